@@ -14,20 +14,11 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Sends touch-down and touch-up to the nearest touch volume under the pointer (when the UI did not take it).</summary>
     internal void DispatchTouch() { _ = world; }
 
+    internal bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask)
+    {
+        hit = default;
+        return false;
+    }
+
     public void Dispose() { }
-}
-
-/// <summary>A solid contact seen from one side.</summary>
-public sealed class Collision
-{
-    public required GameObject gameObject { get; init; }
-    public Collider? collider { get; init; }
-    public Transform transform => gameObject.transform;
-}
-
-/// <summary>A shape that takes part in contacts, triggers, ray casts and touches.</summary>
-public abstract class Collider : Component
-{
-    public bool enabled { get; set; } = true;
-    public bool isTrigger { get; set; }
 }
