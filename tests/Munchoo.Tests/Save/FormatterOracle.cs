@@ -4,27 +4,28 @@ using Munchoo.Game;
 
 namespace Munchoo.Tests.Save;
 
-/// <summary>The runtime's own binary formatter, naming the record classes as the game's files do.</summary>
+/// <summary>The runtime's own binary formatter, naming the record's class as the game's files do.</summary>
 internal static class FormatterOracle
 {
-    public static byte[] Serialize(object record)
+    /// <param name="className">The class name to write instead of the type's own (for records the game would not write).</param>
+    public static byte[] Serialize(object record, string? className = null)
     {
-        var formatter = new BinaryFormatter { Binder = new GameLibraryBinder() };
+        var formatter = new BinaryFormatter { Binder = new RecordClassBinder(record.GetType(), className ?? record.GetType().Name) };
         using var stream = new MemoryStream();
         formatter.Serialize(stream, record);
         return stream.ToArray();
     }
 
-    /// <summary>Writes the record classes without a namespace, under the library name our writer uses.</summary>
-    private sealed class GameLibraryBinder : SerializationBinder
+    /// <summary>Writes the root's class without a namespace, under the library name our writer uses.</summary>
+    private sealed class RecordClassBinder(Type rootType, string rootName) : SerializationBinder
     {
         public override Type? BindToType(string assemblyName, string typeName) => null;
 
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
-            var isRecord = serializedType.Assembly == typeof(ShopData).Assembly;
-            assemblyName = isRecord ? NrbfRecordWriter.LibraryName : null;
-            typeName = isRecord ? serializedType.Name : null;
+            var isRoot = serializedType == rootType;
+            assemblyName = isRoot ? NrbfRecordWriter.LibraryName : null;
+            typeName = isRoot ? rootName : null;
         }
     }
 }
