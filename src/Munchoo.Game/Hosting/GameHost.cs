@@ -1,0 +1,133 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// Runs the game: the world, the scene table and a frame loop driven from outside. Headless, tests step it
+/// frame by frame; on the desktop the executable attaches a back end and steps it once per drawn frame.
+/// Creating a host makes its world the current one of the calling thread; disposing it clears that.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly List<LogLine> logLines = new();
+    private readonly Action<LogLine>? previousSink;
+
+    public World world { get; }
+    public HostOptions options { get; }
+    public InputState input { get; } = new();
+    public TouchDriver Touch { get; }
+
+    private GameHost(HostOptions options, Action<LogLine>? extraSink)
+    {
+        this.options = options;
+        previousSink = Platform.Log.Sink;
+        Platform.Log.Sink = line =>
+        {
+            logLines.Add(line);
+            extraSink?.Invoke(line);
+        };
+        var table = new SceneTable();
+        world = new World(options.Seed, options.DataDir, table);
+        world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
+        GameScenes.Register(table, options);
+        Touch = new TouchDriver(this);
+    }
+
+    public static GameHost CreateHeadless(HostOptions? options = null) => new(options ?? new HostOptions(), null);
+
+    /// <summary>A host whose log lines also go to <paramref name="sink"/> (the desktop's standard error and log file).</summary>
+    public static GameHost Create(HostOptions options, Action<LogLine> sink) => new(options, sink);
+
+    public IReadOnlyList<SoundEvent> Sounds => world.audio.played;
+    public IReadOnlyList<HapticEvent> Haptics => world.HapticEvents;
+    public IReadOnlyList<LogLine> Log => logLines;
+    public IReadOnlyList<ClipStart> Clips => world.registry.clipsStarted;
+    public AnalyticsRecorder Analytics => world.Service<AnalyticsRecorder>();
+    public int ActiveScene => world.scenes.activeIndex;
+
+    /// <summary>Loads a scene as the game loads it: builders, every Awake, then every Start.</summary>
+    public void LoadScene(int index) => world.LoadScene(index);
+
+    /// <summary>One frame of <paramref name="realDelta"/> seconds with the current input.</summary>
+    public void Frame(float realDelta = FrameSeconds) => world.Frame(realDelta, input);
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>As many 1/60 s frames as it takes for <paramref name="seconds"/> of real time to pass.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f));
+
+    /// <summary>Runs frames until the condition holds or <paramref name="maxSeconds"/> of real time have passed; tells which.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        var frames = (int)MathF.Ceiling(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    /// <summary>Where a world point is drawn by the main camera, in screen pixels with y up.</summary>
+    public Vector2 ScreenPointOf(Vector3 worldPoint)
+    {
+        var cam = Camera.main ?? throw new InvalidOperationException("The scene has no camera.");
+        var p = cam.WorldToScreenPoint(worldPoint);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Where an object is on screen: a UI element's centre, else its position through the main camera.</summary>
+    public Vector2 ScreenPointOf(GameObject go) =>
+        go.GetComponent<RectTransform>() is { } rt ? rt.screenCenter : ScreenPointOf(go.transform.position);
+
+    /// <summary>Touch down and up on the object's screen point, a frame each.</summary>
+    public void Tap(GameObject go) => TapAt(ScreenPointOf(go));
+
+    public void TapAt(Vector2 screen)
+    {
+        Touch.Down(screen);
+        Touch.Up();
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Platform.Log.Sink = previousSink;
+    }
+}
+
+/// <summary>Drives the primary touch of a host: each call runs one frame with the touch in that state.</summary>
+public sealed class TouchDriver
+{
+    private readonly GameHost host;
+
+    internal TouchDriver(GameHost host) => this.host = host;
+
+    public void Down(Vector2 screen)
+    {
+        host.input.touchPosition = screen;
+        host.input.touchHeld = true;
+        host.Frame();
+    }
+
+    public void MoveTo(Vector2 screen)
+    {
+        host.input.touchPosition = screen;
+        host.Frame();
+    }
+
+    public void Up()
+    {
+        host.input.touchHeld = false;
+        host.Frame();
+    }
+
+    /// <summary>Moves the pointer without pressing (hover), taking effect on the next frame.</summary>
+    public void Hover(Vector2 screen) => host.input.touchPosition = screen;
+}

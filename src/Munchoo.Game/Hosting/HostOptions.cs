@@ -1,0 +1,12 @@
+namespace Munchoo.Game;
+
+public sealed class HostOptions
+{
+    /// <summary>The data folder for saves, preferences and the log; null keeps nothing on disk.</summary>
+    public string? DataDir { get; init; }
+    public int Seed { get; init; } = 1;
+    /// <summary>A built-in bot plays blue and presses the buttons a player would.</summary>
+    public bool Autoplay { get; init; }
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Munchoo.Platform;
+
+/// <summary>A directional light shining along its object's forward.</summary>
+public sealed class Light : Component
+{
+    public Color color { get; set; } = Color.white;
+    public float intensity { get; set; } = 1f;
+
+    internal override void OnAttached() => gameObject.world.registry.lights.Add(this);
+    internal override void OnDetached() => gameObject.world.registry.lights.Remove(this);
+}
+
+/// <summary>Scene-wide look: the ambient term and the background gradient.</summary>
+public sealed class RenderSettings
+{
+    public Color ambient = new(0.55f, 0.55f, 0.62f);
+    public Color skyTop = Color.Hex("#9ED8FF");
+    public Color skyBottom = Color.Hex("#FFE9C7");
+    public Vector3 fallbackLightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, -0.4f));
+
+    public static RenderSettings current => World.Current.registry.renderSettings;
+}

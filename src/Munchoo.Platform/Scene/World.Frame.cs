@@ -1,0 +1,112 @@
+namespace Munchoo.Platform;
+
+public sealed partial class World
+{
+    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.FixedUpdate();
+    private static readonly Action<Behaviour> CallUpdate = static b => b.Update();
+    private static readonly Action<Behaviour> CallLateUpdate = static b => b.LateUpdate();
+
+    private double fixedAccumulator;
+    private int? pendingScene;
+
+    internal bool touchDown, touchHeld, touchUp, rawTouchHeld;
+    internal System.Numerics.Vector2 touchPosition;
+    internal readonly HashSet<Key> keysDown = new();
+
+    /// <summary>Called by the back end between <see cref="LateUpdate"/> and the end-of-frame waits.</summary>
+    public Action? draw { get; set; }
+
+    public int? requestedScene => pendingScene;
+
+    /// <summary>
+    /// One frame, in this order: input sampled → pending starts → fixed steps for the scaled time that has
+    /// passed (each: FixedUpdate, physics step, contact and trigger callbacks, fixed-step waits) → touch
+    /// dispatch → Update → routines waiting on a frame or seconds → due delayed calls → animation and particles
+    /// → LateUpdate → draw → end-of-frame waits → destroys of this frame → preferences written → a requested
+    /// scene load.
+    /// </summary>
+    public void Frame(float realDelta, InputState input)
+    {
+        MakeCurrent();
+        time.BeginFrame(realDelta);
+        SampleInput(input);
+        RunPendingStarts();
+        RunFixedSteps();
+        ui.Dispatch();
+        physics.DispatchTouch();
+        ForEachLive(CallUpdate);
+        Routines.ResumeFrameWaits();
+        Invokes.RunDue();
+        registry.Animate(time.deltaTime, time.unscaledDeltaTime);
+        ForEachLive(CallLateUpdate);
+        Haptics.Decay(this, time.unscaledDeltaTime);
+        draw?.Invoke();
+        Routines.ResumeEndOfFrame();
+        RunDestroys();
+        prefs.Save();
+        if (pendingScene is int scene)
+        {
+            pendingScene = null;
+            LoadScene(scene);
+        }
+    }
+
+    private void SampleInput(InputState input)
+    {
+        var wasHeld = rawTouchHeld;
+        rawTouchHeld = input.touchHeld;
+        touchHeld = rawTouchHeld;
+        touchDown = touchHeld && !wasHeld;
+        touchUp = !touchHeld && wasHeld;
+        touchPosition = input.touchPosition;
+        keysDown.Clear();
+        keysDown.UnionWith(input.keysDown);
+        ui.Sample(touchDown, touchUp, touchPosition);
+    }
+
+    private void RunFixedSteps()
+    {
+        fixedAccumulator += time.deltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= time.fixedDeltaTime - 1e-7 && steps < 8)
+        {
+            fixedAccumulator -= time.fixedDeltaTime;
+            steps++;
+            time.inFixedStep = true;
+            time.fixedTimeExact += time.fixedDeltaTime;
+            ForEachLive(CallFixedUpdate);
+            physics.Step(time.fixedDeltaTime);
+            time.inFixedStep = false;
+            Routines.ResumeFixedStep();
+        }
+        if (steps == 8) fixedAccumulator = 0;
+    }
+
+    /// <summary>Asks for a scene load at the end of this frame; an index with no scene logs a warning and changes nothing.</summary>
+    public void RequestScene(int index)
+    {
+        if (!scenes.Has(index))
+        {
+            Log.Warning($"Scene {index} is not part of this build; staying in scene {scenes.activeIndex}.");
+            return;
+        }
+        pendingScene = index;
+    }
+
+    /// <summary>Unloads the scene (all but run-wide objects) and builds scene <paramref name="index"/>: every Awake, then every Start.</summary>
+    public void LoadScene(int index)
+    {
+        MakeCurrent();
+        if (!scenes.Has(index))
+        {
+            Log.Warning($"Scene {index} is not part of this build; staying in scene {scenes.activeIndex}.");
+            return;
+        }
+        UnloadScene();
+        physics.ResetContacts();
+        ui.Reset();
+        scenes.activeIndex = index;
+        Batch(() => scenes.Build(index));
+        RunPendingStarts();
+    }
+}

@@ -1,0 +1,290 @@
+using System.Numerics;
+
+namespace Munchoo.Platform;
+
+/// <summary>
+/// Everything one running game holds: its objects, clock, routines, delayed calls, physics, input, preference
+/// store and randomness. One world is current per thread (tests run hosts in parallel); the static facades
+/// (<see cref="Time"/>, <see cref="Input"/>, <see cref="Prefs"/>, <see cref="Rng"/>, <see cref="GameObject.Find"/>)
+/// all read the current world.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    [ThreadStatic] private static World? current;
+
+    public static World Current => current ?? throw new InvalidOperationException("No game world is running on this thread.");
+    public static bool HasCurrent => current is not null;
+
+    internal readonly List<GameObject> objects = new();
+    internal readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> startQueue = new();
+    private readonly List<Component> awakeQueue = new();
+    private readonly List<(SceneObject target, double due)> destroyQueue = new();
+    private readonly List<Behaviour> frameScratch = new();
+    private Behaviour[] liveBuffer = new Behaviour[64];
+    private int deferAwake;
+
+    internal readonly GameClock time = new();
+    internal readonly Random random;
+    internal readonly PreferenceStore prefs;
+    internal readonly List<HapticEvent> haptics = new();
+    internal float shake;
+    internal int screenWidth = 1280;
+    internal int screenHeight = 720;
+
+    internal RoutineScheduler Routines { get; }
+    internal InvokeScheduler Invokes { get; }
+    public PhysicsWorld physics { get; }
+    public UiSystem ui { get; }
+    public SceneTable scenes { get; }
+    public AudioOutput audio { get; set; }
+    public ComponentRegistry registry { get; } = new();
+    private readonly Dictionary<Type, object> services = new();
+
+    /// <summary>A per-world object of the game's own (a recorder, a facade's state) that is not a scene object.</summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (!services.TryGetValue(typeof(T), out var s)) services[typeof(T)] = s = new T();
+        return (T)s;
+    }
+
+    public World(int seed, string? dataFolder, SceneTable? scenes = null)
+    {
+        current = this;
+        random = new Random(seed);
+        if (dataFolder is not null) AppPaths.persistentDataPath = dataFolder;
+        prefs = new PreferenceStore(dataFolder);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        physics = new PhysicsWorld(this);
+        ui = new UiSystem(this);
+        audio = new AudioOutput();
+        this.scenes = scenes ?? new SceneTable();
+    }
+
+    public IReadOnlyList<HapticEvent> HapticEvents => haptics;
+    public GameClock clock => time;
+
+    public void SetScreenSize(int width, int height)
+    {
+        screenWidth = Math.Max(1, width);
+        screenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>Makes this world the current one of the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void Dispose()
+    {
+        prefs.Save();
+        physics.Dispose();
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
+    // ---- registration and start-up ----
+
+    internal void Register(GameObject go) => objects.Add(go);
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is Behaviour b) behaviours.Add(b);
+        if (deferAwake > 0) awakeQueue.Add(c);
+        else if (c.gameObject.activeInHierarchy) Activate(c);
+    }
+
+    /// <summary>Creates objects whose behaviours all awake together once <paramref name="build"/> returns.</summary>
+    internal void Batch(Action build)
+    {
+        deferAwake++;
+        try { build(); }
+        finally { deferAwake--; }
+        if (deferAwake > 0) return;
+        var pending = awakeQueue.ToArray();
+        awakeQueue.Clear();
+        foreach (var c in pending)
+            if (!c.isDestroyed && c.gameObject.activeInHierarchy) Activate(c);
+    }
+
+    private void Activate(Component c)
+    {
+        c.OnHierarchyActiveChanged(true);
+        if (c is not Behaviour b) return;
+        if (!b.awoken)
+        {
+            b.awoken = true;
+            b.Awake();
+        }
+        if (b.enabled && !b.isDestroyed && b.gameObject.activeInHierarchy)
+        {
+            b.OnEnable();
+            QueueStart(b);
+        }
+    }
+
+    internal void QueueStart(Behaviour b)
+    {
+        if (!b.started && !startQueue.Contains(b)) startQueue.Add(b);
+    }
+
+    internal void RunPendingStarts()
+    {
+        while (startQueue.Count > 0)
+        {
+            var batch = startQueue.ToArray();
+            startQueue.Clear();
+            foreach (var b in batch)
+            {
+                if (b.started || !b.isActiveAndEnabled) continue;
+                b.started = true;
+                b.Start();
+            }
+        }
+    }
+
+    internal void PropagateActive(GameObject go, bool nowActive)
+    {
+        if (nowActive)
+        {
+            foreach (var c in go.Components.ToArray())
+                if (!c.isDestroyed) Activate(c);
+        }
+        else
+        {
+            foreach (var c in go.Components.ToArray())
+            {
+                if (c is Behaviour { awoken: true, enabled: true } b) b.OnDisable();
+                c.OnHierarchyActiveChanged(false);
+            }
+            Routines.StopAllOf(go);
+        }
+        foreach (var child in go.transform.Children.ToArray())
+            if (child.gameObject.activeSelf) PropagateActive(child.gameObject, nowActive);
+    }
+
+    internal void OnReparented(GameObject go, bool nowRoot) { }
+
+    // ---- destroying ----
+
+    internal void QueueDestroy(SceneObject target, float delay)
+    {
+        if (target is GameObject go)
+        {
+            if (go.destroyQueued && delay <= 0f) return;
+            if (delay <= 0f) go.destroyQueued = true;
+        }
+        destroyQueue.Add((target, time.timeExact + Math.Max(0f, delay)));
+    }
+
+    private void RunDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        var now = time.timeExact;
+        var due = destroyQueue.Where(d => d.due <= now).Select(d => d.target).ToArray();
+        destroyQueue.RemoveAll(d => d.due <= now);
+        foreach (var target in due) DestroyNow(target);
+    }
+
+    internal void DestroyNow(SceneObject target)
+    {
+        switch (target)
+        {
+            case GameObject go: DestroyObject(go); break;
+            case Transform t: DestroyObject(t.gameObject); break;
+            case Component c: DestroyComponent(c, true); break;
+        }
+    }
+
+    private void DestroyObject(GameObject go)
+    {
+        if (go.isDestroyed) return;
+        var wasActive = go.activeInHierarchy;
+        if (wasActive) PropagateActive(go, false);
+        DestroyTree(go);
+        go.transform.DetachFromParent();
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        foreach (var child in go.transform.Children.ToArray()) DestroyTree(child.gameObject);
+        foreach (var c in go.Components.ToArray()) DestroyComponent(c, false);
+        go.isDestroyed = true;
+        Routines.StopAllOf(go);
+        Invokes.CancelAllOf(go);
+        objects.Remove(go);
+    }
+
+    private void DestroyComponent(Component c, bool single)
+    {
+        if (c.isDestroyed) return;
+        if (single && c is Transform) return;
+        if (c is Behaviour b)
+        {
+            if (single && b.awoken && b.enabled && b.gameObject.activeInHierarchy) b.OnDisable();
+            if (b.awoken) b.OnDestroy();
+            Routines.StopAll(b);
+            Invokes.Cancel(b, null);
+            behaviours.Remove(b);
+            startQueue.Remove(b);
+        }
+        c.OnDetached();
+        c.isDestroyed = true;
+        if (single) c.gameObject.RemoveComponent(c);
+    }
+
+    /// <summary>Ends every object that does not live for the whole run (a scene unload).</summary>
+    internal void UnloadScene()
+    {
+        foreach (var go in objects.Where(o => o.transform.parent is null && !o.runWide).ToArray())
+            DestroyObject(go);
+        destroyQueue.RemoveAll(d => d.target.isDestroyed);
+    }
+
+    // ---- lookups ----
+
+    internal GameObject? Find(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var parts = name.TrimStart('/').Split('/', 2);
+            var root = objects.FirstOrDefault(o => o.transform.parent is null && o.name == parts[0] && o.activeInHierarchy);
+            var t = root?.transform.Find(parts[1]);
+            return t is not null && t.gameObject.activeInHierarchy ? t.gameObject : null;
+        }
+        return objects.FirstOrDefault(o => o.name == name && o.activeInHierarchy);
+    }
+
+    internal GameObject? FindWithTag(string tag) => objects.FirstOrDefault(o => o.tag == tag && o.activeInHierarchy);
+
+    internal GameObject[] FindAllWithTag(string tag) => objects.Where(o => o.tag == tag && o.activeInHierarchy).ToArray();
+
+    internal T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var go in objects)
+        {
+            if (!go.activeInHierarchy) continue;
+            var found = go.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Calls every started, live behaviour. The list is copied first, so a call may add or remove objects;
+    /// those added take their calls from the next frame on.
+    /// </summary>
+    internal void ForEachLive(Action<Behaviour> call)
+    {
+        frameScratch.Clear();
+        foreach (var b in behaviours)
+            if (b.started && b.isActiveAndEnabled) frameScratch.Add(b);
+        var count = frameScratch.Count;
+        if (liveBuffer.Length < count) liveBuffer = new Behaviour[count * 2];
+        frameScratch.CopyTo(liveBuffer);
+        for (var i = 0; i < count; i++)
+        {
+            var b = liveBuffer[i];
+            liveBuffer[i] = null!;
+            if (b.isActiveAndEnabled) call(b);
+        }
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace Munchoo.Platform;
+
+/// <summary>One element as the UI walk meets it: what to draw, where, how opaque, clipped to which screen rectangle.</summary>
+public readonly record struct UiNode(GameObject gameObject, RectTransform rect, UiLayout layout, float alpha, UiRect clip, bool interactive);
+
+/// <summary>
+/// Lays out the canvases, finds what is under the pointer and hands touches to the UI before the world sees
+/// them: a touch that goes down on a UI element (a panel over the board) is hidden from the world's input
+/// until it is released.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly World world;
+    private readonly Dictionary<RectTransform, UiLayout> layouts = new();
+    private readonly List<Canvas> sortedCanvases = new();
+    private IPointerHandler? pressedHandler;
+    private IDragHandler? dragHandler;
+    private GameObject? pressedObject;
+    private Vector2 lastPointer;
+    private GameObject? hoveredObject;
+    private long layoutFrame = -1;
+    private bool downPending, upPending;
+
+    internal UiSystem(World world) => this.world = world;
+
+    /// <summary>True while the current touch went down on a UI element: the world does not see it.</summary>
+    public bool touchTaken { get; private set; }
+
+    internal void Reset()
+    {
+        pressedHandler = null;
+        dragHandler = null;
+        pressedObject = null;
+        touchTaken = false;
+        layouts.Clear();
+    }
+
+    internal void Sample(bool down, bool up, Vector2 pointer)
+    {
+        hoveredObject = HitTest(pointer);
+        if (down)
+        {
+            touchTaken = hoveredObject is not null;
+            downPending = touchTaken;
+        }
+        upPending = up && touchTaken;
+        if (touchTaken)
+        {
+            world.touchDown = false;
+            world.touchUp = false;
+            world.touchHeld = false;
+        }
+        if (up) touchTaken = false;
+        if (dragHandler is not null && pointer != lastPointer) dragHandler.OnDrag(pointer - lastPointer);
+        lastPointer = pointer;
+    }
+
+    internal void Dispatch()
+    {
+        if (downPending)
+        {
+            downPending = false;
+            pressedObject = hoveredObject;
+            pressedHandler = FindUp<IPointerHandler>(hoveredObject);
+            dragHandler = FindUp<IDragHandler>(hoveredObject);
+            pressedHandler?.OnPointerDown(lastPointer);
+        }
+        if (upPending)
+        {
+            upPending = false;
+            var handler = pressedHandler;
+            var over = handler is not null && FindUp<IPointerHandler>(HitTest(lastPointer)) == handler;
+            pressedHandler = null;
+            dragHandler = null;
+            pressedObject = null;
+            handler?.OnPointerUp(lastPointer, over);
+        }
+    }
+
+    public bool IsHovered(Component c) => hoveredObject is not null && FindUp<IPointerHandler>(hoveredObject) == c as IPointerHandler;
+
+    private static T? FindUp<T>(GameObject? go) where T : class
+    {
+        for (var t = go?.transform; t is not null; t = t.parent)
+        {
+            foreach (var c in t.gameObject.Components)
+                if (c is T handler && (c is not Behaviour b || b.isActiveAndEnabled)) return handler;
+            if (t.gameObject.GetComponent<Canvas>() is not null) break;
+        }
+        return null;
+    }
+
+    /// <summary>The topmost element under the screen point that takes touches, or null.</summary>
+    public GameObject? HitTest(Vector2 screen)
+    {
+        GameObject? hit = null;
+        Walk(node =>
+        {
+            if (!node.interactive || !node.clip.Contains(screen)) return;
+            if (node.gameObject.GetComponent<Graphic>() is not { enabled: true, raycastTarget: true }) return;
+            if (!Matrix3x2.Invert(node.layout.toScreen, out var inverse)) return;
+            if (node.layout.rect.Contains(Vector2.Transform(screen, inverse))) hit = node.gameObject;
+        });
+        return hit;
+    }
+
+    internal UiLayout LayoutOf(RectTransform rt)
+    {
+        if (layoutFrame != world.time.frameCount || !layouts.ContainsKey(rt))
+        {
+            layouts.Clear();
+            Walk(static _ => { });
+            layoutFrame = world.time.frameCount;
+        }
+        return layouts.TryGetValue(rt, out var layout) ? layout : default;
+    }
+
+    /// <summary>Visits every shown element of every enabled canvas in drawing order (back to front).</summary>
+    public void Walk(Action<UiNode> visit)
+    {
+        sortedCanvases.Clear();
+        foreach (var c in world.registry.canvases)
+            if (c.enabled && c.gameObject.activeInHierarchy && c.transform.parent is null) sortedCanvases.Add(c);
+        sortedCanvases.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
+        var scale = Canvas.ScaleFactor;
+        var screen = new UiRect(Vector2.Zero, new Vector2(world.screenWidth, world.screenHeight));
+        foreach (var canvas in sortedCanvases)
+        {
+            var root = canvas.GetComponent<RectTransform>()!;
+            var canvasRect = new UiRect(Vector2.Zero, Canvas.Size);
+            var toScreen = Matrix3x2.CreateScale(scale);
+            var layout = new UiLayout(canvasRect, toScreen);
+            layouts[root] = layout;
+            foreach (var child in root.transform.Children)
+                Visit(child, canvasRect, toScreen, 1f, screen, true, visit);
+        }
+    }
+
+    private void Visit(Transform t, UiRect parentRect, Matrix3x2 parentToScreen, float alpha, UiRect clip, bool interactive, Action<UiNode> visit)
+    {
+        if (!t.gameObject.activeSelf || t.isDestroyed) return;
+        var rt = t.gameObject.GetComponent<RectTransform>();
+        if (rt is null) return;
+        var local = rt.LocalRect(parentRect.size);
+        var pivotAt = rt.PivotInParent(parentRect);
+        var s = t.localScale;
+        var angle = t.localEulerAngles.Z * MathF.PI / 180f;
+        var toParent = Matrix3x2.CreateScale(s.X * rt.feedbackScale, s.Y * rt.feedbackScale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotAt);
+        var toScreen = toParent * parentToScreen;
+        var group = t.gameObject.GetComponent<CanvasGroup>();
+        if (group is not null)
+        {
+            alpha *= group.alpha;
+            interactive &= group.interactable && group.blocksRaycasts;
+        }
+        var layout = new UiLayout(local, toScreen);
+        layouts[rt] = layout;
+        visit(new UiNode(t.gameObject, rt, layout, alpha, clip, interactive));
+        if (t.gameObject.GetComponent<Mask>() is { enabled: true }) clip = Intersect(clip, ScreenBounds(layout));
+        foreach (var child in t.Children)
+            Visit(child, local, toScreen, alpha, clip, interactive, visit);
+    }
+
+    private static UiRect ScreenBounds(UiLayout layout)
+    {
+        var r = layout.rect;
+        var a = Vector2.Transform(r.min, layout.toScreen);
+        var b = Vector2.Transform(r.max, layout.toScreen);
+        var c = Vector2.Transform(new Vector2(r.min.X, r.max.Y), layout.toScreen);
+        var d = Vector2.Transform(new Vector2(r.max.X, r.min.Y), layout.toScreen);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new UiRect(min, max - min);
+    }
+
+    private static UiRect Intersect(UiRect a, UiRect b)
+    {
+        var min = Vector2.Max(a.min, b.min);
+        var max = Vector2.Min(a.max, b.max);
+        return new UiRect(min, Vector2.Max(max - min, Vector2.Zero));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Munchoo;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
