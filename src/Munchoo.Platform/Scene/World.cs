@@ -79,7 +79,9 @@ public sealed partial class World : IDisposable
     {
         prefs.Save();
         physics.Dispose();
-        if (ReferenceEquals(current, this)) current = null;
+        if (!ReferenceEquals(current, this)) return;
+        current = null;
+        AppPaths.Reset();
     }
 
     // ---- registration and start-up ----
@@ -162,7 +164,7 @@ public sealed partial class World : IDisposable
             if (child.gameObject.activeSelf) PropagateActive(child.gameObject, nowActive);
     }
 
-    internal void OnReparented(GameObject go, bool nowRoot) { }
+    internal void OnReparented(GameObject go, bool nowRoot) => physics.OnReparented();
 
     // ---- destroying ----
 

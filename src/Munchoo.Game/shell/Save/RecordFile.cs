@@ -1,0 +1,71 @@
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// One record file in the data folder. A file that cannot be used is set aside (kept beside as
+/// "name.damaged") and then treated like a missing one: written afresh from the live state and read back.
+/// </summary>
+internal sealed class RecordFile<T>(string fileName, RecordFormat<T> format) where T : class, new()
+{
+    // Real records are well under a kilobyte; anything this big is not one of ours and is not worth decoding.
+    private const int MaxFileBytes = 64 * 1024;
+
+    private string FilePath => Path.Combine(AppPaths.persistentDataPath, fileName);
+
+    public void Save(T record) => Store(FilePath, NrbfRecordWriter.Write(format, record));
+
+    /// <summary>
+    /// The saved record, or when there is none usable, <paramref name="live"/> as it reads back once saved.
+    /// A saved list longer than <paramref name="maxListLength"/> makes the file unusable.
+    /// </summary>
+    public T Load(T live, int maxListLength)
+    {
+        var path = FilePath;
+        if (File.Exists(path) && TryRead(path, maxListLength) is { } saved)
+            return saved;
+        var bytes = NrbfRecordWriter.Write(format, live);
+        Store(path, bytes);
+        return NrbfRecordReader.Read(format, new MemoryStream(bytes), int.MaxValue);
+    }
+
+    private T? TryRead(string path, int maxListLength)
+    {
+        string problem;
+        try
+        {
+            var bytes = ReadBounded(path);
+            return NrbfRecordReader.Read(format, new MemoryStream(bytes), maxListLength);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException || NrbfRecordReader.IsBadPayload(error))
+        {
+            problem = error.Message;
+        }
+        AtomicFile.SetAside(path);
+        Log.Warning($"The saved file {fileName} could not be used ({problem}); it is kept as {fileName}.damaged and written afresh.");
+        return null;
+    }
+
+    private static byte[] ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > MaxFileBytes)
+            throw new InvalidDataException($"it is {stream.Length} bytes long");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private void Store(string path, byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.Write(path, bytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a read-only folder must not end the game; the live state carries on unsaved.
+            Log.Warning($"The file {fileName} could not be saved: {error.Message}");
+        }
+    }
+}

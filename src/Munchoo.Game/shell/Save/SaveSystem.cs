@@ -1,0 +1,59 @@
+namespace Munchoo.Game;
+
+/// <summary>
+/// The four record files of saved progress. Each load takes the live state to save when no usable file
+/// exists, and the ranges the caller indexes with, so that what a file says is brought into range here.
+/// Loads never return null.
+/// </summary>
+public static class SaveSystem
+{
+    private static readonly RecordFile<MatchData> Match = new("mtData", RecordFormats.Match);
+    private static readonly RecordFile<ShopData> Skins = new("skData", RecordFormats.Shop);
+    private static readonly RecordFile<ShopData> Coins = new("gmkData", RecordFormats.Shop);
+    private static readonly RecordFile<FreeModeData> Tickets = new("frData", RecordFormats.FreeMode);
+
+    public static void SaveMathData(MatchData data) => Match.Save(data);
+
+    /// <summary>The skin collection: both lists; the counts are left 0.</summary>
+    public static void SaveShopData(ShopData data) => Skins.Save(data);
+
+    /// <summary>The coins: <see cref="ShopData.totalCoin"/> and <see cref="ShopData.LegendaryUnlockNumber"/>; the lists are left null.</summary>
+    public static void SaveGMData(ShopData data) => Coins.Save(data);
+
+    public static void SaveFreeModeData(FreeModeData data) => Tickets.Save(data);
+
+    /// <param name="live">The tournament's current state, saved first when no usable file exists.</param>
+    /// <param name="slotCount">The pattern's length; a longer saved pattern makes the file unusable.</param>
+    /// <param name="highestMode">The highest mode number; pattern entries and <c>unlockedMode</c> are kept within 0 to it.</param>
+    public static MatchData LoadMatchData(MatchData live, int slotCount, int highestMode)
+    {
+        var data = Match.Load(live, slotCount);
+        data.Sanitize(slotCount, highestMode);
+        return data;
+    }
+
+    /// <param name="skinCount">Skins in each group; each list is brought to this length, a longer one makes the file unusable.</param>
+    public static ShopData LoadShopData(ShopData live, int skinCount)
+    {
+        var data = Skins.Load(live, skinCount);
+        data.FitSkins(skinCount);
+        return data;
+    }
+
+    /// <param name="legendaryCount">The number of legendary skins, the most <c>LegendaryUnlockNumber</c> can be.</param>
+    public static ShopData LoadGMData(ShopData live, int legendaryCount)
+    {
+        // The coins record carries no lists the game reads, so their length is not held against it.
+        var data = Coins.Load(live, int.MaxValue);
+        data.ClampLegendaryUnlock(legendaryCount);
+        return data;
+    }
+
+    /// <param name="modeCount">Modes in the free-play panel, the most <c>unlockModeIndex</c> can be.</param>
+    public static FreeModeData LoadFMData(FreeModeData live, int modeCount)
+    {
+        var data = Tickets.Load(live, 0);
+        data.Sanitize(modeCount);
+        return data;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Runtime.Serialization;
+using System.Runtime.Serialization.Formatters.Binary;
+using Munchoo.Game;
+
+namespace Munchoo.Tests.Save;
+
+/// <summary>The runtime's own binary formatter, naming the record's class as the game's files do.</summary>
+internal static class FormatterOracle
+{
+    /// <param name="className">The class name to write instead of the type's own (for records the game would not write).</param>
+    public static byte[] Serialize(object record, string? className = null)
+    {
+        var formatter = new BinaryFormatter { Binder = new RecordClassBinder(record.GetType(), className ?? record.GetType().Name) };
+        using var stream = new MemoryStream();
+        formatter.Serialize(stream, record);
+        return stream.ToArray();
+    }
+
+    /// <summary>Writes the root's class without a namespace, under the library name our writer uses.</summary>
+    private sealed class RecordClassBinder(Type rootType, string rootName) : SerializationBinder
+    {
+        public override Type? BindToType(string assemblyName, string typeName) => null;
+
+        public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
+        {
+            var isRoot = serializedType == rootType;
+            assemblyName = isRoot ? NrbfRecordWriter.LibraryName : null;
+            typeName = isRoot ? rootName : null;
+        }
+    }
+}
