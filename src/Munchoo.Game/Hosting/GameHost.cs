@@ -14,6 +14,7 @@ public sealed class GameHost : IDisposable
 
     private readonly List<LogLine> logLines = new();
     private readonly Action<LogLine>? previousSink;
+    private readonly string? scratchFolder;
 
     public World world { get; }
     public HostOptions options { get; }
@@ -30,7 +31,9 @@ public sealed class GameHost : IDisposable
             extraSink?.Invoke(line);
         };
         var table = new SceneTable();
-        world = new World(options.Seed, options.DataDir, table);
+        // Never fall back to the player's real data folder: a host without one gets a folder of its own.
+        scratchFolder = options.DataDir is null ? Directory.CreateTempSubdirectory("munchoo-").FullName : null;
+        world = new World(options.Seed, options.DataDir ?? scratchFolder, table);
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
         Touch = new TouchDriver(this);
@@ -99,6 +102,7 @@ public sealed class GameHost : IDisposable
     {
         world.Dispose();
         Platform.Log.Sink = previousSink;
+        if (scratchFolder is not null) Directory.Delete(scratchFolder, recursive: true);
     }
 }
 

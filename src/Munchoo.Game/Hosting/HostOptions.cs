@@ -2,7 +2,7 @@ namespace Munchoo.Game;
 
 public sealed class HostOptions
 {
-    /// <summary>The data folder for saves, preferences and the log; null keeps nothing on disk.</summary>
+    /// <summary>The data folder for saves, preferences and the log; null uses a fresh temporary folder that is removed with the host.</summary>
     public string? DataDir { get; init; }
     public int Seed { get; init; } = 1;
     /// <summary>A built-in bot plays blue and presses the buttons a player would.</summary>

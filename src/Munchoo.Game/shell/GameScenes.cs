@@ -2,11 +2,16 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>The game's scene table: which builder makes each scene index.</summary>
+/// <summary>
+/// The game's scene table: which builder makes each scene index. 0 home, 1 tournament, 2 to 10 one mode each
+/// (scene s plays the mode whose value is the unlock rank of s). Scenes of modes not built yet are absent.
+/// </summary>
 public static class GameScenes
 {
     public static void Register(SceneTable table, HostOptions options)
     {
         table.Add(0, "Home", () => DemoScene.Build(options));
+        table.Add(2, "Two_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient2));
+        table.Add(7, "Three_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient3));
     }
 }

@@ -11,6 +11,8 @@ public static class AppPaths
         internal set => overridePath = value;
     }
 
+    internal static void Reset() => overridePath = null;
+
     public static string DefaultDataPath()
     {
         if (OperatingSystem.IsWindows())

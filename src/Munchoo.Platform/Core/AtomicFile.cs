@@ -27,7 +27,7 @@ public static class AtomicFile
         {
             File.Move(path, path + ".damaged", overwrite: true);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // Another attempt already moved it, or the folder is read-only: nothing more to do.
         }

@@ -50,8 +50,9 @@ public sealed class PreferenceStore
     public string GetString(string key, string fallback = "") =>
         values.TryGetValue(key, out var v) && v.TryGetValue<string>(out var s) ? s : fallback;
 
-    public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
-    public void SetFloat(string key, float value) => Set(key, JsonValue.Create(value));
+    // Numbers are held as doubles, as a file read back holds them, so that reads work before and after a save.
+    public void SetInt(string key, int value) => Set(key, JsonValue.Create((double)value));
+    public void SetFloat(string key, float value) => Set(key, JsonValue.Create((double)value));
     public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 
     public bool HasKey(string key) => values.ContainsKey(key);

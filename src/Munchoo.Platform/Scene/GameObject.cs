@@ -163,7 +163,7 @@ public sealed class GameObject : SceneObject
     }
 
     /// <summary>Keeps the object's root alive across scene loads.</summary>
-    public static void DontDestroyOnLoad(SceneObject obj)
+    public static new void DontDestroyOnLoad(SceneObject obj)
     {
         var go = obj as GameObject ?? (obj as Component)?.gameObject;
         if (go is null) return;

@@ -34,4 +34,6 @@ public abstract class SceneObject
     internal SceneObject ShallowCopy() => (SceneObject)MemberwiseClone();
 
     public static void Destroy(SceneObject? obj, float delay = 0f) => GameObject.Destroy(obj, delay);
+
+    public static void DontDestroyOnLoad(SceneObject obj) => GameObject.DontDestroyOnLoad(obj);
 }

@@ -78,7 +78,9 @@ public sealed partial class World : IDisposable
     {
         prefs.Save();
         physics.Dispose();
-        if (ReferenceEquals(current, this)) current = null;
+        if (!ReferenceEquals(current, this)) return;
+        current = null;
+        AppPaths.Reset();
     }
 
     // ---- registration and start-up ----

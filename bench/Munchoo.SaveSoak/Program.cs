@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Munchoo.Game;
+
+// Soak checks of the record files, run by hand:
+//   measure [rounds]  time saving and loading all four records
+//   kill [rounds]     kill a process that saves in a loop at random moments; every file must still load
+//   loop DIR START    (the process that the kill check starts and kills)
+return args switch
+{
+    ["measure", .. var rest] => SaveSoak.Measure(Count(rest, 2000)),
+    ["kill", .. var rest] => SaveSoak.KillLoop(Count(rest, 200)),
+    ["loop", var dir, var start] => SaveSoak.SaveForever(dir, int.Parse(start)),
+    _ => Usage(),
+};
+
+static int Count(string[] rest, int fallback) => rest is [var text] ? int.Parse(text) : fallback;
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: Munchoo.SaveSoak measure [rounds] | kill [rounds]");
+    return 2;
+}
+
+internal static class SaveSoak
+{
+    private const int Slots = 3, HighestMode = 8, Skins = 6, Modes = 9;
+
+    public static int Measure(int rounds)
+    {
+        var dir = Directory.CreateTempSubdirectory("munchoo-soak-").FullName;
+        using var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
+        var saves = new List<double>(rounds);
+        var loads = new List<double>(rounds);
+        for (var round = 0; round < rounds; round++)
+        {
+            var clock = Stopwatch.StartNew();
+            SaveAll(round);
+            saves.Add(clock.Elapsed.TotalMicroseconds);
+            clock.Restart();
+            LoadAll(round);
+            loads.Add(clock.Elapsed.TotalMicroseconds);
+        }
+        Directory.Delete(dir, recursive: true);
+        Console.WriteLine($"{rounds} rounds; all four records: save {Summary(saves)}; load {Summary(loads)}");
+        return 0;
+    }
+
+    public static int KillLoop(int rounds)
+    {
+        var dir = Directory.CreateTempSubdirectory("munchoo-kill-").FullName;
+        using var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
+        var random = new Random(7);
+        var failures = 0;
+        for (var round = 1; round <= rounds; round++)
+        {
+            using var saver = StartSaver(dir, round * 1_000_000);
+            saver.StandardOutput.ReadLine(); // its first save is done: from here on every kill lands mid-loop
+            Thread.Sleep(random.Next(0, 20));
+            saver.Kill();
+            saver.WaitForExit();
+            if (LoadAll(-1) < round * 1_000_000 || host.Log.Count > 0 || Directory.GetFiles(dir, "*.damaged").Length > 0)
+                failures++;
+        }
+        Directory.Delete(dir, recursive: true);
+        Console.WriteLine($"{rounds} kills mid-save: {failures} rounds lost or damaged a record");
+        return failures == 0 ? 0 : 1;
+    }
+
+    public static int SaveForever(string dir, int start)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
+        SaveAll(start);
+        Console.WriteLine("saving");
+        for (var value = start + 1; ; value++)
+            SaveAll(value);
+    }
+
+    private static Process StartSaver(string dir, int start)
+    {
+        var self = Environment.ProcessPath!;
+        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            info.ArgumentList.Add(typeof(SaveSoak).Assembly.Location);
+        foreach (var arg in new[] { "loop", dir, start.ToString() })
+            info.ArgumentList.Add(arg);
+        return Process.Start(info)!;
+    }
+
+    private static void SaveAll(int value)
+    {
+        SaveSystem.SaveMathData(new MatchData { currentModePattern = [0, 1, 2], modeIndex = value, unlockedMode = 8 });
+        SaveSystem.SaveShopData(new ShopData { legendarySkins = [value, 0, 0, 0, 0, 0], rareSkins = [1, 0, 0, 0, 0, 0] });
+        SaveSystem.SaveGMData(new ShopData { totalCoin = value, LegendaryUnlockNumber = 6 });
+        SaveSystem.SaveFreeModeData(new FreeModeData { goldenTicketCount = value, unlockModeIndex = 9 });
+    }
+
+    /// <summary>Loads all four records; gives the lowest of the values <see cref="SaveAll"/> wrote, or <paramref name="live"/> for a lost file.</summary>
+    private static int LoadAll(int live)
+    {
+        var match = SaveSystem.LoadMatchData(new MatchData { modeIndex = live }, Slots, HighestMode).modeIndex;
+        var skins = SaveSystem.LoadShopData(new ShopData { legendarySkins = [live] }, Skins).legendarySkins![0];
+        var coins = SaveSystem.LoadGMData(new ShopData { totalCoin = live }, Skins).totalCoin;
+        var tickets = SaveSystem.LoadFMData(new FreeModeData { goldenTicketCount = live }, Modes).goldenTicketCount;
+        return Math.Min(Math.Min(match, skins), Math.Min(coins, tickets));
+    }
+
+    private static string Summary(List<double> micros)
+    {
+        micros.Sort();
+        return $"median {micros[micros.Count / 2]:F0} µs, p95 {micros[micros.Count * 95 / 100]:F0} µs";
+    }
+}

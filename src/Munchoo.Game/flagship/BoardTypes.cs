@@ -1,0 +1,25 @@
+namespace Munchoo.Game;
+
+/// <summary>Whether the pieces of a board come in two sizes (1, 2) or three (1, 2, 3).</summary>
+public enum MunchooMode
+{
+    SizeVarient2 = 0,
+    SizeVarient3 = 1,
+}
+
+/// <summary>Where a swallowing board is in its game; a tie leaves it <see cref="Running"/>.</summary>
+public enum GameState
+{
+    SearchingOpponent = 0,
+    Running = 1,
+    LevelComplete = 2,
+    GameOver = 3,
+}
+
+/// <summary>The hint a cell shows for the selected piece.</summary>
+public enum BlockColor
+{
+    Normal = 0,
+    Green = 1,
+    Red = 2,
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>The hand pointer shown under the finger while a piece is dragged: a soft ring that breathes.</summary>
+public sealed class HandPointer : Behaviour
+{
+    public static GameObject Build(Transform canvas)
+    {
+        var go = new GameObject("HandImage", canvas);
+        go.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, new Vector2(72, 72));
+        var ring = go.AddComponent<Image>();
+        ring.shape = ImageShape.Circle;
+        ring.color = Color.white.WithAlpha(0.35f);
+        ring.outline = 6f;
+        ring.outlineColor = Color.white;
+        ring.raycastTarget = false;
+        go.AddComponent<HandPointer>();
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>Puts the pointer at a screen point (pixels, y up).</summary>
+    public static void MoveTo(GameObject hand, Vector2 screen)
+    {
+        if (hand.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = screen / Canvas.ScaleFactor;
+    }
+
+    protected internal override void Update() =>
+        transform.localScale = new Vector3(1f + 0.12f * MathF.Sin(Time.unscaledTime * 8f));
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// What every mode scene is built on: the run-wide string table, a framed camera, the key light, a canvas with
+/// the turn banners, the hand pointer, the result panels and the screen transition, and the scene's
+/// <see cref="GameManager"/> wired to them. A board builder adds its ground, its pieces and its controller.
+/// </summary>
+public sealed class ModeScene
+{
+    public static readonly Color BlueSide = Color.Hex("#3F86F5");
+    public static readonly Color RedSide = Color.Hex("#EE4B4B");
+
+    public required GameManager manager { get; init; }
+    public required Transform canvas { get; init; }
+    public required CameraFraming framing { get; init; }
+
+    /// <summary>Builds the shared part of a mode scene. The camera looks down at <paramref name="pitch"/> degrees.</summary>
+    public static ModeScene Build(GameModes gameMode, ModeString modeString, float pitch = 58f)
+    {
+        StringManager.Ensure();
+        var framing = AddCamera(pitch);
+        AddLight();
+        var canvas = UiKit.Canvas();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.gameMode = gameMode;
+        manager.modeString = modeString;
+        TurnBanners.Build(canvas.transform, manager);
+        manager.HandImage = HandPointer.Build(canvas.transform);
+        ResultPanels.Build(canvas.transform, manager);
+        manager.transitionAnim = ScreenTransition.Build();
+        return new ModeScene { manager = manager, canvas = canvas.transform, framing = framing };
+    }
+
+    /// <summary>The playing surface: a thick rounded slab whose top is at height 0, tagged "Ground" with a collider.</summary>
+    public GameObject AddGround(Vector3 size, Color color)
+    {
+        var ground = new GameObject("Ground") { tag = "Ground" };
+        ground.AddComponent<MeshRenderer>().mesh = Primitives.Slab(size.X, size.Y, size.Z, Math.Min(size.X, size.Z) * 0.08f);
+        ground.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(color) { smoothness = 0.2f };
+        ground.transform.position = new Vector3(0, -size.Y / 2f, 0);
+        ground.AddComponent<BoxCollider>().size = size;
+        return ground;
+    }
+
+    /// <summary>Asks the camera to keep this box of the world whole in view.</summary>
+    public void Frame(Vector3 center, Vector3 halfExtents)
+    {
+        framing.center = center;
+        framing.halfExtents = halfExtents;
+    }
+
+    private static CameraFraming AddCamera(float pitch)
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>().fieldOfView = 40f;
+        cam.transform.rotation = Euler.ToQuaternion(-pitch, 0f, 0f);
+        return cam.AddComponent<CameraFraming>();
+    }
+
+    private static void AddLight()
+    {
+        var sun = new GameObject("Sun");
+        sun.AddComponent<Light>().intensity = 1f;
+        sun.transform.LookAt(new Vector3(0.5f, -1f, -0.4f));
+    }
+}

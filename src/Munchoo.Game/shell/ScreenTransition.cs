@@ -1,0 +1,27 @@
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>The full-screen fade played before every scene change ("Out") and as a scene opens ("In").</summary>
+public static class ScreenTransition
+{
+    public const float OutSeconds = 0.3f;
+
+    public static Animation Build()
+    {
+        var canvas = UiKit.Canvas("TransitionCanvas", 100);
+        var veil = new GameObject("Veil", canvas.transform);
+        veil.AddComponent<RectTransform>().Stretch();
+        var image = veil.AddComponent<Image>();
+        image.shape = ImageShape.Rectangle;
+        image.color = UiKit.InkColor;
+        image.raycastTarget = false;
+        var anim = canvas.AddComponent<Animation>();
+        anim.unscaledTime = true;
+        anim.AddClip(new AnimationClip("Out", OutSeconds) { wrapMode = WrapMode.ClampForever }
+            .ScalarTrack("Veil", AnimProperty.Alpha, (0f, 0f), (OutSeconds, 1f)));
+        anim.AddClip(new AnimationClip("In", 0.4f).ScalarTrack("Veil", AnimProperty.Alpha, (0f, 1f), (0.4f, 0f)));
+        anim.Play("In");
+        return anim;
+    }
+}

@@ -1,0 +1,120 @@
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Runtime;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Every_awake_of_a_scene_comes_before_any_start()
+    {
+        var journal = new List<string>();
+        using var w = new TestWorld(() =>
+        {
+            foreach (var name in new[] { "a", "b", "c" })
+                new GameObject(name).AddComponent<Recorder>().journal = journal;
+        });
+        var lastAwake = journal.FindLastIndex(s => s.StartsWith("Awake"));
+        var firstStart = journal.FindIndex(s => s.StartsWith("Start"));
+        Assert.Equal(3, journal.Count(s => s.StartsWith("Start")));
+        Assert.True(lastAwake < firstStart, string.Join(", ", journal));
+    }
+
+    [Fact]
+    public void A_component_on_a_hidden_object_wakes_when_first_shown_and_gets_no_updates_while_hidden()
+    {
+        var journal = new List<string>();
+        GameObject hidden = null!;
+        using var w = new TestWorld(() =>
+        {
+            hidden = new GameObject("h");
+            hidden.SetActive(false);
+            hidden.AddComponent<Recorder>().journal = journal;
+        });
+        w.host.RunFrames(3);
+        Assert.Empty(journal);
+
+        hidden.SetActive(true);
+        Assert.Equal(["Awake:h", "OnEnable:h"], journal);
+        w.host.RunFrames(1);
+        Assert.Equal(["Awake:h", "OnEnable:h", "Start:h", "Update:h", "LateUpdate:h"], journal);
+
+        journal.Clear();
+        hidden.SetActive(false);
+        w.host.RunFrames(2);
+        Assert.Equal(["OnDisable:h"], journal);
+    }
+
+    [Fact]
+    public void Destroy_takes_effect_at_the_end_of_the_frame_and_the_object_then_reads_as_null()
+    {
+        var journal = new List<string>();
+        GameObject doomed = null!;
+        using var w = new TestWorld(() => (doomed = new GameObject("d")).AddComponent<Recorder>().journal = journal);
+        GameObject.Destroy(doomed);
+        Assert.NotNull(GameObject.Find("d"));
+        w.host.RunFrames(1);
+        Assert.True(doomed == null);
+        Assert.Null(GameObject.Find("d"));
+        Assert.Equal(["OnDisable:d", "OnDestroy:d"], journal.Where(s => s.Contains("Disable") || s.Contains("Destroy")));
+        doomed!.SetActive(true); // calls on a destroyed object do nothing
+        Assert.Null(GameObject.Find("d"));
+    }
+
+    [Fact]
+    public void Delayed_destroy_waits_in_game_time()
+    {
+        GameObject doomed = null!;
+        using var w = new TestWorld(() => doomed = new GameObject("d"));
+        GameObject.Destroy(doomed, 1f);
+        w.host.RunFrames(59);
+        Assert.False(doomed == null);
+        w.host.RunFrames(2);
+        Assert.True(doomed == null);
+    }
+
+    [Fact]
+    public void Messages_reach_every_behaviour_of_the_object_and_a_missing_receiver_is_no_error()
+    {
+        var journal = new List<string>();
+        GameObject go = null!;
+        using var w = new TestWorld(() =>
+        {
+            go = new GameObject("m");
+            go.AddComponent<Recorder>().journal = journal;
+            go.AddComponent<Recorder>().journal = journal;
+        });
+        go.SendMessage("Ping");
+        go.SendMessage("Take", 4);
+        go.SendMessage("NobodyListens");
+        Assert.Equal(2, journal.Count(s => s == "Ping:m"));
+        Assert.Equal(2, journal.Count(s => s == "Take4:m"));
+        Assert.DoesNotContain(w.host.Log, l => l.level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_points_into_itself_and_owns_its_lists()
+    {
+        GameObject template = null!;
+        using var w = new TestWorld(() =>
+        {
+            template = new GameObject("T");
+            var child = new GameObject("Child", template.transform);
+            var holder = template.AddComponent<Holder>();
+            holder.child = child;
+            holder.items = [child];
+            template.SetActive(false);
+        });
+        var copy = GameObject.Instantiate(template);
+        var h = copy.GetComponent<Holder>()!;
+        Assert.Same(copy.transform.GetChild(0).gameObject, h.child);
+        Assert.Same(h.child, h.items[0]);
+        Assert.NotSame(template.GetComponent<Holder>()!.items, h.items);
+        Assert.False(copy.activeSelf);
+    }
+
+    public sealed class Holder : Behaviour
+    {
+        public GameObject? child;
+        public List<GameObject> items = new();
+    }
+}

@@ -1,0 +1,55 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Runtime;
+
+public sealed class PreferenceTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("munchoo-prefs").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    [Fact]
+    public void Values_survive_a_restart()
+    {
+        using (var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir }))
+        {
+            Prefs.SetInt("SelectedSkin", 6);
+            Prefs.SetFloat("Volume", 0.5f);
+            Prefs.SetString("AiName", "Pip");
+            host.RunFrames(1);
+        }
+        using var again = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
+        Assert.Equal(6, Prefs.GetInt("SelectedSkin"));
+        Assert.Equal(0.5f, Prefs.GetFloat("Volume"));
+        Assert.Equal("Pip", Prefs.GetString("AiName"));
+        Assert.False(Prefs.HasKey("Missing"));
+        Assert.Equal(3, Prefs.GetInt("Missing", 3));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1,2,3]")]
+    [InlineData("")]
+    public void A_damaged_file_is_set_aside_logged_once_and_the_game_goes_on_empty(string content)
+    {
+        var path = Path.Combine(dir, PreferenceStore.FileName);
+        File.WriteAllText(path, content);
+        using var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
+        Assert.False(Prefs.HasKey("SelectedSkin"));
+        Assert.True(File.Exists(path + ".damaged"));
+        Assert.Single(host.Log, l => l.level == LogLevel.Warning);
+        Prefs.SetInt("SelectedSkin", 2);
+        host.RunFrames(1);
+        Assert.Contains("SelectedSkin", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void Writes_leave_no_temporary_file_behind()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
+        Prefs.SetInt("a", 1);
+        host.RunFrames(1);
+        Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(dir).Select(Path.GetFileName));
+    }
+}

@@ -1,0 +1,103 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Shell;
+
+public class GameManagerTests
+{
+    private static GameHost Flagship()
+    {
+        var host = GameHost.CreateHeadless(new HostOptions { Seed = 5 });
+        host.LoadScene(2);
+        return host;
+    }
+
+    [Fact]
+    public void Play_starts_with_the_blue_banner_and_a_running_board()
+    {
+        using var host = Flagship();
+        var gm = GameManager.instance!;
+        Assert.Equal(GameState.Running, GameController.instance!.gameState);
+        Assert.True(gm.bluePlayerArea!.activeSelf);
+        Assert.True(gm.blueText!.activeSelf);
+        Assert.False(gm.redPlayerArea!.activeSelf);
+        Assert.False(gm.redText!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(BlockReserveStates.RedPlayer, true, false, false)]
+    [InlineData(BlockReserveStates.BluePlayer, false, true, true)]
+    [InlineData(BlockReserveStates.None, false, false, false)]
+    public void The_flagship_banner_shows_only_the_side_to_move(BlockReserveStates side, bool redArea, bool blueArea, bool blueText)
+    {
+        using var host = Flagship();
+        var gm = GameManager.instance!;
+        gm.ChangeTurn(side);
+        Assert.Equal(redArea, gm.redPlayerArea!.activeSelf);
+        Assert.Equal(blueArea, gm.bluePlayerArea!.activeSelf);
+        Assert.Equal(blueText, gm.blueText!.activeSelf);
+        Assert.False(gm.redText!.activeSelf);
+    }
+
+    [Fact]
+    public void Only_the_first_result_of_a_scene_counts()
+    {
+        using var host = Flagship();
+        var gm = GameManager.instance!;
+        Prefs.SetInt("modeIndex", 1);
+        gm.Invoke("LevelComplete", 1.5f);
+        gm.Invoke("LevelComplete", 1.5f);
+        gm.Invoke("GameOver", 2f);
+        host.RunSeconds(1.6f);
+        gm.Tie();
+        host.RunSeconds(1f);
+
+        Assert.True(gm.levelCompletePanel!.activeSelf);
+        Assert.False(gm.gameOverPanel!.activeSelf);
+        Assert.False(gm.tiePanel!.activeSelf);
+        Assert.True(gm.hasPlayerWon);
+        Assert.Equal(0, Prefs.GetInt("ModeStatus1", 100));
+        Assert.Equal(2, Prefs.GetInt("levelNumber"));
+        Assert.Single(host.Log, l => l.text == "Level Complete....");
+        Assert.Single(host.Haptics);
+    }
+
+    [Theory]
+    [InlineData("GameOver", GameManager.StatusLost, HapticImpact.Heavy)]
+    [InlineData("Tie", GameManager.StatusTie, HapticImpact.Medium)]
+    public void A_loss_or_tie_stores_its_code_for_the_slot(string result, int status, HapticImpact impact)
+    {
+        using var host = Flagship();
+        GameManager.instance!.SendMessage(result);
+        Assert.Equal(status, Prefs.GetInt("ModeStatus10", 100));
+        Assert.Equal(impact, host.Haptics.Single().impact);
+        Assert.False(GameManager.instance.hasPlayerWon);
+    }
+
+    [Fact]
+    public void The_home_button_fades_out_and_opens_scene_zero()
+    {
+        using var host = Flagship();
+        var gm = GameManager.instance!;
+        gm.Tie();
+        host.RunFrames(2);
+        host.Tap(gm.tiePanel!.transform.Find("Card/HomeButton")!.gameObject);
+        Assert.Contains(host.Clips, c => c.clip == "Out");
+        host.RunSeconds(0.4f);
+        Assert.Equal(2, host.ActiveScene);
+        host.RunSeconds(0.2f);
+        Assert.Equal(0, host.ActiveScene);
+    }
+
+    [Fact]
+    public void Free_play_waits_for_the_opponent_search_before_starting()
+    {
+        using var host = GameHost.CreateHeadless();
+        Prefs.SetInt("isFreedomMode", 1);
+        host.LoadScene(2);
+        Assert.True(GameManager.instance!.isFreedomMode);
+        Assert.Equal(0, Prefs.GetInt("isFreedomMode"));
+        Assert.Equal(10, Prefs.GetInt("modeIndex"));
+        Assert.Equal(GameState.SearchingOpponent, GameController.instance!.gameState);
+    }
+}
