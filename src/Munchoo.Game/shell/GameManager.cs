@@ -82,6 +82,7 @@ public sealed partial class GameManager : Behaviour
             board.gameState = GameState.Running;
             ChangeTurn(board.playerSide);
         }
+        else StartVariantBoard();
         if (gameMode != GameModes.none && MiniGuide is not null) Invoke(nameof(ShowMiniGuide), 0.5f);
     }
 

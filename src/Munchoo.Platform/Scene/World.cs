@@ -163,7 +163,7 @@ public sealed partial class World : IDisposable
             if (child.gameObject.activeSelf) PropagateActive(child.gameObject, nowActive);
     }
 
-    internal void OnReparented(GameObject go, bool nowRoot) { }
+    internal void OnReparented(GameObject go, bool nowRoot) => physics.OnReparented();
 
     // ---- destroying ----
 
