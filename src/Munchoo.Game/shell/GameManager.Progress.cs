@@ -70,6 +70,43 @@ public sealed partial class GameManager
         if (totalCoinText is not null) totalCoinText.text = coins.ToString();
     }
 
+    public const int WinCoins = 25;
+
+    public GameObject? levelCompleteCoin;
+    private bool leavingAfterResult;
+
+    /// <summary>
+    /// The next button of the result panels: after a win the coins are paid first. Then the tournament, or
+    /// home after a free play. A second press while leaving changes nothing.
+    /// </summary>
+    public void Restart()
+    {
+        if (leavingAfterResult) return;
+        leavingAfterResult = true;
+        if (hasPlayerWon) StartCoroutine(PlayCoinAnimationonLevelComplete());
+        else LeaveAfterResult();
+    }
+
+    public IEnumerator PlayCoinAnimationonLevelComplete()
+    {
+        levelCompleteCoin?.SetActive(true);
+        yield return CountCoinsUp(WinCoins);
+        yield return new WaitForSeconds(1f);
+        LeaveAfterResult();
+    }
+
+    private void LeaveAfterResult()
+    {
+        PlayTransition();
+        Invoke(nameof(restartAfterAnimation), ScreenTransition.OutSeconds);
+    }
+
+    public void restartAfterAnimation()
+    {
+        Prefs.SetInt("activeModePanel", isFreedomMode ? 1 : 0);
+        Scenes.Load(isFreedomMode ? ModeCatalogue.HomeScene : ModeCatalogue.TournamentScene);
+    }
+
     /// <summary>The rank panel's decline: the ladder moves by the untripled change.</summary>
     public void NoThanksRankReward() => rankUIManager?.UpdateRank();
 }

@@ -67,5 +67,6 @@ public sealed partial class MatchManager
             spark.playerNumber = i;
         }
         indicator?.SetActive(true);
+        Feedback.Sound(i == 1 ? "PlayMiniGameLoseSound" : "PlayMiniGameWinSound");
     }
 }

@@ -71,7 +71,8 @@ public sealed partial class MatchManager : Behaviour
     {
         if (!isMatchScene) yield break;
         var ui = MatchUiManager.instance.Live();
-        modeIndex = Prefs.GetInt("modeIndex") + 1;
+        // A fresh install has no tournament in progress yet.
+        modeIndex = Prefs.GetInt("modeIndex", NoTournament) + 1;
         Prefs.SetInt("modeIndex", modeIndex);
         patternNumber = Prefs.GetInt("PatternNumber");
         if (modeIndex == NoTournament + 1) BeginTournament(ui);

@@ -25,6 +25,7 @@ public sealed partial class MatchUiManager
         yield return new WaitForSeconds(0.1f);
         while (true)
         {
+            Feedback.Sound("PlaySearchingSound");
             pictures.ForEach(p => p.SetActive(false));
             var flash = Rng.Range(0, pictures.Count);
             pictures.ElementAtOrDefault(flash)?.SetActive(true);
@@ -51,11 +52,14 @@ public sealed partial class MatchUiManager
         {
             case TournamentOutcome.Lost:
                 match?.ActivePArticleAndPlayJumpAnimation(1);
+                Feedback.Sound("PlayGameOverSound");
                 break;
             case TournamentOutcome.Won:
                 match?.ActivePArticleAndPlayJumpAnimation(0);
+                Feedback.Sound("PlayLevelCompleteSound");
                 break;
             default:
+                Feedback.Sound("PlayTieSound");
                 match?.ActivePArticleAndPlayJumpAnimation(0);
                 match?.ActivePArticleAndPlayJumpAnimation(1);
                 break;
