@@ -26,12 +26,12 @@ internal static class EyePair
             var x = side * spread;
             var z = MathF.Sqrt(MathF.Max(0.01f, radius * radius - x * x)) - 0.02f;
             var turn = new Vector3(0, MathF.Atan2(x, z) * 180f / MathF.PI, 0);
-            builder.Add(parts.EyeBall, MeshBuilder.Place(new Vector3(x, 0, z), white, turn), Palette.EyeWhite);
+            builder.Add(parts.EyeBall, MeshBuilder.Place(new Vector3(x, 0, z), white, turn), SkinPalette.EyeWhite);
             var pupil = new Vector3(white.X * 0.52f, white.Y * 0.55f, 0.05f);
             var pupilAt = new Vector3(x - side * 0.012f, -white.Y * 0.08f, z + white.Z * 0.42f);
-            builder.Add(parts.EyeBall, MeshBuilder.Place(pupilAt, pupil, turn), Palette.Ink);
+            builder.Add(parts.EyeBall, MeshBuilder.Place(pupilAt, pupil, turn), SkinPalette.Ink);
             var glint = pupilAt + new Vector3(0.022f, pupil.Y * 0.28f, 0.025f);
-            builder.Add(parts.Ball, MeshBuilder.Place(glint, new Vector3(0.04f, 0.045f, 0.02f), turn), Palette.EyeWhite);
+            builder.Add(parts.Ball, MeshBuilder.Place(glint, new Vector3(0.04f, 0.045f, 0.02f), turn), SkinPalette.EyeWhite);
         }
         return builder.Build("eyes");
     }

@@ -4,7 +4,7 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>The shared colours of the characters and the ways their bodies are painted.</summary>
-internal static class Palette
+internal static class SkinPalette
 {
     public static readonly Color Ink = Color.Hex("#231F33");
     public static readonly Color EyeWhite = Color.Hex("#FFFFFF");
