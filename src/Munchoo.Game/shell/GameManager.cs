@@ -49,7 +49,8 @@ public sealed partial class GameManager : Behaviour
         if (!Prefs.HasKey("levelNumber")) Prefs.SetInt("levelNumber", 1);
         levelNumber = Prefs.GetInt("levelNumber", 1);
         modeNameString = ModeCatalogue.AnalyticsName(modeString);
-        if (!isFreedomMode) CallOnStart();
+        ShowOpponentOrSearch();
+        LoadProgress();
     }
 
     protected internal override void OnDestroy()

@@ -3,7 +3,7 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>The plain win, loss and tie panels of a mode scene, each with a button back home.</summary>
+/// <summary>The plain win, loss and tie panels of a mode scene, each with a button back home and one to go on.</summary>
 public static class ResultPanels
 {
     public static void Build(Transform canvas, GameManager manager)
@@ -16,7 +16,9 @@ public static class ResultPanels
     private static GameObject Panel(string name, Transform canvas, GameManager manager, string headline, Color accent)
     {
         var panel = UiKit.Popup(name, canvas, headline, accent);
-        UiKit.Button("HomeButton", panel.transform.Find("Card")!, "Home", new Vector2(0, -90), manager.ClickOnRestart);
+        var card = panel.transform.Find("Card")!;
+        UiKit.Button("HomeButton", card, "Home", new Vector2(-130, -90), manager.ClickOnRestart);
+        UiKit.Button("NextButton", card, "Next", new Vector2(130, -90), manager.Restart);
         return panel;
     }
 }
