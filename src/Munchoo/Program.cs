@@ -1,6 +1,40 @@
+using System.CommandLine;
+
 namespace Munchoo;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: the user's data folder)", HelpName = "DIR" };
+        var scene = new Option<int>("--scene") { Description = "Start in scene N (0 home, 1 tournament, 2-10 the modes)", HelpName = "N" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run (default: a new one each run)", HelpName = "N" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "A built-in bot plays blue and presses the buttons a player would" };
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE" };
+        var bench = new Option<bool>("--bench") { Description = "Run uncapped and print frame-time percentiles and allocations per frame" };
+        var headless = new Option<bool>("--headless") { Description = "No window and no sound: fixed 1/60 s frames as fast as possible" };
+        var root = new RootCommand("Munchoo: small two-player games, you (blue) against the computer (red).")
+        {
+            dataDir, scene, seed, autoplay, frames, screenshot, bench, headless,
+        };
+        root.SetAction(parsed => GameRun.Execute(new RunOptions(
+            parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(seed), parsed.GetValue(autoplay),
+            parsed.GetValue(frames), parsed.GetValue(screenshot), parsed.GetValue(bench), parsed.GetValue(headless))));
+        var result = root.Parse(args);
+        if (result.Errors.Count == 0) return result.Invoke();
+        foreach (var error in result.Errors) Console.Error.WriteLine(error.Message);
+        Console.Error.WriteLine("See --help for the options.");
+        return ExitCodes.BadOptions;
+    }
 }
+
+internal static class ExitCodes
+{
+    public const int Clean = 0;
+    public const int Crashed = 1;
+    public const int BadOptions = 2;
+}
+
+internal sealed record RunOptions(
+    string? DataDir, int Scene, int? Seed, bool Autoplay, int? Frames, string? Screenshot, bool Bench, bool Headless);

@@ -29,7 +29,7 @@ public sealed class InstatiateRewardItems : Behaviour
     private IEnumerator HandOut()
     {
         yield return new WaitForSeconds(1f);
-        SceneSounds.Play("PlayPowerupSound");
+        Feedback.Sound("PlayPowerupSound");
         for (var made = 1; collectibleObject is not null; made++)
         {
             GameObject.Instantiate(collectibleObject, collectibleParent).SetActive(true);

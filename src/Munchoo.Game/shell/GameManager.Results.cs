@@ -49,7 +49,7 @@ public sealed partial class GameManager
 
     private void ShowResult(GameObject? panel, string sound, HapticImpact impact, int status)
     {
-        SceneSounds.Play(sound);
+        Feedback.Sound(sound);
         Haptics.Impact(impact);
         panel?.SetActive(true);
         Prefs.SetInt("ModeStatus" + Prefs.GetInt("modeIndex", 10), status);

@@ -4,7 +4,8 @@ namespace Munchoo.Platform;
 
 /// <summary>
 /// Triangles made in code. The back end uploads a mesh once and draws the upload until <see cref="version"/>
-/// changes, so share one mesh between every object that looks the same.
+/// changes, so share one mesh between every object that looks the same. Triangles wind counter-clockwise seen
+/// from the side their normals face: the back end culls the other side.
 /// </summary>
 public sealed class Mesh
 {

@@ -69,7 +69,7 @@ public static class Primitives
             {
                 var a = (ushort)(i * row + j);
                 var b = (ushort)(a + row);
-                tris.AddRange([a, (ushort)(a + 1), b, b, (ushort)(a + 1), (ushort)(b + 1)]);
+                tris.AddRange([a, b, (ushort)(a + 1), b, (ushort)(b + 1), (ushort)(a + 1)]);
             }
         var mesh = new Mesh(name);
         mesh.Set(verts.ToArray(), norms.ToArray(), tris.ToArray());
@@ -158,7 +158,7 @@ public static class Primitives
             var b = (ushort)verts.Count;
             verts.AddRange([new(p.X, -h / 2, p.Y), new(p.X, h / 2, p.Y), new(q.X, -h / 2, q.Y), new(q.X, h / 2, q.Y)]);
             norms.AddRange([normal, normal, normal, normal]);
-            tris.AddRange([b, (ushort)(b + 2), (ushort)(b + 1), (ushort)(b + 1), (ushort)(b + 2), (ushort)(b + 3)]);
+            tris.AddRange([b, (ushort)(b + 1), (ushort)(b + 2), (ushort)(b + 1), (ushort)(b + 3), (ushort)(b + 2)]);
         }
         foreach (var (y, facing) in new[] { (h / 2, 1f), (-h / 2, -1f) })
         {

@@ -19,6 +19,12 @@ public sealed partial class World
     public int? requestedScene => pendingScene;
 
     /// <summary>
+    /// Rewrites the frame's input before it is sampled: a built-in player (the autoplay bot) drives the same
+    /// touch the mouse drives. Null leaves the input as the back end or the test reported it.
+    /// </summary>
+    public Action<InputState>? inputOverride { get; set; }
+
+    /// <summary>
     /// One frame, in this order: input sampled → pending starts → fixed steps for the scaled time that has
     /// passed (each: FixedUpdate, physics step, contact and trigger callbacks, fixed-step waits) → touch
     /// dispatch → Update → routines waiting on a frame or seconds → due delayed calls → animation and particles
@@ -53,6 +59,7 @@ public sealed partial class World
 
     private void SampleInput(InputState input)
     {
+        inputOverride?.Invoke(input);
         var wasHeld = rawTouchHeld;
         rawTouchHeld = input.touchHeld;
         touchHeld = rawTouchHeld;

@@ -38,6 +38,7 @@ public sealed partial class World : IDisposable
     public UiSystem ui { get; }
     public SceneTable scenes { get; }
     public AudioOutput audio { get; set; }
+    public LinkOutput links { get; } = new();
     public ComponentRegistry registry { get; } = new();
     private readonly Dictionary<Type, object> services = new();
 
@@ -163,7 +164,7 @@ public sealed partial class World : IDisposable
             if (child.gameObject.activeSelf) PropagateActive(child.gameObject, nowActive);
     }
 
-    internal void OnReparented(GameObject go, bool nowRoot) { }
+    internal void OnReparented(GameObject go, bool nowRoot) => physics.OnReparented();
 
     // ---- destroying ----
 

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>The 3 × 3 board: a raised slab with nine cells, each a tile with its hint cues and a touch volume tagged "Block".</summary>
+public static class FlagshipBoard
+{
+    public const float CellSpacing = 1.55f;
+    public const float CellSize = 1.4f;
+    /// <summary>Height of the board's top, where the pieces stand.</summary>
+    public const float Top = 0.14f;
+
+    [ThreadStatic] private static Mesh? ringMesh;
+
+    public static GameController Build()
+    {
+        var root = new GameObject("GameController");
+        var board = root.AddComponent<GameController>();
+        var slab = new GameObject("BoardSlab", root.transform);
+        slab.AddComponent<MeshRenderer>().mesh = Primitives.Slab(3 * CellSpacing + 0.5f, 0.3f, 3 * CellSpacing + 0.5f, 0.45f);
+        slab.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Hex("#E9A86B")) { smoothness = 0.25f };
+        slab.transform.position = new Vector3(0f, Top - 0.17f, 0f);
+        var colors = HintMaterials();
+        for (var i = 0; i < 9; i++) board.blockDatas.Add(Cell(i, root.transform, colors));
+        return board;
+    }
+
+    private static List<Material> HintMaterials() =>
+    [
+        new Material(Color.Hex("#FFF1DC")) { name = "Normal" },
+        new Material(Color.Hex("#7ED67A")) { name = "Green" },
+        new Material(Color.Hex("#F08A8A")) { name = "Red" },
+    ];
+
+    private static BlockData Cell(int index, Transform parent, List<Material> colors)
+    {
+        // The cell's own point lies the landing height below the board top, so a piece lands standing on it.
+        var go = new GameObject("Block" + index, parent) { tag = "Block" };
+        go.transform.position = new Vector3((index % 3 - 1) * CellSpacing, Top - GameController.LandingHeight, (index / 3 - 1) * CellSpacing);
+        var surface = GameController.LandingHeight;
+        var box = go.AddComponent<BoxCollider>();
+        box.center = new Vector3(0f, surface - 0.05f, 0f);
+        box.size = new Vector3(CellSize, 0.1f, CellSize);
+        box.enabled = false;
+
+        var tile = new GameObject("Tile", go.transform);
+        tile.transform.localPosition = new Vector3(0f, surface - 0.02f, 0f);
+        var renderer = tile.AddComponent<MeshRenderer>();
+        renderer.mesh = Primitives.Slab(CellSize, 0.06f, CellSize, 0.22f);
+
+        var cell = go.AddComponent<BlockData>();
+        cell.blockColors = colors;
+        cell.meshRenderer = renderer;
+        cell.collider = box;
+        cell.ring = Ring(go.transform, surface);
+        cell.cross = Cross(go.transform, surface);
+        return cell;
+    }
+
+    private static GameObject Ring(Transform cell, float surface)
+    {
+        var ring = new GameObject("Ring", cell);
+        ring.transform.localPosition = new Vector3(0f, surface + 0.02f, 0f);
+        ring.AddComponent<MeshRenderer>().mesh = ringMesh ??= Primitives.Lathe("hintRing", 10, 28,
+            t => 0.5f + 0.07f * MathF.Cos(t * MathF.PI * 2f), t => 0.07f * MathF.Sin(t * MathF.PI * 2f));
+        ring.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Hex("#2E8B3A")) { unlit = true };
+        ring.SetActive(false);
+        return ring;
+    }
+
+    private static GameObject Cross(Transform cell, float surface)
+    {
+        var cross = new GameObject("Cross", cell);
+        cross.transform.localPosition = new Vector3(0f, surface + 0.03f, 0f);
+        var ink = new Material(Color.Hex("#A8323A")) { unlit = true };
+        foreach (var angle in (ReadOnlySpan<float>)[45f, -45f])
+        {
+            var bar = new GameObject("Bar", cross.transform);
+            bar.transform.localRotation = Euler.ToQuaternion(0f, angle, 0f);
+            bar.transform.localScale = new Vector3(0.9f, 0.04f, 0.14f);
+            bar.AddComponent<MeshRenderer>().mesh = Primitives.Cube;
+            bar.GetComponent<MeshRenderer>()!.sharedMaterial = ink;
+        }
+        cross.SetActive(false);
+        return cross;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+public sealed partial class GameController
+{
+    public const float DragHeight = 0.5f;
+    public const float RayLength = 1000f;
+
+    /// <summary>Starts the player's drag of <paramref name="piece"/>; a drag already running goes on to its own release.</summary>
+    public void StartDragIEnumrator(GameObject piece) => dragEnumerator = StartCoroutine(DragRoutine(piece));
+
+    private IEnumerator DragRoutine(GameObject piece)
+    {
+        var start = piece.transform.position;
+        BlockData? cell = null;
+        var hand = GameManager.instance.Live()?.HandImage;
+        yield return HalfFrame();
+        while (Input.touchHeld)
+        {
+            Follow(piece, hand, ref cell);
+            yield return HalfFrame();
+        }
+        hand?.SetActive(false);
+        if (cell is not null && AcceptsDrop(piece) && cell.CheckBlockValue(currentBlockValue, true))
+        {
+            cell.SetBlockAsDestination();
+            yield break;
+        }
+        // A piece that has meanwhile been played is on its way to a cell and must not be pulled back.
+        if (PlayerPieceController?.Holds(piece) ?? true) piece.transform.position = start;
+    }
+
+    /// <summary>Moves the piece over what the touch points at; a cell is remembered, the ground forgets it.</summary>
+    private void Follow(GameObject piece, GameObject? hand, ref BlockData? cell)
+    {
+        var cam = Camera.main;
+        if (cam is null || !Physics.Raycast(cam.ScreenPointToRay(Input.touchPosition), out var hit, RayLength, ~IgnoreMe)) return;
+        var go = hit.collider.gameObject;
+        if (go.CompareTag("Block")) cell = go.GetComponent<BlockData>();
+        else if (go.CompareTag("Ground")) cell = null;
+        else return;
+        piece.transform.position = new Vector3(hit.point.X, DragHeight, hit.point.Z);
+        if (hand is null) return;
+        HandPointer.MoveTo(hand, Input.touchPosition);
+        hand.SetActive(true);
+    }
+
+    /// <summary>
+    /// A drop counts only while it is still blue's turn and the piece is the current selection: an older drag,
+    /// or one that ends after the turn has moved on, must never hand a cell to nobody.
+    /// </summary>
+    private bool AcceptsDrop(GameObject piece) =>
+        playerSide == BlockReserveStates.BluePlayer && gameState == GameState.Running && currentSelectedPiece == piece;
+
+    private static WaitForSeconds HalfFrame() => new(Time.deltaTime / 2f);
+}

@@ -1,0 +1,51 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Munchoo.Platform.Raylib;
+
+/// <summary>The game's window: resizable, F11 for full screen, Esc left to the game, frame pacing by target rate.</summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private int targetFrameRate = -1;
+    private int windowedWidth, windowedHeight;
+
+    /// <summary>Opens the window; call <see cref="DisplayCheck.Problem"/> first, raylib cannot fail gracefully.</summary>
+    public DesktopWindow(int width, int height, string title, bool msaa = false)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        InitWindow(width, height, title);
+        SetWindowMinSize(320, 180);
+        // raylib closes the window on Esc by default; in this game Esc means "back".
+        SetExitKey(KeyboardKey.Null);
+    }
+
+    public int width => GetScreenWidth();
+    public int height => GetScreenHeight();
+
+    /// <summary>Frames per second to pace to; 0 or less runs uncapped.</summary>
+    public void PaceTo(int framesPerSecond)
+    {
+        if (framesPerSecond == targetFrameRate) return;
+        targetFrameRate = framesPerSecond;
+        SetTargetFPS(Math.Max(0, framesPerSecond));
+    }
+
+    /// <summary>Full screen at the monitor's size, and back to the window size it had.</summary>
+    public void ToggleFullScreen()
+    {
+        if (IsWindowFullscreen())
+        {
+            Raylib_cs.Raylib.ToggleFullscreen();
+            SetWindowSize(windowedWidth, windowedHeight);
+            return;
+        }
+        windowedWidth = width;
+        windowedHeight = height;
+        var monitor = GetCurrentMonitor();
+        SetWindowSize(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        Raylib_cs.Raylib.ToggleFullscreen();
+    }
+
+    public void Dispose() => CloseWindow();
+}

@@ -1,0 +1,56 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Munchoo.Platform.Raylib;
+
+/// <summary>Draws one frame of a world: the sky gradient, the 3D scene, then the UI; saves it as a picture when asked.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly SceneRenderer scene = new();
+    private readonly UiRenderer ui;
+
+    public FrameRenderer(string fontFolder) => ui = new UiRenderer(fontFolder);
+
+    /// <summary>Where to save the next frame drawn (PNG), or null.</summary>
+    public string? screenshotPath { get; set; }
+
+    public bool drawing { get; private set; }
+
+    public void Draw(World world)
+    {
+        BeginDrawing();
+        drawing = true;
+        var sky = world.registry.renderSettings;
+        ClearBackground(Colors.ToDevice(sky.skyBottom));
+        DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight(), Colors.ToDevice(sky.skyTop), Colors.ToDevice(sky.skyBottom));
+        scene.Draw(world);
+        ui.Draw(world);
+        if (screenshotPath is { } path) Save(path);
+        screenshotPath = null;
+    }
+
+    /// <summary>Shows the frame and waits for the pace set on the window.</summary>
+    public void Present()
+    {
+        if (!drawing) BeginDrawing();
+        EndDrawing();
+        drawing = false;
+    }
+
+    private static void Save(string path)
+    {
+        // Without this flush the frame's last 2D batch (the text) is missing from the picture.
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        if (!ExportImage(image, path)) Log.Warning($"Could not save the screenshot to {path}.");
+        UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        scene.Dispose();
+    }
+}

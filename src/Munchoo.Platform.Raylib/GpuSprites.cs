@@ -1,0 +1,33 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Munchoo.Platform.Raylib;
+
+/// <summary>Sprites uploaded as textures once per <see cref="Sprite.version"/>, kept on <see cref="Sprite.gpuHandle"/>.</summary>
+internal static class GpuSprites
+{
+    public static UploadCache<Sprite, Texture2D> Create() =>
+        new(static s => s.version, static s => s.gpuHandle, static (s, h) => s.gpuHandle = h, Make, static t => UnloadTexture(t));
+
+    private static unsafe Texture2D? Make(Sprite sprite)
+    {
+        if (sprite.width <= 0 || sprite.height <= 0) return null;
+        var bytes = new Raylib_cs.Color[sprite.pixels.Length];
+        for (var i = 0; i < bytes.Length; i++) bytes[i] = Colors.ToDevice(sprite.pixels[i]);
+        fixed (Raylib_cs.Color* data = bytes)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = data,
+                Width = sprite.width,
+                Height = sprite.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = LoadTextureFromImage(image);
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+}

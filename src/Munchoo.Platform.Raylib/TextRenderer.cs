@@ -1,0 +1,214 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Munchoo.Platform.Raylib;
+
+/// <summary>
+/// Lays out and draws <see cref="Text"/> in the game's rounded typeface: lines broken at spaces to the
+/// element's width, aligned in its rectangle, each glyph a textured quad placed through the element's
+/// transform (so labels scale and turn with pop-in animations), with an optional dark rim.
+/// </summary>
+internal sealed class TextRenderer : IDisposable
+{
+    private readonly record struct Line(int start, int end, float width);
+
+    private const float LineSpacing = 1.2f;
+    private readonly FontFace regular;
+    private readonly FontFace bold;
+    private Line[] lines = new Line[16];
+
+    public TextRenderer(string fontFolder)
+    {
+        regular = FontFace.Load(Path.Combine(fontFolder, "Quicksand-Regular.ttf"));
+        bold = FontFace.Load(Path.Combine(fontFolder, "Quicksand-Bold.ttf"));
+    }
+
+    public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha)
+    {
+        if (string.IsNullOrEmpty(text.text) || text.fontSize <= 0f) return;
+        var face = text.bold ? bold : regular;
+        var scale = text.fontSize / face.font.BaseSize;
+        var rect = layout.rect;
+        var count = Layout(text.text, face, scale, text.wrap ? rect.size.X : float.PositiveInfinity);
+        var lineHeight = text.fontSize * LineSpacing;
+        var top = Vertical(text.alignment) switch
+        {
+            0 => rect.max.Y,
+            1 => rect.min.Y + (rect.size.Y + count * lineHeight) * 0.5f,
+            _ => rect.min.Y + count * lineHeight,
+        } - (lineHeight - text.fontSize) * 0.5f;
+        Rlgl.SetTexture(face.font.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        if (text.outline)
+        {
+            var rimColor = Colors.ToDevice(new Color(0.12f, 0.1f, 0.22f, 0.55f * text.color.a), alpha);
+            var width = MathF.Max(text.fontSize * 0.06f, 1.2f / MathF.Sqrt(MathF.Abs(toDevice.GetDeterminant())));
+            for (var k = 0; k < 8; k++)
+            {
+                var (sin, cos) = MathF.SinCos(k * MathF.PI / 4f);
+                Lines(text, face, scale, rect, top, count, lineHeight, Matrix3x2.CreateTranslation(cos * width, sin * width) * toDevice, rimColor);
+            }
+        }
+        Lines(text, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha));
+        Rlgl.End();
+    }
+
+    private void Lines(Text text, FontFace face, float scale, UiRect rect, float top, int count, float lineHeight, Matrix3x2 toDevice, Raylib_cs.Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var horizontal = Horizontal(text.alignment);
+        for (var i = 0; i < count; i++)
+        {
+            var line = lines[i];
+            var x = horizontal switch
+            {
+                0 => rect.min.X,
+                1 => rect.min.X + (rect.size.X - line.width) * 0.5f,
+                _ => rect.max.X - line.width,
+            };
+            var y = top - i * lineHeight;
+            for (var c = line.start; c < line.end; c++)
+            {
+                var glyph = face.IndexOf(text.text[c]);
+                Glyph(face, glyph, x, y, scale, toDevice);
+                x += face.Advance(glyph) * scale;
+            }
+        }
+    }
+
+    private static unsafe void Glyph(FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice)
+    {
+        var info = face.font.Glyphs[index];
+        if (info.Value == ' ') return;
+        var rec = face.font.Recs[index];
+        float pad = face.font.GlyphPadding;
+        var left = x + (info.OffsetX - pad) * scale;
+        var upper = top - (info.OffsetY - pad) * scale;
+        var w = (rec.Width + 2f * pad) * scale;
+        var h = (rec.Height + 2f * pad) * scale;
+        var size = new Vector2(face.font.Texture.Width, face.font.Texture.Height);
+        var uvMin = new Vector2(rec.X - pad, rec.Y - pad) / size;
+        var uvMax = new Vector2(rec.X + rec.Width + pad, rec.Y + rec.Height + pad) / size;
+        UiPainter.Quad(
+            Vector2.Transform(new Vector2(left, upper), toDevice), Vector2.Transform(new Vector2(left + w, upper), toDevice),
+            Vector2.Transform(new Vector2(left + w, upper - h), toDevice), Vector2.Transform(new Vector2(left, upper - h), toDevice),
+            uvMin, uvMax);
+    }
+
+    /// <summary>Breaks the text into lines no wider than <paramref name="maxWidth"/> (at spaces where it can); returns how many.</summary>
+    private int Layout(string text, FontFace face, float scale, float maxWidth)
+    {
+        var count = 0;
+        var start = 0;
+        var width = 0f;
+        var lastSpace = -1;
+        var widthAtSpace = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var ch = text[i];
+            if (ch == '\n')
+            {
+                Add(ref count, start, i, width);
+                (start, width, lastSpace) = (i + 1, 0f, -1);
+                continue;
+            }
+            var advance = face.Advance(face.IndexOf(ch)) * scale;
+            if (width + advance > maxWidth && i > start && ch != ' ')
+            {
+                if (lastSpace >= start)
+                {
+                    Add(ref count, start, lastSpace, widthAtSpace);
+                    width -= widthAtSpace + face.Advance(face.IndexOf(' ')) * scale;
+                    start = lastSpace + 1;
+                }
+                else
+                {
+                    Add(ref count, start, i, width);
+                    (start, width) = (i, 0f);
+                }
+                lastSpace = -1;
+            }
+            if (ch == ' ') (lastSpace, widthAtSpace) = (i, width);
+            width += advance;
+        }
+        Add(ref count, start, text.Length, width);
+        return count;
+    }
+
+    private void Add(ref int count, int start, int end, float width)
+    {
+        if (count == lines.Length) Array.Resize(ref lines, count * 2);
+        lines[count++] = new Line(start, end, width);
+    }
+
+    private static int Horizontal(TextAnchor a) => (int)a % 3;
+    private static int Vertical(TextAnchor a) => (int)a / 3;
+
+    public void Dispose()
+    {
+        regular.Dispose();
+        bold.Dispose();
+    }
+}
+
+/// <summary>One loaded typeface: the font at a large size for crisp scaling, and a quick glyph lookup.</summary>
+internal sealed class FontFace : IDisposable
+{
+    private const int BaseSize = 96;
+    private readonly short[] glyphOf = new short[0x2200];
+    private readonly short fallback;
+    public readonly Font font;
+
+    private unsafe FontFace(Font font)
+    {
+        this.font = font;
+        Array.Fill(glyphOf, (short)-1);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var value = font.Glyphs[i].Value;
+            if (value >= 0 && value < glyphOf.Length) glyphOf[value] = (short)i;
+        }
+        fallback = glyphOf['?'] >= 0 ? glyphOf['?'] : (short)0;
+    }
+
+    public static FontFace Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Warning($"Font {path} is missing; text falls back to the built-in font.");
+            return new FontFace(GetFontDefault());
+        }
+        var codepoints = Codepoints();
+        var font = LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontFace(font);
+    }
+
+    /// <summary>Latin letters with accents (Latin-1 and Latin Extended-A) and the usual typographic marks.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 384; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
+        return list.ToArray();
+    }
+
+    public int IndexOf(char c)
+    {
+        var i = c < glyphOf.Length ? glyphOf[c] : (short)-1;
+        return i >= 0 ? i : fallback;
+    }
+
+    public unsafe float Advance(int index)
+    {
+        var info = font.Glyphs[index];
+        return info.AdvanceX != 0 ? info.AdvanceX : font.Recs[index].Width;
+    }
+
+    public void Dispose()
+    {
+        if (font.Texture.Id != GetFontDefault().Texture.Id) UnloadFont(font);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Munchoo.Platform.Raylib;
+
+/// <summary>
+/// Draws the canvases over the world in the order the UI walk gives: images (shapes, sprites, fills,
+/// outlines, shadows) and texts, faded by their groups and clipped by masks. It only reads the scene.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private readonly UiPainter painter = new();
+    private readonly TextRenderer text;
+    private readonly UploadCache<Sprite, Texture2D> sprites = GpuSprites.Create();
+    private readonly Action<UiNode> visit;
+    private UiRect scissor;
+    private bool clipping;
+    private Matrix3x2 flip;
+
+    public UiRenderer(string fontFolder)
+    {
+        text = new TextRenderer(fontFolder);
+        visit = Visit;
+    }
+
+    public void Draw(World world)
+    {
+        sprites.Sweep();
+        var height = GetScreenHeight();
+        // The runtime's screen points have y up from the bottom edge; raylib's pixels have y down from the top.
+        flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        world.ui.Walk(visit);
+        if (clipping) EndScissorMode();
+        clipping = false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Visit(UiNode node)
+    {
+        if (!Clip(node.clip)) return;
+        var toDevice = node.layout.toScreen * flip;
+        if (node.gameObject.GetComponent<Image>() is { enabled: true } image)
+            painter.Image(image, node.layout, toDevice, node.alpha, image.sprite is { } s ? sprites.Get(s) : null);
+        if (node.gameObject.GetComponent<Text>() is { enabled: true } label)
+            text.Draw(label, node.layout, toDevice, node.alpha);
+    }
+
+    /// <summary>Switches the scissor to the node's clip rectangle when it changed; false when nothing of it shows.</summary>
+    private bool Clip(UiRect clip)
+    {
+        if (clip.size.X < 0.5f || clip.size.Y < 0.5f) return false;
+        var full = clip.min.X <= 0f && clip.min.Y <= 0f && clip.max.X >= GetScreenWidth() && clip.max.Y >= GetScreenHeight();
+        if (full)
+        {
+            if (clipping) EndScissorMode();
+            clipping = false;
+            return true;
+        }
+        if (clipping && clip == scissor) return true;
+        var x = (int)MathF.Floor(clip.min.X);
+        var top = (int)MathF.Floor(GetScreenHeight() - clip.max.Y);
+        BeginScissorMode(x, top, (int)MathF.Ceiling(clip.max.X) - x, (int)MathF.Ceiling(GetScreenHeight() - clip.min.Y) - top);
+        scissor = clip;
+        clipping = true;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        text.Dispose();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Munchoo.Game;
+using Munchoo.Platform.Raylib;
+
+namespace Munchoo;
+
+/// <summary>
+/// One frame after another: input into the host, the host's frame (which draws through the back end), then
+/// the frame shown. Headless, each frame is a fixed 1/60 s and nothing waits.
+/// </summary>
+internal sealed class GameLoop(GameHost host, RunOptions options, DesktopBackend? desktop)
+{
+    private volatile bool interrupted;
+
+    public int Run()
+    {
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            interrupted = true;
+        };
+        host.LoadScene(options.Scene);
+        var stats = options.Bench ? new FrameStats(options.Frames ?? 1 << 16) : null;
+        var clock = Stopwatch.StartNew();
+        var previous = clock.Elapsed.TotalSeconds - GameHost.FrameSeconds;
+        for (var frame = 1; !interrupted; frame++)
+        {
+            var last = frame == options.Frames;
+            var started = Stopwatch.GetTimestamp();
+            if (desktop is not null && !BeginDesktopFrame(last)) last = true;
+            var now = clock.Elapsed.TotalSeconds;
+            host.Frame(desktop is null ? GameHost.FrameSeconds : (float)(now - previous));
+            previous = now;
+            desktop?.EndFrame();
+            stats?.Add(started, Stopwatch.GetTimestamp());
+            if (last) break;
+        }
+        stats?.Print(Console.Out);
+        return ExitCodes.Clean;
+    }
+
+    /// <summary>Feeds the window's input to the host; false when the player closed the window (one more frame is drawn for the picture).</summary>
+    private bool BeginDesktopFrame(bool last)
+    {
+        desktop!.frameRate = options.Bench ? 0 : host.world.clock.targetFrameRate;
+        desktop.BeginFrame(host.input);
+        var open = !host.input.quitRequested;
+        if ((last || !open) && options.Screenshot is { } path) desktop.CaptureNextFrame(path);
+        return open;
+    }
+}

@@ -1,0 +1,52 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+using Munchoo.Platform.Raylib;
+
+namespace Munchoo;
+
+/// <summary>Checks the options and the machine, sets up the host with its log and back end, and runs the loop.</summary>
+internal static class GameRun
+{
+    public static int Execute(RunOptions options)
+    {
+        if (Refusal(options) is { } reason) return Refuse(reason);
+        var dataDir = Path.GetFullPath(options.DataDir ?? AppPaths.DefaultDataPath());
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"Cannot use the data folder {dataDir}: {e.Message}");
+        }
+        using var log = LogFile.Open(Path.Combine(dataDir, "munchoo.log"));
+        var seed = options.Seed ?? Random.Shared.Next();
+        using var host = GameHost.Create(new HostOptions { DataDir = dataDir, Seed = seed, Autoplay = options.Autoplay }, log.Write);
+        if (!host.world.scenes.Has(options.Scene))
+            return Refuse($"There is no scene {options.Scene}; the scenes are {string.Join(", ", host.world.scenes.Indices)}.");
+        Log.Info($"Munchoo starts in scene {options.Scene} with seed {seed}; data in {dataDir}.");
+        try
+        {
+            using var desktop = options.Headless ? null : new DesktopBackend(host.world, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+            return new GameLoop(host, options, desktop).Run();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Unhandled error: {e}");
+            return ExitCodes.Crashed;
+        }
+    }
+
+    private static string? Refusal(RunOptions options)
+    {
+        if (options.Frames is < 1) return "--frames needs a number of at least 1.";
+        if (options.Headless && options.Screenshot is not null) return "--screenshot needs a window; it cannot be used with --headless.";
+        return options.Headless ? null : DisplayCheck.Problem();
+    }
+
+    private static int Refuse(string reason)
+    {
+        Console.Error.WriteLine($"munchoo: {reason}");
+        return ExitCodes.BadOptions;
+    }
+}

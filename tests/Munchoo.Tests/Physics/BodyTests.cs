@@ -1,0 +1,140 @@
+using System.Numerics;
+using Munchoo.Platform;
+using static Munchoo.Tests.Physics.PhysicsFixture;
+
+namespace Munchoo.Tests.Physics;
+
+public class BodyTests
+{
+    [Fact]
+    public void A_box_dropped_on_the_ground_comes_to_rest_asleep_with_exactly_zero_speed()
+    {
+        using var host = Host();
+        Ground();
+        var rb = Body(Box("Crate", new Vector3(0, 2, 0)), mass: 2f);
+        Assert.True(host.RunUntil(rb.IsSleeping, 6f));
+        Assert.Equal(Vector3.Zero, rb.velocity);
+        Assert.Equal(Vector3.Zero, rb.angularVelocity);
+        Assert.InRange(rb.transform.position.Y, 0.45f, 0.51f);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Impulse, 2f, 2f)]
+    [InlineData(ForceMode.VelocityChange, 4f, 4f)]
+    [InlineData(ForceMode.Force, 0f, 0.04f)]
+    [InlineData(ForceMode.Acceleration, 0f, 0.08f)]
+    public void Forces_change_the_velocity_as_their_mode_says(ForceMode mode, float atOnce, float afterOneStep)
+    {
+        using var host = Host();
+        var rb = Body(Box("Puck", new Vector3(0, 5, 0)), mass: 2f, gravity: false);
+        rb.AddForce(new Vector3(4, 0, 0), mode);
+        Assert.Equal(atOnce, rb.velocity.X, 4);
+        host.world.physics.Step(0.02f);
+        Assert.Equal(afterOneStep, rb.velocity.X, 4);
+    }
+
+    [Fact]
+    public void An_impulse_wakes_a_sleeping_body_and_reads_at_once()
+    {
+        using var host = Host();
+        Ground();
+        var rb = Body(Box("Crate", new Vector3(0, 0.5f, 0)), mass: 2f);
+        Assert.True(host.RunUntil(rb.IsSleeping, 6f));
+        rb.AddForce(new Vector3(0, 6, 0), ForceMode.Impulse);
+        Assert.False(rb.IsSleeping());
+        Assert.Equal(3f, rb.velocity.Y, 4);
+        host.RunFrames(3);
+        Assert.True(rb.transform.position.Y > 0.55f);
+    }
+
+    [Fact]
+    public void An_angular_impulse_about_a_world_axis_goes_through_the_turned_inertia()
+    {
+        using var host = Host();
+        var go = new GameObject("Plank");
+        go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        go.AddComponent<BoxCollider>().size = new Vector3(1, 2, 3);
+        var rb = Body(go, mass: 12f, gravity: false);
+        rb.AddTorque(new Vector3(5, 0, 0), ForceMode.Impulse);
+        // Turned a quarter about y, world x is the plank's local z: I = m (1² + 2²) / 12 = 5.
+        Assert.Equal(1f, rb.angularVelocity.X, 3);
+        Assert.Equal(0f, rb.angularVelocity.Z, 3);
+    }
+
+    [Fact]
+    public void Switching_to_kinematic_and_teleporting_stop_the_body()
+    {
+        using var host = Host();
+        var rb = Body(Box("Ball", new Vector3(0, 10, 0)));
+        host.RunFrames(30);
+        Assert.True(rb.velocity.Y < -3f);
+
+        rb.isKinematic = true;
+        Assert.Equal(Vector3.Zero, rb.velocity);
+        rb.transform.position = new Vector3(2, 10, 0);
+        host.RunFrames(30);
+        Assert.Equal(new Vector3(2, 10, 0), rb.transform.position);
+
+        rb.isKinematic = false;
+        Assert.Equal(Vector3.Zero, rb.velocity);
+        host.RunFrames(30);
+        rb.transform.position = new Vector3(0, 10, 0);
+        Assert.Equal(Vector3.Zero, rb.velocity);
+        Assert.Equal(Vector3.Zero, rb.angularVelocity);
+    }
+
+    [Fact]
+    public void A_velocity_set_after_a_teleport_survives_it()
+    {
+        using var host = Host();
+        var rb = Body(Box("Ball", new Vector3(0, 10, 0)), gravity: false);
+        rb.transform.position = new Vector3(0, 20, 0);
+        rb.velocity = new Vector3(1, 0, 0);
+        host.world.physics.Step(0.02f);
+        Assert.Equal(1f, rb.velocity.X, 4);
+        Assert.Equal(new Vector3(0.02f, 20f, 0f), rb.transform.position, new Vector3Tolerance(1e-4f));
+    }
+
+    [Fact]
+    public void A_body_spins_about_its_centre_of_mass()
+    {
+        using var host = Host();
+        var rb = Body(Box("Bottle", Vector3.Zero), gravity: false);
+        rb.centerOfMass = new Vector3(1, 0, 0);
+        rb.angularDrag = 0f;
+        rb.angularVelocity = new Vector3(0, MathF.PI, 0);
+        host.RunSeconds(1f);
+        // Half a turn about the point (1, 0, 0) carries the origin over to (2, 0, 0).
+        Assert.Equal(1f, rb.worldCenterOfMass.X, 2);
+        Assert.Equal(2f, rb.transform.position.X, 1);
+    }
+
+    [Theory]
+    [InlineData(3f, 5f, 0f, 4f, 0f)]     // 3 of 5 away: 40 % of the push, straight out
+    [InlineData(6f, 5f, 0f, 0f, 0f)]     // beyond the radius: nothing
+    [InlineData(3f, 5f, 4f, 2.4f, 3.2f)] // pushed from 4 below: out and up along (3, 4)
+    [InlineData(30f, 0f, 0f, 10f, 0f)]   // no radius: full strength at any distance
+    public void An_explosion_pushes_away_weaker_with_distance(float x, float radius, float upwards, float vx, float vy)
+    {
+        using var host = Host();
+        var rb = Body(Box("Crate", new Vector3(x, 0, 0)), gravity: false);
+        rb.AddExplosionForce(10f, Vector3.Zero, radius, upwards, ForceMode.Impulse);
+        Assert.Equal(vx, rb.velocity.X, 3);
+        Assert.Equal(vy, rb.velocity.Y, 3);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_is_a_body_of_its_own()
+    {
+        using var host = Host();
+        Ground();
+        var template = Box("Crate", new Vector3(0, 0.5f, 0));
+        Body(template);
+        var copy = GameObject.Instantiate(template, new Vector3(5, 3, 0), Quaternion.Identity);
+        host.RunSeconds(2f);
+        Assert.Equal(0.5f, template.transform.position.Y, 1);
+        Assert.Equal(0.5f, copy.transform.position.Y, 1);
+        Assert.Equal(5f, copy.transform.position.X, 2);
+        Assert.NotSame(template.GetComponent<Rigidbody>()!.body, copy.GetComponent<Rigidbody>()!.body);
+    }
+}
