@@ -13,6 +13,7 @@ public sealed partial class GameManager
         {
             case 0: GrantCoins(); break;
             case 1: StartCoroutine(MoveUnlockUISlider(10)); break;
+            case 2: TripleRankChange(); break;
             case 3: LevelComplete(); break;
             case 4: Retry(); break;
             case 5: SpawnCopy(ticketRewardPanel); break;

@@ -22,7 +22,7 @@ public sealed partial class GameManager
     /// <summary>The stored opponent's face (brought within the faces there are) and name, in this scene's badge.</summary>
     public void ShowStoredOpponent()
     {
-        var face = Math.Clamp(Prefs.GetInt("AiFaceNumber"), 0, Math.Max(0, AiFacesInGame.Length - 1));
+        var face = OpponentFaces.Fit(Prefs.GetInt("AiFaceNumber"), AiFacesInGame.Length);
         for (var i = 0; i < AiFacesInGame.Length; i++) AiFacesInGame[i]?.SetActive(i == face);
         if (opponentNameTextInGame is not null) opponentNameTextInGame.text = Prefs.GetString("AiName");
     }

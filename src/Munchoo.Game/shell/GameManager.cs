@@ -52,6 +52,7 @@ public sealed partial class GameManager : Behaviour
     public Image? progressSlider;
     public Text? percentageText;
     public int LegendaryUnlockNumber;
+    public RankUIManager? rankUIManager;
     public int levelNumber = 1;
     public List<GameObject> defaultRewardbuttons = new(), testingRewardButtons = new();
     public List<GameObject> testingFreeModeDisableButtons = new(), testingFreeModeActiveButtons = new();
