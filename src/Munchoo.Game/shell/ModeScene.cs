@@ -23,6 +23,7 @@ public sealed class ModeScene
         StringManager.Ensure();
         var framing = AddCamera(pitch);
         AddLight();
+        PresentationKit.AddTo();
         var canvas = UiKit.Canvas();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.gameMode = gameMode;
