@@ -46,10 +46,10 @@ public class AutoplayGameTests
     }
 
     [Fact]
-    public void After_the_result_the_bot_presses_the_panel_button_and_the_game_goes_home()
+    public void After_the_result_the_bot_presses_next_and_the_game_goes_on_to_the_tournament()
     {
         using var f = new BoardFixture(MunchooMode.SizeVarient2, 2, autoplay: true);
         Assert.True(f.host.RunUntil(() => f.manager.isLevelFinished, 90f));
-        Assert.True(f.host.RunUntil(() => f.host.ActiveScene == 0, 5f));
+        Assert.True(f.host.RunUntil(() => f.host.ActiveScene == 1, 8f));
     }
 }
