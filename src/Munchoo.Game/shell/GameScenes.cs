@@ -10,9 +10,11 @@ public static class GameScenes
 {
     public static void Register(SceneTable table, HostOptions options)
     {
-        table.Add(0, "Home", () => DemoScene.Build(options));
+        table.Add(0, "Home", () => HomeScene.Build(options));
+        table.Add(1, "Tournament", () => TournamentScene.Build(options));
         table.Add(2, "Two_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient2));
         table.Add(7, "Three_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient3));
         table.Add(9, "Checkers", () => CheckersScene.Build(options));
+        table.Add(GalleryScene.SceneIndex, "Gallery", GalleryScene.Build);
     }
 }

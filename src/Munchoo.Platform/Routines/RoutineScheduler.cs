@@ -81,6 +81,8 @@ internal sealed class RoutineScheduler
             var top = c.stack.Peek();
             if (!top.MoveNext())
             {
+                // The step may have ended the routine itself (it hid its own object, or stopped its owner's routines).
+                if (c.isDone) return;
                 c.stack.Pop();
                 continue;
             }

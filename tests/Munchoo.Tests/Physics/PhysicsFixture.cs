@@ -48,13 +48,19 @@ internal static class PhysicsFixture
 internal sealed class Probe : Behaviour
 {
     public readonly List<string> heard = new();
+    public Collision? lastCollision;
 
     public int Count(string line) => heard.Count(h => h == line);
 
     /// <summary>True when every begin has had its end.</summary>
     public bool Balanced => heard.Count(h => h[0] == '+') == heard.Count(h => h[0] == '-');
 
-    protected internal override void OnCollisionEnter(Collision collision) => heard.Add("+" + collision.gameObject.name);
+    protected internal override void OnCollisionEnter(Collision collision)
+    {
+        lastCollision = collision;
+        heard.Add("+" + collision.gameObject.name);
+    }
+
     protected internal override void OnCollisionExit(Collision collision) => heard.Add("-" + collision.gameObject.name);
     protected internal override void OnTriggerEnter(Collider other) => heard.Add("+T " + other.gameObject.name);
     protected internal override void OnTriggerExit(Collider other) => heard.Add("-T " + other.gameObject.name);

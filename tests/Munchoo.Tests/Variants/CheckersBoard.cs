@@ -60,11 +60,15 @@ public sealed class CheckersBoard : IDisposable
         return $"{(char)('a' + int.Parse(parts[1]))}{int.Parse(parts[0]) + 1}";
     }
 
+    /// <summary>A touch on a square, as the player gives it: down and up through the camera.</summary>
+    public void Touch(string square) =>
+        host.TapAt(host.ScreenPointOf(this[square].transform.position + new System.Numerics.Vector3(0f, 0.3f, 0f)));
+
     /// <summary>The blue player's move: touch the piece, then the target; then the glide and the turn change.</summary>
     public void PlayerMoves(string from, string to)
     {
-        this[from].ClickOnBlock();
-        this[to].ClickOnBlock();
+        Touch(from);
+        Touch(to);
         host.RunSeconds(1f);
     }
 

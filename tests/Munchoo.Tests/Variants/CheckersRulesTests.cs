@@ -91,8 +91,8 @@ public class CheckersRulesTests
     {
         using var board = new CheckersBoard(JumpAndStep);
         var captured = board["d2"].pieceObject!;
-        board["c1"].ClickOnBlock();
-        board["e3"].ClickOnBlock();
+        board.Touch("c1");
+        board.Touch("e3");
         Assert.Equal(3, board.controller.enemyPieceCount);
         Assert.Equal(1, captured.GetComponent<PieceMessages>()!.flung);
         Assert.Contains(board.host.Haptics, h => h.impact == HapticImpact.Medium);
@@ -131,7 +131,7 @@ public class CheckersRulesTests
         Assert.Equal(1, piece.GetComponent<PieceMessages>()!.crowned);
         board.host.RunSeconds(2.5f);
         Assert.Equal(BlockReserveStates.BluePlayer, board.controller.playerTurn);
-        board["d6"].ClickOnBlock();
+        board.Touch("d6");
         Assert.Equal(["c5", "e5"], board.Marked());
     }
 
@@ -162,8 +162,8 @@ public class CheckersRulesTests
     {
         using var board = new CheckersBoard(JumpAndStep);
         board.controller.enemyPieceCount = 1;
-        board["c1"].ClickOnBlock();
-        board["e3"].ClickOnBlock();
+        board.Touch("c1");
+        board.Touch("e3");
         Assert.Equal(GameState.LevelComplete, board.controller.gameState);
         Assert.True(board.manager.isLevelFinished);
         board.host.RunSeconds(3f);
@@ -238,23 +238,49 @@ public class CheckersRulesTests
             b b . b
             """);
         var before = board.Picture();
-        board["c1"].ClickOnBlock();
+        board.Touch("c1");
         Assert.Equal(["a3", "e3"], board.Marked());
-        board["g1"].ClickOnBlock();
+        board.Touch("g1");
         Assert.Equal(["f2", "h2"], board.Marked());
-        board["e3"].ClickOnBlock();
+        board.Touch("e3");
         board.host.RunSeconds(1f);
         Assert.Equal(before, board.Picture());
         Assert.All(board.controller.blockDataCheckers, s => Assert.Null(s.middleBlock));
 
-        board["a1"].ClickOnBlock();
+        board.Touch("a1");
         Assert.Empty(board.Marked());
-        board["f2"].ClickOnBlock();
+        board.Touch("f2");
         board.host.RunSeconds(1f);
         Assert.Equal(before, board.Picture());
         Assert.Equal(4, board.controller.enemyPieceCount);
 
         board.PlayerMoves("g1", "f2");
         Assert.Equal(BlockReserveStates.BluePlayer, board["f2"].reserveStates);
+    }
+}
+
+public class CheckersTouchTests
+{
+    [Fact]
+    public void Touches_during_a_glide_the_computers_turn_or_after_the_end_are_ignored()
+    {
+        using var board = new CheckersBoard(CheckersLayout.Start);
+        board.Touch("c1");
+        board.Touch("d2");
+        board.Touch("a1");
+        Assert.Null(board.controller.currentPieceBlock);
+
+        board.host.RunSeconds(0.8f);
+        Assert.Equal(BlockReserveStates.RedPlayer, board.controller.playerTurn);
+        board.Touch("a1");
+        board.Touch("b2");
+        board.host.RunSeconds(2.5f);
+        Assert.Equal(BlockReserveStates.BluePlayer, board["a1"].reserveStates);
+        Assert.Equal(BlockReserveStates.None, board["b2"].reserveStates);
+
+        board.manager.GameOver();
+        board.controller.gameState = GameState.GameOver;
+        board.Touch("a1");
+        Assert.Empty(board.Marked());
     }
 }

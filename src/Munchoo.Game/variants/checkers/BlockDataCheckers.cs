@@ -113,6 +113,14 @@ public sealed class BlockDataCheckers : Behaviour
         c.availableBlock.Add(landing);
     }
 
+    /// <summary>Every move of the piece on this square, with the square each would capture; reads the board only.</summary>
+    public IEnumerable<(BlockDataCheckers target, BlockDataCheckers? captured)> Moves()
+    {
+        foreach (var d in SlotsOf(pieceDirection))
+            if (connectedBlockData[d] is { } n && n.reserveStates != reserveStates && n.LandingFrom(d) is { } landing)
+                yield return (landing, landing == n ? null : n);
+    }
+
     /// <summary>
     /// Where a piece arriving on this (neighbouring) square through slot <paramref name="direction"/> ends: here
     /// when it is empty, the square beyond when this one holds the other side and that one is empty, else none.

@@ -32,6 +32,7 @@ public static class CheckersScene
             for (var column = 0; column < CheckersLayout.Columns; column++)
                 squares[row, column] = AddTile(board.transform, row, column, controller, diagram);
         Link(squares);
+        if (options.Autoplay) controller.gameObject.AddComponent<CheckersBot>();
     }
 
     public static Vector3 PositionOf(int row, int column) => new(

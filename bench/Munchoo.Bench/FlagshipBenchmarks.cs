@@ -1,0 +1,64 @@
+using BenchmarkDotNet.Attributes;
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Bench;
+
+/// <summary>
+/// The computer's choice in a flagship turn: the scan for blue threats and the target choice with every
+/// <c>CheckRedWin</c> call they make, in a quiet mid-game position and in one where red must block by swallowing.
+/// </summary>
+[MemoryDiagnoser]
+public class ComputerChoiceBenchmarks
+{
+    private GameHost host = null!;
+    private GameController board = null!;
+
+    [Params(". B1 . / R2 . . / . . B2", ". . . / B1 B1 R2 / . R1 .")]
+    public string position { get; set; } = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
+        host.LoadScene(7);
+        host.RunFrames(1);
+        board = GameController.instance!;
+        var tokens = position.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i < 9; i++)
+        {
+            if (tokens[i] == ".") continue;
+            board.blockDatas[i].blockReserveStates = tokens[i][0] == 'B' ? BlockReserveStates.BluePlayer : BlockReserveStates.RedPlayer;
+            board.blockDatas[i].blockValue = tokens[i][1] - '0';
+        }
+        board.playerSide = BlockReserveStates.RedPlayer;
+        board.EnemyPieceController!.OnSelect(1);
+    }
+
+    [Benchmark]
+    public BlockData? ThreatScanAndTarget()
+    {
+        host.world.MakeCurrent();
+        var stock = board.EnemyPieceController!;
+        foreach (var line in board.solutions)
+            if (board.CheckRedWin(line, BlockReserveStates.BluePlayer, stock) != LineAnswer.NoCell) break;
+        return board.AISmartMove();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+}
+
+/// <summary>A whole Two Tac Toe game played by the autoplay bot against the computer, headless, to its result panel.</summary>
+public class AutoplayGameBenchmarks
+{
+    private int seed;
+
+    [Benchmark]
+    public bool WholeGame()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = ++seed, Autoplay = true });
+        host.LoadScene(2);
+        return host.RunUntil(() => GameManager.instance?.isLevelFinished == true, 120f);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The frame of every board's autoplay player: it waits a moment on blue's turn, as a player would think, then
+/// acts through its <see cref="finger"/> (the real touch path); when a result panel is up it presses the
+/// panel's button once the panel has popped in. A board's bot says when it may play and what it does.
+/// </summary>
+public abstract class BoardBot : Behaviour
+{
+    public const float ThinkSeconds = 0.4f;
+    public const float ResultSeconds = 1.5f;
+
+    protected readonly BotFinger finger = new();
+    private float readyAt = -1f;
+
+    protected internal override void OnEnable() => finger.Attach();
+
+    protected internal override void OnDisable() => finger.Detach();
+
+    /// <summary>Whether blue is to move now and the board takes a touch.</summary>
+    protected abstract bool MayPlay();
+
+    /// <summary>One step of blue's move, given to the finger.</summary>
+    protected abstract void Play();
+
+    protected internal override void Update()
+    {
+        if (finger.busy) return;
+        var manager = GameManager.instance.Live();
+        if (manager is null) return;
+        if (manager.isLevelFinished)
+        {
+            if (ResultPanelBot.ButtonToPress(manager) is { } button && Ready(ResultSeconds))
+                finger.Tap(button.GetComponent<RectTransform>()!.screenCenter);
+        }
+        else if (MayPlay())
+        {
+            if (Ready(ThinkSeconds)) Play();
+        }
+        else readyAt = -1f;
+    }
+
+    /// <summary>True once <paramref name="seconds"/> have passed since the bot first wanted to act.</summary>
+    private bool Ready(float seconds)
+    {
+        if (readyAt < 0f) readyAt = Time.time + seconds;
+        if (Time.time < readyAt) return false;
+        readyAt = -1f;
+        return true;
+    }
+
+    protected static Vector2 ScreenPoint(Vector3 world)
+    {
+        var p = Camera.main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+}

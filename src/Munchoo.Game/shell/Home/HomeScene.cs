@@ -1,0 +1,133 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// Builds the home scene: the player's character idling on its pedestal under the title, the coin, ticket
+/// and rank counters, the start button into the tournament, and the shop button that turns the camera to
+/// the shop's stand.
+/// </summary>
+public static class HomeScene
+{
+    public static readonly Vector3 HomeCameraAt = new(0f, 2.4f, 9f);
+    public static readonly Vector3 ShopStandAt = new(9f, 0f, -3f);
+
+    public static void Build(HostOptions options)
+    {
+        StringManager.Ensure();
+        RenderSettings.current.skyTop = Color.Hex("#7FC4FF");
+        RenderSettings.current.skyBottom = Color.Hex("#FFE6C9");
+        Stage.Camera(HomeCameraAt, new Vector3(0f, 1.3f, 0f));
+        Stage.Floor();
+        Stage.Character("PlayerPiece", new Vector3(0f, 0f, 0f), true, 0f).transform.localScale *= 1.3f;
+        var shopPose = ShopStand();
+        var canvas = UiKit.Canvas();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.transitionAnim = ScreenTransition.Build();
+        var menu = canvas.AddComponent<MainMenuManager>();
+        menu.shopCameraTransform = shopPose;
+        menu.titleAnim = Title(canvas.transform);
+        Counters(canvas.transform, manager);
+        var start = Widgets.Button("StartButton", canvas.transform, "PLAY", new Vector2(0, -250), new Vector2(340, 104), Palette.Mint, menu.ClickOnStart, 52f);
+        Motion.Pulse(start.gameObject);
+        Widgets.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), new Vector2(1f, 0f), Palette.Grape, menu.ToggleShop);
+        (menu.shopUI, menu.shopAnim) = ShopScreen(canvas.transform, menu);
+        Fps(canvas.transform);
+        if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
+    }
+
+    /// <summary>The big candy title; "TitleOut" lifts it away for the shop, "TitleIn" drops it back.</summary>
+    private static Animation Title(Transform canvas)
+    {
+        var title = Widgets.Group("Title", canvas, new Vector2(0, 238), new Vector2(760, 150));
+        Color[] letters = [Palette.Blue, Palette.Red, Palette.Gold, Palette.Mint, Palette.Grape, Palette.Orange, Palette.Pink];
+        const string word = "MUNCHOO";
+        for (var i = 0; i < word.Length; i++)
+        {
+            var letter = Widgets.Group("Letter" + i, title.transform, new Vector2((i - 3) * 96, 0), new Vector2(110, 150));
+            Widgets.Text("Glyph", letter.transform, word[i].ToString(), 132f, Vector2.Zero, new Vector2(110, 150), letters[i], true);
+            var bob = Motion.Bob(letter, 8f, 1.6f);
+            bob.Seek(i * 0.18f);
+        }
+        Widgets.Text("Tagline", title.transform, "gobble your way to the top!", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
+        var anim = title.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0))));
+        anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero)));
+        anim.Play("TitleIn");
+        return anim;
+    }
+
+    /// <summary>Coins and golden tickets at the top left, the player's rank at the top right.</summary>
+    private static void Counters(Transform canvas, GameManager manager)
+    {
+        manager.totalCoinText = Pill(canvas, "CoinCounter", new Vector2(130, -60), Icons.Current.Coin);
+        var tickets = Pill(canvas, "TicketCounter", new Vector2(360, -60), Icons.Current.Ticket);
+        manager.goldenTicketTexts = [tickets];
+        var dot = Widgets.Card("TicketAvailable", tickets.transform.parent!, new Vector2(92, 26), new Vector2(22, 22), Palette.Red, 11f);
+        manager.ticketAvailableIndicator = dot.gameObject;
+        var rank = Pill(canvas, "RankCounter", new Vector2(-130, -60), Icons.Current.Trophy, new Vector2(1f, 1f));
+        rank.text = Prefs.HasKey("PlayerRank") ? "#" + Prefs.GetInt("PlayerRank") : "NEW";
+    }
+
+    private static Text Pill(Transform canvas, string name, Vector2 position, Sprite icon, Vector2? anchor = null)
+    {
+        var pill = UiKit.Panel(name, canvas, anchor ?? new Vector2(0f, 1f), position, new Vector2(210, 70), Palette.Cream);
+        var image = pill.GetComponent<Image>()!;
+        image.cornerRadius = 35f;
+        image.raycastTarget = false;
+        pill.AddComponent<SlideIn>().from = new Vector2(0, 160);
+        Widgets.Picture("Icon", pill.transform, icon, new Vector2(-70, 0), new Vector2(54, 54));
+        return Widgets.Text("Count", pill.transform, "0", 34f, new Vector2(28, 0), new Vector2(130, 56), Palette.Ink);
+    }
+
+    /// <summary>The shop's stand in the world, off to the side; returns the camera pose that looks at it.</summary>
+    private static Transform ShopStand()
+    {
+        var stand = new GameObject("ShopStand");
+        stand.transform.position = ShopStandAt;
+        Part("Counter", stand.transform, Primitives.Slab(4f, 1.2f, 1.6f, 0.2f), new Vector3(0, 0.3f, 0), Palette.Orange);
+        foreach (var x in new[] { -1.8f, 1.8f })
+            Part("Post", stand.transform, Primitives.Cylinder, new Vector3(x, 1.8f, 0), Palette.Cream, new Vector3(0.2f, 3.2f, 0.2f));
+        for (var i = 0; i < 5; i++)
+            Part("Awning", stand.transform, Primitives.Slab(0.84f, 0.2f, 2f, 0.08f), new Vector3(-1.68f + i * 0.84f, 3.4f, 0.2f), i % 2 == 0 ? Palette.Red : Palette.Cream);
+        var pose = new GameObject("ShopCameraPose");
+        pose.transform.position = ShopStandAt + new Vector3(0f, 2.4f, 7f);
+        pose.transform.LookAt(ShopStandAt + new Vector3(0f, 1.4f, 0f));
+        return pose.transform;
+    }
+
+    private static void Part(string name, Transform parent, Mesh mesh, Vector3 at, Color color, Vector3? scale = null)
+    {
+        var part = new GameObject(name, parent);
+        part.AddComponent<MeshRenderer>().mesh = mesh;
+        part.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(color) { smoothness = 0.3f };
+        part.transform.localPosition = at;
+        part.transform.localScale = scale ?? Vector3.One;
+    }
+
+    /// <summary>The shop's screen: its header and the way back. The skins on sale come with the collection.</summary>
+    private static (GameObject, Animation) ShopScreen(Transform canvas, MainMenuManager menu)
+    {
+        var shop = Widgets.Layer("ShopUI", canvas);
+        var header = Widgets.Card("Header", shop.transform, new Vector2(0, 270), new Vector2(420, 96), Palette.Grape, 48f);
+        Widgets.Text("Title", header.transform, "SHOP", 60f, Vector2.Zero, new Vector2(400, 90), Color.white, true);
+        header.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 240);
+        Widgets.Button("BackButton", shop.transform, "BACK", new Vector2(0, -280), new Vector2(260, 84), Palette.Orange, menu.ToggleShop).gameObject
+            .AddComponent<PopIn>();
+        var anim = shop.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip("ShopOut", 0.4f).Track("Header", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 240, 0))));
+        shop.SetActive(false);
+        return (shop, anim);
+    }
+
+    private static void Fps(Transform canvas)
+    {
+        var label = new GameObject("FPS", canvas);
+        label.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(80, 24), new Vector2(140, 30));
+        var text = label.AddComponent<Text>();
+        text.fontSize = 18f;
+        text.color = Palette.Ink.WithAlpha(0.45f);
+        label.AddComponent<FPSDisplay>().text = text;
+    }
+}

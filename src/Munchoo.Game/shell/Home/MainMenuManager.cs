@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>The home screen: the title, the start button into the tournament and the shop button that turns the camera to the shop.</summary>
+public sealed class MainMenuManager : Behaviour
+{
+    [ThreadStatic] public static MainMenuManager? instance;
+
+    public bool shopBool;
+    public Animation? shopAnim;
+    public Animation? titleAnim;
+    public GameObject? shopUI;
+    public Transform? shopCameraTransform;
+    public Camera? mainCamera;
+    public Transform? mainCameraTransform;
+    public Vector3 startPositionCamera;
+    public Quaternion startRotationCamera;
+    public bool canControl = true;
+    private bool starting;
+
+    protected internal override void Awake() => instance = this;
+
+    protected internal override void Start()
+    {
+        mainCamera = Camera.main;
+        mainCameraTransform = mainCamera?.transform;
+        if (mainCameraTransform is null) return;
+        startPositionCamera = mainCameraTransform.position;
+        startRotationCamera = mainCameraTransform.rotation;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The shop button: opens or closes the shop, once the camera has finished its last move.</summary>
+    public void ToggleShop()
+    {
+        if (!canControl || mainCameraTransform is null || shopCameraTransform is null) return;
+        if (!shopBool)
+        {
+            shopBool = true;
+            shopUI?.SetActive(true);
+            titleAnim?.Play("TitleOut");
+            StartCoroutine(MoveCamera(true));
+        }
+        else
+        {
+            shopBool = false;
+            shopAnim?.Play("ShopOut");
+            StartCoroutine(MoveCamera(false));
+        }
+    }
+
+    /// <summary>
+    /// Into the shop each frame starts from where the camera is, so it closes in quickly and slows down; back
+    /// home it runs straight from the shop pose. Either way it lands exactly after a second.
+    /// </summary>
+    private IEnumerator MoveCamera(bool toShop)
+    {
+        canControl = false;
+        var cam = mainCameraTransform!;
+        var shopPosition = shopCameraTransform!.position;
+        var shopRotation = shopCameraTransform.rotation;
+        for (var t = 0f; t < 1f; t += Time.deltaTime)
+        {
+            var k = Math.Min(1f, t + 0.02f);
+            if (toShop)
+            {
+                cam.rotation = Quaternion.Lerp(cam.rotation, shopRotation, k);
+                cam.position += (shopPosition - cam.position) * k;
+            }
+            else
+            {
+                cam.rotation = Quaternion.Lerp(shopRotation, startRotationCamera, k);
+                cam.position = shopPosition + (startPositionCamera - shopPosition) * k;
+            }
+            yield return null;
+        }
+        cam.SetPositionAndRotation(toShop ? shopPosition : startPositionCamera, toShop ? shopRotation : startRotationCamera);
+        if (!toShop)
+        {
+            shopUI?.SetActive(false);
+            titleAnim?.Play("TitleIn");
+        }
+        canControl = true;
+    }
+
+    /// <summary>The start button: the transition, then the tournament.</summary>
+    public void ClickOnStart()
+    {
+        if (starting) return;
+        starting = true;
+        GameManager.instance.Live()?.transitionAnim?.Play("Out");
+        Invoke(nameof(OpenTournament), ScreenTransition.OutSeconds);
+    }
+
+    private void OpenTournament() => Scenes.Load(ModeCatalogue.TournamentScene);
+}

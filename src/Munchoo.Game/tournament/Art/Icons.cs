@@ -1,0 +1,64 @@
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>The small pictures of the tournament and home screens, painted once per game run.</summary>
+public sealed class Icons
+{
+    public const int FlagCount = 8;
+
+    public Sprite Home { get; } = Paint("Home", 64, p =>
+        p.Polygon(Color.white, new(32, 8), new(58, 32), new(6, 32)).RoundRect(13, 28, 51, 56, 5, Color.white).RoundRect(26, 38, 38, 56, 3, Palette.Orange.Scaled(0.8f)));
+
+    public Sprite Coin { get; } = Paint("Coin", 64, p =>
+        p.Circle(32, 34, 28, Color.Hex("#E0A020")).Circle(32, 31, 28, Palette.Gold).Ring(32, 31, 21, 3, Color.Hex("#E0A020")).Star(32, 31, 13, Color.white));
+
+    public Sprite Ticket { get; } = Paint("Ticket", 64, p =>
+        p.RoundRect(4, 14, 60, 52, 8, Color.Hex("#E0A020")).RoundRect(4, 12, 60, 50, 8, Palette.Gold).Line(40, 16, 40, 46, 3, Color.white.WithAlpha(0.8f)).Star(22, 31, 11, Color.white));
+
+    public Sprite Gift { get; } = Paint("Gift", 64, p =>
+        p.RoundRect(8, 26, 56, 58, 6, Palette.Red).RoundRect(4, 18, 60, 30, 5, Palette.RedDeep)
+            .RoundRect(28, 18, 36, 58, 2, Palette.Gold).Ellipse(23, 14, 9, 6, Palette.Gold).Ellipse(41, 14, 9, 6, Palette.Gold));
+
+    public Sprite GiftTaken { get; } = Paint("GiftTaken", 64, p =>
+        p.RoundRect(8, 26, 56, 58, 6, Palette.Grey).RoundRect(28, 26, 36, 58, 2, Palette.Grey.Scaled(1.2f))
+            .Line(18, 42, 28, 52, 6, Color.white).Line(28, 52, 46, 32, 6, Color.white));
+
+    public Sprite Trophy { get; } = Paint("Trophy", 96, p =>
+        p.Ring(20, 34, 12, 6, Palette.Gold).Ring(76, 34, 12, 6, Palette.Gold).RoundRect(22, 14, 74, 50, 24, Palette.Gold)
+            .RoundRect(42, 48, 54, 70, 3, Color.Hex("#E0A020")).RoundRect(28, 68, 68, 84, 6, Color.Hex("#E0A020")).Star(48, 32, 12, Color.white));
+
+    public Sprite Shop { get; } = Paint("Shop", 64, p =>
+        p.RoundRect(8, 10, 56, 22, 5, Color.white).RoundRect(12, 24, 52, 56, 6, Color.white).RoundRect(26, 36, 38, 56, 3, Palette.Grape.Scaled(0.8f)));
+
+    /// <summary>The player's own badge: a blue character on a sky disc.</summary>
+    public Sprite PlayerAvatar { get; } = Paint("PlayerAvatar", 128, p =>
+        p.Circle(64, 64, 63, Palette.Sky.Scaled(0.85f)).Circle(64, 62, 60, Palette.Sky).Bean(64, 70, 40, Palette.Blue));
+
+    public Sprite[] Flags { get; } = Enumerable.Range(0, FlagCount).Select(PaintFlag).ToArray();
+
+    public static Icons Current => World.Current.Service<Icons>();
+
+    private static Sprite Paint(string name, int size, Action<SpritePainter> paint)
+    {
+        var painter = new SpritePainter(size, size);
+        paint(painter);
+        return painter.ToSprite(name);
+    }
+
+    /// <summary>Invented flags: stripes, bands and a disc in candy colours, each one different.</summary>
+    private static Sprite PaintFlag(int index)
+    {
+        Color[] colors = [Palette.Red, Palette.Blue, Palette.Gold, Palette.Mint, Color.white, Palette.Grape, Palette.Orange, Palette.Ink];
+        var a = colors[index % colors.Length];
+        var b = colors[(index + 3) % colors.Length];
+        var c = colors[(index + 5) % colors.Length];
+        return Paint("Flag" + index, 48, p =>
+        {
+            p.RoundRect(2, 8, 46, 40, 5, a);
+            if (index % 2 == 0) p.RoundRect(2, 19, 46, 29, 0, b);
+            else p.RoundRect(17, 8, 31, 40, 0, b);
+            if (index % 3 == 0) p.Circle(24, 24, 7, c);
+        });
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The rank panel: a ladder of rows (the player's row "You" among invented players) that scrolls past the
+/// player to the new rank, with a gift every <see cref="GiftInterval"/> ranks. Items stand on one vertical
+/// axis, 50 units apart; the player's row is at height 0 and better ranks are above it.
+/// </summary>
+public sealed partial class RankUIManager : Behaviour
+{
+    public const float Step = 50f;
+    public const string GiftTag = "Gift";
+
+    public GameObject? fakeInfoPanelObject;
+    public GameObject? playerInfoPanel;
+    public PlayerRankInfo? playerRankInfo;
+    public GameObject? giftPanelObject, giftTakenPanelObject;
+    public int GiftInterval = 200;
+    public List<RectTransform> playerInfoPanels = new();
+    public List<RectTransform> UpperRectTransforms = new();
+    public List<RectTransform> LowerRectTransforms = new();
+    public RectTransform? removedPanel;
+    public int playerRank;
+    public List<Sprite> AllFlags = new();
+    public string[] randomNames = RankNames.All;
+    public RectTransform? upperLastPanelTransform, lowerLastPanelTransform;
+    public int upperLastAddedPanelScore, lowerLastAddedPanelScore;
+    public List<Vector3> targetPositions = new();
+    public int rankOfPanelNearToPlayer = 50;
+    public int lastRewardedRank;
+    public int updateRank;
+    public List<GameObject?> nextMatchButton = new();
+    public List<GameObject?> RankRewardBtton = new();
+    public List<GameObject?> NoThanksRankReward = new();
+    public List<GameObject?> characterListAtGift = new();
+    public Text? updateRankText, coinRewardText;
+    public GameObject? GiftPanel, GiftAnimationObject, RareCharacterRewardParent, CoinRewardParent, AnimatedCoinParent;
+
+    /// <summary>The ladder moves once per panel, whatever path asks for it.</summary>
+    private bool rankUpdated;
+
+    protected internal override void Awake()
+    {
+        if (GameManager.instance.Live() is { } manager) manager.rankUIManager = this;
+    }
+
+    protected internal override void Start()
+    {
+        playerRank = Prefs.GetInt("PlayerRank");
+        if (!Prefs.HasKey("lastRewardedRank")) Prefs.SetInt("lastRewardedRank", playerRank);
+        lastRewardedRank = Prefs.GetInt("lastRewardedRank");
+        BuildLadder();
+        playerRankInfo?.SetPlayerRankAndName(playerRank, "You", null);
+        ShowChange(updateRank);
+        if (updateRank < 0) UpdatePlayerRank(updateRank);
+    }
+
+    /// <summary>The choice on the offer was made (declined, or the tripling granted): hide the offer and move.</summary>
+    public void UpdateRank()
+    {
+        foreach (var item in RankRewardBtton.Concat(NoThanksRankReward)) item?.SetActive(false);
+        UpdatePlayerRank(updateRank);
+    }
+
+    /// <summary>Starts the scroll by <paramref name="var"/> ranks (positive = better); only the first call of a panel counts.</summary>
+    public void UpdatePlayerRank(int var)
+    {
+        if (rankUpdated) return;
+        rankUpdated = true;
+        ShowChange(var);
+        StartCoroutine(var < 0 ? Scroll(-var, false) : Scroll(var, true));
+    }
+
+    public string GetName() => randomNames.Length == 0 ? "" : randomNames[Rng.Range(0, randomNames.Length)];
+
+    public Sprite? GetFlag() => AllFlags.Count == 0 ? null : AllFlags[Rng.Range(0, AllFlags.Count)];
+
+    public void ActiveNextMatchButton()
+    {
+        foreach (var button in nextMatchButton) button?.SetActive(true);
+    }
+
+    private void ShowChange(int change)
+    {
+        if (updateRankText is not null) updateRankText.text = (change >= 0 ? "+" : "") + change;
+    }
+
+    private bool IsGiftRank(int rank) => GiftInterval > 0 && rank % GiftInterval == 0;
+
+    /// <summary>Five rows above and five below the player, with the gifts that fall among them.</summary>
+    private void BuildLadder()
+    {
+        var height = Step;
+        for (var k = 1; k <= 5; k++) height = InstantiatePanel(playerRank - k, height, true, true) + Step;
+        upperLastPanelTransform = playerInfoPanels.LastOrDefault();
+        height = -Step;
+        if (playerRank <= 19999 && IsGiftRank(playerRank))
+        {
+            InstantiateGiftPanel(playerRank, height, false);
+            height -= Step;
+        }
+        for (var k = 1; k <= 5; k++) height = InstantiatePanel(playerRank + k, height, false, false) - Step;
+        lowerLastPanelTransform = playerInfoPanels.LastOrDefault();
+    }
+
+    /// <summary>
+    /// A row of <paramref name="rank"/> at <paramref name="pos"/>, a gift beside it when the rank earns one;
+    /// returns the height of the last item made, for stacking the next.
+    /// </summary>
+    private float InstantiatePanel(int rank, float pos, bool setUpperAndLowerRef, bool addUpperPanel)
+    {
+        if (pos > 0 && IsGiftRank(rank) && rank <= 19999)
+        {
+            InstantiateGiftPanel(rank, pos, setUpperAndLowerRef);
+            pos += Step;
+        }
+        var row = MakeItem(fakeInfoPanelObject, pos);
+        row.GetComponent<PlayerRankInfo>()?.SetPlayerRankAndName(rank, GetName(), GetFlag());
+        if (pos > 0) upperLastAddedPanelScore = rank;
+        else lowerLastAddedPanelScore = rank;
+        if (setUpperAndLowerRef) upperLastPanelTransform = lowerLastPanelTransform = row;
+        (addUpperPanel ? UpperRectTransforms : LowerRectTransforms).Add(row);
+        if (pos < 0 && IsGiftRank(rank) && rank <= 20000)
+        {
+            pos -= Step;
+            InstantiateGiftPanel(rank, pos, setUpperAndLowerRef);
+        }
+        return pos;
+    }
+
+    /// <summary>A gift marker: untaken only above the player and for ranks better than the last collected one.</summary>
+    private void InstantiateGiftPanel(int rank, float pos, bool setUpperAndLowerRef)
+    {
+        var taken = pos <= 0 || rank >= lastRewardedRank;
+        var gift = MakeItem(taken ? giftTakenPanelObject : giftPanelObject, pos);
+        gift.gameObject.name = "Gift " + rank;
+        if (setUpperAndLowerRef) upperLastPanelTransform = lowerLastPanelTransform = gift;
+        if (pos > 0) UpperRectTransforms.Add(gift);
+        else if (pos < 0) LowerRectTransforms.Add(gift);
+    }
+
+    private RectTransform MakeItem(GameObject? template, float height)
+    {
+        var item = template is null ? new GameObject("Item", transform) : GameObject.Instantiate(template, template.transform.parent);
+        var rect = item.GetComponent<RectTransform>() ?? item.AddComponent<RectTransform>();
+        SetHeight(rect, height);
+        playerInfoPanels.Add(rect);
+        item.SetActive(true);
+        return rect;
+    }
+
+    private static float HeightOf(RectTransform item) => item.anchoredPosition.Y;
+
+    private static void SetHeight(RectTransform item, float height) => item.anchoredPosition = item.anchoredPosition with { Y = height };
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+public sealed partial class MatchManager
+{
+    private bool leaving;
+
+    /// <summary>The start button: into the scene of the current slot's mode.</summary>
+    public void ClickOnStartMode()
+    {
+        var slot = Math.Clamp(modeIndex, 0, SlotCount - 1);
+        Leave(ModeCatalogue.SceneOfMode(currentModePattern[slot]));
+    }
+
+    /// <summary>The next-tournament button: the tournament scene again, which starts a new search with "modeIndex" at 10.</summary>
+    public void ClickOnNextTournament() => Leave(ModeCatalogue.TournamentScene);
+
+    /// <summary>The home button: the slot is stepped back so that the return rebuilds it without replaying its result.</summary>
+    public void ClickOnHomeButton()
+    {
+        if (leaving) return;
+        Log.Info("clicked home ::::::::::");
+        modeIndex--;
+        Prefs.SetInt("modeIndex", modeIndex);
+        Prefs.SetInt("isHomeButtonClicked", 1);
+        Log.Info("clicked home ::::::::::  " + modeIndex);
+        Leave(ModeCatalogue.HomeScene);
+    }
+
+    /// <summary>
+    /// One scene change per visit: a second press during the transition would step the slot back twice or
+    /// load a second scene.
+    /// </summary>
+    private void Leave(int scene)
+    {
+        if (leaving) return;
+        leaving = true;
+        GameManager.instance.Live()?.transitionAnim?.Play("Out");
+        StartCoroutine(LoadAfterTransition(scene));
+    }
+
+    private static IEnumerator LoadAfterTransition(int scene)
+    {
+        yield return new WaitForSeconds(ScreenTransition.OutSeconds);
+        Scenes.Load(scene);
+    }
+
+    /// <summary>The verdict's celebration of side <paramref name="i"/> (0 the player, 1 the opponent).</summary>
+    public void ActivePArticleAndPlayJumpAnimation(int i) => StartCoroutine(Celebrate(i));
+
+    private IEnumerator Celebrate(int i)
+    {
+        SkinActivators.ElementAtOrDefault(i)?.SendMessage("PlayMatchWinAnimation");
+        CelebrationParticles.ElementAtOrDefault(i)?.SetActive(true);
+        yield return new WaitForSeconds(1.7f);
+    }
+
+    /// <summary>Flies the result of slot <paramref name="mode"/> to the score of side <paramref name="i"/>.</summary>
+    public void PlayModeParticle(int i, int mode)
+    {
+        var indicator = modeUpdateScoreIndicators.ElementAtOrDefault(mode);
+        if (indicator?.GetComponent<ParticleMoveToTarget>() is { } spark)
+        {
+            spark.targetTransform = particleTargetPoints.ElementAtOrDefault(i);
+            spark.playerNumber = i;
+        }
+        indicator?.SetActive(true);
+        Feedback.Sound(i == 1 ? "PlayMiniGameLoseSound" : "PlayMiniGameWinSound");
+    }
+}

@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The tournament: three modes in a row against one generated opponent. Across the mode scenes its progress
+/// lives in "modeIndex" (the slot about to be played, 10 outside a tournament), in "ModeStatus0".."ModeStatus2"
+/// and in the tournament record. Only the controller marked <see cref="isMatchScene"/> runs the flow.
+/// </summary>
+public sealed partial class MatchManager : Behaviour
+{
+    public const int NotPlayed = 100;
+    public const int NoTournament = 10;
+    public const int SlotCount = 3;
+    public const int HighestMode = ModePictures.ModeCount - 1;
+
+    [ThreadStatic] public static MatchManager? instance;
+
+    public List<int> currentModePattern = [0, 5, 0];
+    public int modeIndex;
+    public List<Vector3> fixedModePatterns = new();
+    public int unlockedMode = 1;
+    public int patternNumber;
+    public List<int> temModeSelectionList = new();
+    public bool isMatchScene;
+    public bool isHomeButtonClicked;
+    public List<GameObject?> SkinActivators = new();
+    public List<GameObject?> CelebrationParticles = new();
+    public List<GameObject?> miniGameWonPaticle = new();
+    public List<GameObject?> modeUpdateScoreIndicators = new();
+    public List<Transform?> particleTargetPoints = new();
+
+    public static string StatusKey(int slot) => "ModeStatus" + slot;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        LoadData();
+        if (!Prefs.HasKey("RecentUnlocked")) Prefs.SetInt("RecentUnlocked", 1);
+        if (!Prefs.HasKey("PatternNumber")) Prefs.SetInt("PatternNumber", 0);
+        if (!Prefs.HasKey("isHomeButtonClicked")) Prefs.SetInt("isHomeButtonClicked", 0);
+    }
+
+    protected internal override void Start()
+    {
+        isHomeButtonClicked = Prefs.GetInt("isHomeButtonClicked") == 1;
+        StartCoroutine(StartUp());
+        Prefs.SetInt("isHomeButtonClicked", 0);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Reads the tournament record: its pattern and the highest unlocked mode (at most 8).</summary>
+    public void LoadData()
+    {
+        var data = SaveSystem.LoadMatchData(Snapshot(), SlotCount, HighestMode);
+        currentModePattern = data.currentModePattern!;
+        unlockedMode = data.unlockedMode;
+    }
+
+    public void SaveMatchData() => SaveSystem.SaveMathData(Snapshot());
+
+    private MatchData Snapshot() => new() { currentModePattern = [.. currentModePattern], modeIndex = modeIndex, unlockedMode = unlockedMode };
+
+    private IEnumerator StartUp()
+    {
+        if (!isMatchScene) yield break;
+        var ui = MatchUiManager.instance.Live();
+        // A fresh install has no tournament in progress yet.
+        modeIndex = Prefs.GetInt("modeIndex", NoTournament) + 1;
+        Prefs.SetInt("modeIndex", modeIndex);
+        patternNumber = Prefs.GetInt("PatternNumber");
+        if (modeIndex == NoTournament + 1) BeginTournament(ui);
+        else if (modeIndex is >= 0 and <= SlotCount && ui is not null) yield return ReplayLastResult(ui);
+        modeIndex = Prefs.GetInt("modeIndex");
+    }
+
+    private void BeginTournament(MatchUiManager? ui)
+    {
+        ui?.SearchingOpponentPanel?.SetActive(true);
+        Prefs.SetInt("modeIndex", 0);
+        for (var slot = 0; slot < SlotCount; slot++) Prefs.SetInt(StatusKey(slot), NotPlayed);
+        ui?.SetModeStatus();
+    }
+
+    /// <summary>Back from a mode (or from home): rebuild the screen, fly the last result to its winner, then offer the next slot or declare.</summary>
+    private IEnumerator ReplayLastResult(MatchUiManager ui)
+    {
+        var last = modeIndex - 1;
+        for (var slot = 0; slot < SlotCount; slot++) ui.SetModeSelectionUI(slot, currentModePattern[slot]);
+        ui.ActiveOpponentInfo();
+        ui.UpdatePreviousCount(last);
+        var r = Prefs.GetInt(StatusKey(last));
+        var decided = last >= 0 && r is GameManager.StatusWon or GameManager.StatusLost && !isHomeButtonClicked;
+        if (!decided) ui.UpdateActualScore();
+        else
+        {
+            yield return new WaitForSeconds(0.5f);
+            PlayModeParticle(r, last);
+            yield return new WaitForSeconds(0.5f);
+            ui.PlayerScoreUpdateAnimation(r);
+            yield return new WaitForSeconds(1f);
+        }
+        if (modeIndex == SlotCount)
+        {
+            DeclareWinnerAndResetMatch();
+            yield break;
+        }
+        ui.OnCurrentModeIndcator();
+        if (decided) miniGameWonPaticle.ElementAtOrDefault(r)?.SetActive(true);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Collections;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The opponent search on its panel: random faces and names flicker for two or three seconds, then the last
+/// one shown is the opponent. It is stored and handed to the tournament (which then draws the modes) or, in a
+/// free play, to the scene's <see cref="GameManager"/>, which starts the game.
+/// </summary>
+public sealed class RandomOpponent : Behaviour
+{
+    public const string FoundCaption = "OPPONENT FOUND !";
+    public const float FlickerSeconds = 0.1f;
+
+    public GameObject[] AIfaces = [];
+    public GameObject?[] AiFacesInGame = [];
+    public Text? opponentNameText;
+    public Text? searchingText;
+    public Animation? VSPanelAnimation;
+    public string[] boyNames = OpponentFaces.BoyNames;
+    public string[] girlNames = OpponentFaces.GirlNames;
+    public string opponentName = "";
+    public int randomFaceNumber;
+
+    protected internal override void Start() => StartCoroutine(Search());
+
+    private IEnumerator Search()
+    {
+        GenerateAIRandomFace();
+        InvokeRepeating(nameof(GenerateAIRandomFace), FlickerSeconds, FlickerSeconds);
+        yield return new WaitForSeconds(Rng.Range(2, 4));
+        if (searchingText is not null) searchingText.text = FoundCaption;
+        CancelInvoke(nameof(GenerateAIRandomFace));
+        yield return new WaitForSeconds(0.5f);
+        Prefs.SetInt("AiFaceNumber", randomFaceNumber);
+        Prefs.SetString("AiName", opponentName);
+        Feedback.Sound("PlayWooshSound");
+        var manager = GameManager.instance.Live();
+        if (manager is { isFreedomMode: true }) manager.ActiveOpponentUI();
+        else HandOverToTournament();
+        VSPanelAnimation?.Play("VSPanelOut");
+    }
+
+    /// <summary>One flicker step: a random face, with a name that fits it.</summary>
+    public void GenerateAIRandomFace()
+    {
+        randomFaceNumber = Rng.Range(0, AIfaces.Length);
+        Haptics.Impact(HapticImpact.Light);
+        Feedback.Sound("PlaySearchingSound");
+        for (var i = 0; i < AIfaces.Length; i++)
+        {
+            if (i == randomFaceNumber)
+            {
+                AIfaces[i].SetActive(true);
+                opponentName = OpponentFaces.IsBoy(i) ? GenerateRandomBoyName() : GenerateRandomGirlName();
+                if (opponentNameText is not null) opponentNameText.text = opponentName;
+            }
+            else
+            {
+                AIfaces[i].SetActive(false);
+                AiFacesInGame.ElementAtOrDefault(i)?.SetActive(false);
+            }
+        }
+    }
+
+    public string GenerateRandomBoyName() => boyNames[Rng.Range(0, boyNames.Length)];
+
+    public string GenerateRandomGirlName() => girlNames[Rng.Range(0, girlNames.Length)];
+
+    private void HandOverToTournament()
+    {
+        var ui = MatchUiManager.instance.Live();
+        if (ui is not null)
+        {
+            if (ui.opponentNameTextInGame is not null) ui.opponentNameTextInGame.text = opponentName;
+            ui.AiFacesInGame.ElementAtOrDefault(randomFaceNumber)?.SetActive(true);
+            ui.OpponentInfoPanelInGame?.SetActive(true);
+        }
+        var p = Prefs.GetInt("PlayerRank");
+        Prefs.SetInt("OpponentRank", Rng.Range(p - 20, p + 20));
+        ui?.ActiveOpponentInfo();
+        MatchManager.instance.Live()?.SetModeListFromUnlockedMode();
+    }
+}

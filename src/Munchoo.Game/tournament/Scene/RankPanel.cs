@@ -1,0 +1,112 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>The rank panel: a card with the rank change and a masked window on the scrolling ladder.</summary>
+public static class RankPanel
+{
+    private static readonly Vector2 RowSize = new(480, 44);
+
+    /// <summary>The looks of the rare skins for the gift presentation, by rare skin index.</summary>
+    private static readonly Color[] RareSkinColors =
+        [Palette.Blue, Palette.Gold, Palette.Grape, Palette.Pink, Color.Hex("#FF9E6E"), Color.Hex("#8FA86A")];
+
+    public static RankUIManager Build(Transform layer, MatchUiManager ui)
+    {
+        var panel = Widgets.Card("RankUIPanel", layer, new Vector2(0, -12), new Vector2(560, 440), Palette.Cream, 36f);
+        panel.gameObject.AddComponent<SlideIn>().from = new Vector2(0, -700);
+        var ladder = panel.gameObject.AddComponent<RankUIManager>();
+        Widgets.Text("Title", panel.transform, "YOUR RANK", 30f, new Vector2(-90, 186), new Vector2(300, 44), Palette.Grey);
+        ladder.updateRankText = Widgets.Text("Change", panel.transform, "", 40f, new Vector2(170, 186), new Vector2(180, 50), Palette.Mint, true);
+        var window = Widgets.Group("Window", panel.transform, new Vector2(0, -18), new Vector2(520, 360));
+        window.AddComponent<Mask>();
+        var content = Widgets.Group("Content", window.transform, Vector2.Zero, new Vector2(520, 360));
+        ladder.fakeInfoPanelObject = Row(content.transform, "Row", Palette.Cream.Scaled(0.96f), Palette.Ink, false);
+        ladder.fakeInfoPanelObject.SetActive(false);
+        ladder.giftPanelObject = GiftMarker(content.transform, "GiftMarker", Palette.Gold, Icons.Current.Gift, "GIFT");
+        ladder.giftPanelObject.tag = RankUIManager.GiftTag;
+        ladder.giftTakenPanelObject = GiftMarker(content.transform, "GiftTakenMarker", Palette.Grey.Scaled(1.2f), Icons.Current.GiftTaken, "COLLECTED");
+        ladder.playerInfoPanel = Row(window.transform, "PlayerRow", Palette.Blue, Color.white, true);
+        ladder.playerRankInfo = ladder.playerInfoPanel.GetComponent<PlayerRankInfo>();
+        ladder.AllFlags = [.. Icons.Current.Flags];
+        panel.gameObject.SetActive(false);
+        ui.RankUIPanel = panel.gameObject;
+        return ladder;
+    }
+
+    private static GameObject Row(Transform parent, string name, Color color, Color ink, bool isPlayer)
+    {
+        var row = Widgets.Card(name, parent, Vector2.Zero, isPlayer ? RowSize + new Vector2(20, 6) : RowSize, color, 22f);
+        row.shadow = isPlayer;
+        var info = row.gameObject.AddComponent<PlayerRankInfo>();
+        if (!isPlayer) info.flagImage = Widgets.Picture("Flag", row.transform, Icons.Current.Flags[0], new Vector2(-205, 0), new Vector2(40, 32));
+        else Widgets.Picture("Avatar", row.transform, Icons.Current.PlayerAvatar, new Vector2(-205, 0), new Vector2(42, 42));
+        info.playerNameText = Widgets.Text("Name", row.transform, "", 28f, new Vector2(-40, 0), new Vector2(260, 40), ink);
+        info.playerNameText.alignment = TextAnchor.MiddleLeft;
+        info.playerRank = Widgets.Text("Rank", row.transform, "", 28f, new Vector2(160, 0), new Vector2(140, 40), ink);
+        info.playerRank.alignment = TextAnchor.MiddleRight;
+        if (isPlayer)
+        {
+            info.GiftIcon = Widgets.Picture("GiftIcon", row.transform, Icons.Current.Gift, new Vector2(262, 8), new Vector2(48, 48), false).gameObject;
+            info.GiftIcon.AddComponent<PopIn>();
+        }
+        return row.gameObject;
+    }
+
+    private static GameObject GiftMarker(Transform parent, string name, Color color, Sprite icon, string caption)
+    {
+        var marker = Widgets.Card(name, parent, Vector2.Zero, RowSize - new Vector2(60, 6), color, 20f);
+        Widgets.Picture("Icon", marker.transform, icon, new Vector2(-150, 0), new Vector2(36, 36));
+        Widgets.Text("Caption", marker.transform, caption, 24f, new Vector2(20, 0), new Vector2(260, 36), Color.white, true);
+        marker.gameObject.SetActive(false);
+        return marker.gameObject;
+    }
+
+    /// <summary>The gift presentation over the ladder: the box, then the skin or the coins that fly to the counter.</summary>
+    public static void BuildRewards(RankUIManager ladder, Transform layer, Transform coinTarget)
+    {
+        var gift = Widgets.Card("GiftPanel", layer, new Vector2(0, -12), new Vector2(560, 440), Palette.Cream, 36f);
+        gift.gameObject.AddComponent<PopIn>();
+        Widgets.Text("Title", gift.transform, "RANK GIFT!", 48f, new Vector2(0, 170), new Vector2(500, 70), Palette.Orange, true);
+        var box = Widgets.Picture("GiftAnimationObject", gift.transform, Icons.Current.Gift, new Vector2(0, -10), new Vector2(200, 200), false);
+        box.gameObject.AddComponent<Animation>().AddClip(new AnimationClip("Shake", 0.4f) { wrapMode = WrapMode.Loop }
+            .Track("", AnimProperty.LocalEuler, (0f, Vector3.Zero), (0.1f, new Vector3(0, 0, 10f)), (0.3f, new Vector3(0, 0, -10f)), (0.4f, Vector3.Zero)));
+        box.gameObject.AddComponent<PlayOnShow>().clip = "Shake";
+        ladder.GiftAnimationObject = box.gameObject;
+        var skins = Widgets.Group("RareCharacterRewardParent", gift.transform, Vector2.Zero, new Vector2(500, 360), false);
+        Widgets.Text("Caption", skins.transform, "NEW CHARACTER!", 40f, new Vector2(0, -150), new Vector2(500, 60), Palette.Grape, true);
+        ladder.characterListAtGift = RareSkinColors.Select((color, i) => (GameObject?)SkinPicture(skins.transform, i, color)).ToList();
+        ladder.RareCharacterRewardParent = skins;
+        var coins = Widgets.Group("CoinRewardParent", gift.transform, Vector2.Zero, new Vector2(500, 360), false);
+        coins.AddComponent<PopIn>();
+        Widgets.Picture("Coin", coins.transform, Icons.Current.Coin, new Vector2(0, 10), new Vector2(160, 160));
+        ladder.coinRewardText = Widgets.Text("Amount", coins.transform, "", 56f, new Vector2(0, -130), new Vector2(300, 70), Palette.Orange, true);
+        ladder.CoinRewardParent = coins;
+        ladder.AnimatedCoinParent = FlyingCoins(layer, coinTarget);
+        gift.gameObject.SetActive(false);
+        ladder.GiftPanel = gift.gameObject;
+    }
+
+    private static GameObject SkinPicture(Transform parent, int skin, Color color)
+    {
+        var sprite = new SpritePainter(160, 160).Circle(80, 80, 78, Palette.Sky).Bean(80, 86, 54, color).ToSprite("RareSkin" + skin);
+        var picture = Widgets.Picture("Skin" + skin, parent, sprite, new Vector2(0, 20), new Vector2(220, 220), false).gameObject;
+        picture.AddComponent<PopIn>();
+        return picture;
+    }
+
+    /// <summary>Coins that leave the gift and fly to the coin counter one after another.</summary>
+    private static GameObject FlyingCoins(Transform layer, Transform coinTarget)
+    {
+        var coins = Widgets.Layer("AnimatedCoinParent", layer);
+        for (var i = 0; i < 6; i++)
+        {
+            var coin = Widgets.Point("FlyingCoin" + i, coins.transform, new Vector2(-60 + i * 24, -20 + (i % 2) * 30));
+            Widgets.Picture("Coin", coin.transform, Icons.Current.Coin, Vector2.Zero, new Vector2(48, 48));
+            coin.AddComponent<ParticleMoveToTarget>().targetTransform = coinTarget;
+        }
+        coins.SetActive(false);
+        return coins;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The opponent search: the player's badge against a window where faces and names flicker until the
+/// opponent is found; the panel then slides away. Used by the tournament and by free play in the mode scenes.
+/// </summary>
+public static class SearchPanel
+{
+    public const string SearchingCaption = "SEARCHING OPPONENT...";
+
+    /// <summary>The tournament's search, shown by <see cref="MatchManager"/> when a new tournament begins.</summary>
+    public static void Build(Transform canvas, MatchUiManager ui)
+    {
+        var search = Build(canvas);
+        search.AiFacesInGame = ui.AiFacesInGame;
+        ui.SearchingOpponentPanel = search.gameObject;
+    }
+
+    /// <summary>A hidden search panel whose <see cref="RandomOpponent"/> runs when it is first shown.</summary>
+    public static RandomOpponent Build(Transform canvas)
+    {
+        var panel = new GameObject("SearchingOpponentPanel", canvas);
+        panel.AddComponent<RectTransform>().Stretch();
+        var dim = panel.AddComponent<Image>();
+        dim.shape = ImageShape.Rectangle;
+        dim.color = Palette.Ink.WithAlpha(0.55f);
+        var content = Widgets.Group("Content", panel.transform, Vector2.Zero, new Vector2(900, 520));
+        var search = panel.AddComponent<RandomOpponent>();
+        search.searchingText = Widgets.Text("Caption", content.transform, SearchingCaption, 48f, new Vector2(0, 200), new Vector2(900, 70), Color.white, true);
+        var you = Side(content.transform, -250, Palette.Blue, "You");
+        you.gameObject.AddComponent<SlideIn>().from = new Vector2(-700, 0);
+        var opponent = Side(content.transform, 250, Palette.Red, "");
+        opponent.gameObject.AddComponent<SlideIn>().from = new Vector2(700, 0);
+        Widgets.Picture("Avatar", you.transform, Icons.Current.PlayerAvatar, new Vector2(0, 30), new Vector2(200, 200));
+        search.AIfaces = [.. Badges.Faces(opponent.transform, new Vector2(0, 30), 200f).Select(f => f!)];
+        search.opponentNameText = opponent.transform.Find("Name")!.GetComponent<Text>();
+        var vs = Widgets.Text("Versus", content.transform, "VS", 96f, new Vector2(0, 10), new Vector2(200, 120), Palette.Gold, true);
+        vs.gameObject.AddComponent<PopIn>();
+        search.VSPanelAnimation = Closing(panel);
+        panel.SetActive(false);
+        return search;
+    }
+
+    private static Image Side(Transform content, float x, Color color, string name)
+    {
+        var side = Widgets.Card("Side" + x, content, new Vector2(x, -20), new Vector2(300, 360), color, 40f);
+        Widgets.Text("Name", side.transform, name, 44f, new Vector2(0, -135), new Vector2(280, 60), Color.white);
+        return side;
+    }
+
+    /// <summary>"VSPanelOut": the panel rises and fades, then hides so that it takes no more touches.</summary>
+    private static Animation Closing(GameObject panel)
+    {
+        var anim = panel.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip("VSPanelOut", 0.5f)
+            .Track("Content", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.5f, new Vector3(0, 700, 0)))
+            .ScalarTrack("", AnimProperty.Alpha, (0f, 0.55f), (0.5f, 0f))
+            .ScalarTrack("", AnimProperty.Active, (0f, 1f), (0.5f, 0f)));
+        return anim;
+    }
+}

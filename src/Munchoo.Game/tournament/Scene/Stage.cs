@@ -1,0 +1,88 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The little 3D stage behind a screen's UI: a warm floor, the key light, and characters standing on round
+/// pedestals in their side's colour, each with a confetti burst above it.
+/// </summary>
+public sealed class Stage
+{
+    public required GameObject player { get; init; }
+    public required GameObject opponent { get; init; }
+    public required GameObject playerConfetti { get; init; }
+    public required GameObject opponentConfetti { get; init; }
+
+    /// <summary>The tournament's stage: the player on the left, the opponent on the right.</summary>
+    public static Stage Build()
+    {
+        Camera(new Vector3(0f, 2.6f, 10f), new Vector3(0f, 1.1f, 0f));
+        Floor();
+        return new Stage
+        {
+            player = Character("PlayerPiece", new Vector3(-4.7f, 0f, 0f), true, 20f),
+            opponent = Character("OpponentPiece", new Vector3(4.7f, 0f, 0f), false, -20f),
+            playerConfetti = Widgets.Confetti("PlayerConfetti", new Vector3(-4.7f, 2.4f, 0f)),
+            opponentConfetti = Widgets.Confetti("OpponentConfetti", new Vector3(4.7f, 2.4f, 0f)),
+        };
+    }
+
+    public static Camera Camera(Vector3 position, Vector3 lookAt)
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 40f;
+        cam.transform.position = position;
+        cam.transform.LookAt(lookAt);
+        var sun = new GameObject("Sun");
+        sun.AddComponent<Light>();
+        sun.transform.LookAt(new Vector3(0.5f, -1f, -0.4f));
+        return camera;
+    }
+
+    public static void Floor()
+    {
+        var floor = new GameObject("Floor");
+        floor.AddComponent<MeshRenderer>().mesh = Primitives.Slab(30f, 0.6f, 12f, 1f);
+        floor.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Hex("#F6C58F")) { smoothness = 0.2f };
+        floor.transform.position = new Vector3(0f, -0.9f, -2f);
+    }
+
+    /// <summary>A character of one side on its pedestal, turned a little towards the middle; it hops when it wins.</summary>
+    public static GameObject Character(string name, Vector3 position, bool isPlayer, float turn)
+    {
+        var pedestal = new GameObject(name + "Pedestal");
+        pedestal.AddComponent<MeshRenderer>().mesh = Primitives.Cylinder;
+        var side = isPlayer ? Palette.Blue : Palette.Red;
+        pedestal.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(side.Scaled(1.15f)) { smoothness = 0.4f };
+        pedestal.transform.position = position + new Vector3(0f, -0.3f, 0f);
+        pedestal.transform.localScale = new Vector3(2.2f, 0.6f, 2.2f);
+        var hop = new GameObject(name + "Hop");
+        hop.transform.position = position;
+        var piece = PieceFactory.Create(name, 3, isPlayer, hop.transform);
+        piece.transform.localRotation = Euler.ToQuaternion(0f, turn, 0f);
+        piece.transform.localScale *= 1.5f;
+        piece.AddComponent<MatchWinHop>();
+        return piece;
+    }
+}
+
+/// <summary>A character's celebration on a stage: three happy hops of the object it stands on.</summary>
+public sealed class MatchWinHop : Behaviour
+{
+    public void PlayMatchWinAnimation()
+    {
+        var hop = transform.parent;
+        if (hop is null) return;
+        var anim = hop.gameObject.GetComponent<Animation>() ?? hop.gameObject.AddComponent<Animation>();
+        if (!anim.HasClip("Hops"))
+        {
+            var clip = new AnimationClip("Hops", 1.5f);
+            var at = hop.localPosition;
+            var keys = Enumerable.Range(0, 7).Select(i => (i * 0.25f, at + new Vector3(0f, i % 2 == 1 ? 1.1f : 0f, 0f))).ToArray();
+            anim.AddClip(clip.Track("", AnimProperty.LocalPosition, keys));
+        }
+        anim.Play("Hops");
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The end of a tournament: a headline for the win, the loss or the tie, and the rank panel whose ladder
+/// moves the player to the new rank, with the gift presentation and the buttons to go on.
+/// </summary>
+public static class VerdictPanels
+{
+    public static void Build(Transform canvas, MatchUiManager ui, GameManager manager)
+    {
+        var layer = Widgets.Layer("VerdictLayer", canvas);
+        var coinTarget = CoinCounter(canvas, manager);
+        var ladder = RankPanel.Build(layer.transform, ui);
+        ui.TournamentWinPanel = Headline(layer.transform, "TournamentWinPanel", "YOU WON!", Palette.Blue, ladder, manager, true);
+        ui.TournamnetLosePanel = Headline(layer.transform, "TournamnetLosePanel", "YOU LOST", Palette.Red, ladder, manager, false);
+        ui.TournamnetTiePanel = Headline(layer.transform, "TournamnetTiePanel", "IT'S A TIE!", Palette.Grape, ladder, manager, true);
+        ui.RankUIPanel!.transform.SetAsLastSibling();
+        RankPanel.BuildRewards(ladder, layer.transform, coinTarget);
+        ladder.nextMatchButton =
+        [
+            Widgets.Button("NextTournamentButton", layer.transform, "NEXT TOURNAMENT", new Vector2(90, -305), new Vector2(400, 84), Palette.Mint, ui.NextTournament, 34f).gameObject,
+            Widgets.RoundButton("VerdictHomeButton", layer.transform, Icons.Current.Home, new Vector2(-190, -305), Widgets.Center, Palette.Orange, ui.GoToHomeScreen).gameObject,
+        ];
+        foreach (var button in ladder.nextMatchButton)
+        {
+            button!.AddComponent<PopIn>();
+            button.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// A verdict headline over a dimmed screen. After a win or a tie it holds the choice that starts the
+    /// ladder; after a loss the ladder moves by itself.
+    /// </summary>
+    private static GameObject Headline(Transform layer, string name, string text, Color color, RankUIManager ladder, GameManager manager, bool offersChoice)
+    {
+        var panel = Widgets.Layer(name, layer);
+        var dim = panel.AddComponent<Image>();
+        dim.shape = ImageShape.Rectangle;
+        dim.color = Palette.Ink.WithAlpha(0.5f);
+        var banner = Widgets.Card("Banner", panel.transform, new Vector2(0, 282), new Vector2(620, 116), color, 58f);
+        banner.gameObject.AddComponent<PopIn>();
+        if (color == Palette.Blue) Widgets.Picture("Trophy", banner.transform, Icons.Current.Trophy, new Vector2(-250, 8), new Vector2(96, 96));
+        Widgets.Text("Headline", banner.transform, text, 64f, new Vector2(30, 0), new Vector2(480, 100), Color.white, true);
+        if (offersChoice)
+        {
+            var collect = Widgets.Button("ContinueButton", panel.transform, "CONTINUE", new Vector2(0, -305), new Vector2(320, 84), Palette.Orange, manager.NoThanksRankReward);
+            Motion.Pulse(collect.gameObject);
+            ladder.NoThanksRankReward.Add(collect.gameObject);
+        }
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The coin counter near the bottom right corner; returns the point coins fly to.</summary>
+    private static Transform CoinCounter(Transform canvas, GameManager manager)
+    {
+        var at = Widgets.Point("CoinCounter", Widgets.Layer("CoinLayer", canvas).transform, new Vector2(520, -305));
+        var pill = Widgets.Card("Pill", at.transform, Vector2.Zero, new Vector2(210, 70), Palette.Cream, 35f);
+        Widgets.Picture("Coin", pill.transform, Icons.Current.Coin, new Vector2(-70, 0), new Vector2(56, 56));
+        manager.totalCoinText = Widgets.Text("Coins", pill.transform, "0", 36f, new Vector2(28, 0), new Vector2(130, 56), Palette.Ink);
+        return at.transform;
+    }
+}
