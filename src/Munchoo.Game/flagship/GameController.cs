@@ -7,7 +7,7 @@ namespace Munchoo.Game;
 /// The board controller of the swallowing tic-tac-toe: it records the selection, lets the player drag the
 /// piece onto a cell, moves pieces onto cells, tests the lines, reports results and passes the turn.
 /// </summary>
-public sealed class GameController : SwallowBoard<BlockData, PieceController>
+public sealed partial class GameController : SwallowBoard<BlockData, PieceController>
 {
     [ThreadStatic] public static GameController? instance;
 
