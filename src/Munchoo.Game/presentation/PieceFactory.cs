@@ -6,7 +6,10 @@ namespace Munchoo.Game;
 /// <summary>
 /// Makes the piece objects of every board: a wobbly character of the given size for the player or the
 /// computer. The boards add their own logic components to the object this returns and talk to it only by
-/// messages ("PlayLandingAnimation", "PlayJumpAnim", ...).
+/// messages ("PlayLandingAnimation", "PlayJumpAnim", ...), which its <see cref="SkinActivator"/> passes on to
+/// the skin it wears. Each of the fifteen skin objects holds "Body" (with "Model", "Eyes" and the hidden
+/// "Crown"), "Shadow" and "LandingPoint"; its kinematic body and touch volume (off until
+/// <see cref="SkinActivator.SetCollider"/>) serve the Checkers kill and the Battle Wobbles touches.
 /// </summary>
 public static class PieceFactory
 {
@@ -15,11 +18,59 @@ public static class PieceFactory
 
     public static GameObject Create(string name, int pieceSize, bool isPlayer, Transform? parent = null)
     {
-        var piece = DemoCharacter.Create(Vector3.Zero, isPlayer ? Color.blue : Color.red, 0f);
-        piece.name = name;
-        var h = HeightOf(pieceSize);
-        piece.transform.localScale = new Vector3(h);
-        if (parent is not null) piece.transform.SetParent(parent, false);
+        var library = PieceLibrary.Current;
+        var piece = new GameObject(name, parent);
+        piece.transform.localScale = new Vector3(HeightOf(pieceSize));
+        var activator = piece.AddComponent<SkinActivator>();
+        activator.isPlayer = isPlayer;
+        for (var i = 0; i < SkinActivator.SkinCount; i++)
+            activator.skins.Add(CreateSkin(library, i, pieceSize, piece.transform));
+        activator.skins[isPlayer ? 0 : SkinDesigns.RedIndex].SetActive(true);
         return piece;
+    }
+
+    private static GameObject CreateSkin(PieceLibrary library, int index, int pieceSize, Transform piece)
+    {
+        var model = library.Model(index);
+        var skin = new GameObject(model.design.name, piece);
+        skin.SetActive(false);
+        var body = new GameObject("Body", skin.transform);
+        Draw(new GameObject("Model", body.transform), model.body, model.design.shiny ? library.ShinyBody : library.Body);
+        var eyes = Draw(new GameObject("Eyes", body.transform), model.eyes, library.Eyes);
+        eyes.transform.localPosition = new Vector3(0, SkinSculptor.EyeHeight, 0);
+        var crown = Draw(new GameObject("Crown", body.transform), library.CrownMesh, library.Crown);
+        crown.transform.localPosition = new Vector3(0, model.top - 0.03f, 0);
+        crown.SetActive(false);
+        var shadow = Draw(new GameObject("Shadow", skin.transform), Primitives.Disc, library.Shadow);
+        shadow.GetComponent<MeshRenderer>()!.transparent = true;
+        shadow.transform.localPosition = new Vector3(0, 0.01f, 0);
+        shadow.transform.localScale = new Vector3(PieceClips.ShadowSize, 1f, PieceClips.ShadowSize);
+        var landingPoint = new GameObject("LandingPoint", skin.transform);
+        landingPoint.transform.localPosition = new Vector3(0, 0.05f, 0);
+
+        var animation = skin.AddComponent<Animation>();
+        library.Clips.AddTo(animation);
+        var rigidbody = skin.AddComponent<Rigidbody>();
+        rigidbody.isKinematic = true;
+        rigidbody.mass = 1f;
+        var volume = skin.AddComponent<CapsuleCollider>();
+        volume.center = new Vector3(0, 0.5f, 0);
+        volume.radius = 0.42f;
+        volume.height = 1f;
+        volume.enabled = false;
+        var call = skin.AddComponent<AnimationCall>();
+        call.animation = animation;
+        call.PieceSize = pieceSize;
+        call.LandingParticleTransform = landingPoint.transform;
+        call.CrownObject = crown;
+        return skin;
+    }
+
+    private static GameObject Draw(GameObject part, Mesh mesh, Material material)
+    {
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = material;
+        return part;
     }
 }

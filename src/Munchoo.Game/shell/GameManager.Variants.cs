@@ -10,10 +10,4 @@ public sealed partial class GameManager
         if (side == BlockReserveStates.RedPlayer) redText?.SetActive(true);
         else if (side == BlockReserveStates.BluePlayer) blueText?.SetActive(true);
     }
-
-    /// <summary>Starts the board of a variant scene, when the scene holds one; a scene holds one board at most.</summary>
-    private void StartVariantBoard()
-    {
-        if (CheckersGameController.instance.Live() is not null) ChangeTurnCheckers(BlockReserveStates.BluePlayer);
-    }
 }

@@ -15,5 +15,6 @@ public static class GameScenes
         table.Add(2, "Two_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient2));
         table.Add(7, "Three_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient3));
         table.Add(9, "Checkers", () => CheckersScene.Build(options));
+        table.Add(GalleryScene.SceneIndex, "Gallery", GalleryScene.Build);
     }
 }

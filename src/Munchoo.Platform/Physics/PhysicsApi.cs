@@ -19,8 +19,14 @@ public struct RaycastHit
 public static class LayerMask
 {
     public const int Everything = -1;
-    public static int Of(params int[] layers) => layers.Aggregate(0, (m, l) => m | (1 << l));
-    public static int AllBut(params int[] layers) => ~Of(layers);
+    public static int Of(params ReadOnlySpan<int> layers)
+    {
+        var mask = 0;
+        foreach (var layer in layers) mask |= 1 << layer;
+        return mask;
+    }
+
+    public static int AllBut(params ReadOnlySpan<int> layers) => ~Of(layers);
 }
 
 /// <summary>Scene-facing physics calls against the current world.</summary>

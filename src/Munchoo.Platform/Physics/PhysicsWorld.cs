@@ -41,13 +41,13 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (disposed || members.Count == 0 && bodies.Count == 0) return;
         Sync();
-        var engine = Engine;
+        var jitter = Engine;
         foreach (var b in bodies) b.BeforeStep(dt);
-        engine.Step(dt, false);
+        jitter.Step(dt, false);
         foreach (var b in bodies) b.AfterStep();
         ledger.BeginStep();
-        SeeContacts(engine);
-        triggers.Scan(engine.DynamicTree, members, ledger);
+        SeeContacts(jitter);
+        triggers.Scan(jitter.DynamicTree, members, ledger);
         ledger.EndStep();
     }
 

@@ -33,7 +33,8 @@ public sealed class BoardFixture : IDisposable
     {
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
         host.LoadScene(mode == MunchooMode.SizeVarient3 ? 7 : 2);
-        sounds = new GameObject("SoundManager").AddComponent<MessageRecorder>();
+        // Ride along on the scene's own sound service, which takes the same messages.
+        sounds = GameObject.Find("SoundManager")!.AddComponent<MessageRecorder>();
         host.RunFrames(1);
     }
 

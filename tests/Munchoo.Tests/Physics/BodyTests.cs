@@ -61,6 +61,19 @@ public class BodyTests
         Assert.Equal(0f, rb.angularVelocity.Z, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(1f, 3.7153f)] // 10 / 1.02^50: a fiftieth of the drag taken off at each of 50 steps
+    public void Drag_slows_a_body_over_a_second(float drag, float speedAfter)
+    {
+        using var host = Host();
+        var rb = Body(Box("Puck", Vector3.Zero), gravity: false);
+        rb.drag = drag;
+        rb.velocity = new Vector3(10, 0, 0);
+        for (var i = 0; i < 50; i++) host.world.physics.Step(0.02f);
+        Assert.Equal(speedAfter, rb.velocity.X, 2);
+    }
+
     [Fact]
     public void Switching_to_kinematic_and_teleporting_stop_the_body()
     {
@@ -136,5 +149,41 @@ public class BodyTests
         Assert.Equal(0.5f, copy.transform.position.Y, 1);
         Assert.Equal(5f, copy.transform.position.X, 2);
         Assert.NotSame(template.GetComponent<Rigidbody>()!.body, copy.GetComponent<Rigidbody>()!.body);
+    }
+
+    [Fact]
+    public void A_rigidbody_added_later_takes_the_static_colliders_with_it()
+    {
+        using var host = Host();
+        Ground();
+        var crate = Box("Crate", new Vector3(0, 3, 0));
+        host.RunFrames(10);
+        Assert.Equal(3f, crate.transform.position.Y);
+        var rb = Body(crate);
+        Assert.True(host.RunUntil(rb.IsSleeping, 6f));
+        Assert.Equal(0.5f, crate.transform.position.Y, 1);
+        GameObject.Destroy(rb);
+        host.RunFrames(1);
+        Assert.True(Platform.Physics.Raycast(new Ray(new Vector3(0, 5, 0), -Vector3.UnitY), out var hit));
+        Assert.Same(crate, hit.collider.gameObject);
+        Assert.Null(hit.rigidbody);
+    }
+
+    [Fact]
+    public void A_body_of_overlapping_colliders_rests_without_touching_itself()
+    {
+        using var host = Host();
+        Ground();
+        var root = new GameObject("Bottle");
+        root.transform.position = new Vector3(0, 1, 0);
+        var rb = Body(root);
+        var probe = root.AddComponent<Probe>();
+        root.AddComponent<CylinderCollider>().height = 1f;
+        var neck = new GameObject("Neck", root.transform);
+        neck.transform.localPosition = new Vector3(0, 0.4f, 0);
+        neck.AddComponent<CylinderCollider>().radius = 0.2f;
+        Assert.True(host.RunUntil(rb.IsSleeping, 6f));
+        Assert.Equal(0.5f, root.transform.position.Y, 1);
+        Assert.Equal(new[] { "+Ground" }, probe.heard);
     }
 }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The scene's particle effects: confetti for a completed line, the dust of a landing, and goo splashes in the
+/// colours of a skin. Every effect is a fresh copy of a template, placed with the dust template's rotation
+/// (except where a caller says otherwise), that bursts once and removes itself.
+/// </summary>
+public sealed class ParticleManager : Behaviour
+{
+    public const string ConfettiTag = "Confetti";
+
+    [ThreadStatic] public static ParticleManager? instance;
+
+    public GameObject? ConfettiParticle;
+    public GameObject? GroundBodySmashParticle;
+    public GameObject? RedBloodSplatParticle;
+    public GameObject? RedBloodSmashParticle;
+    public GameObject? BlueBloodSplatParticle;
+    public GameObject? BlueBloodSmashParticle;
+    public GameObject? SwardHitYellow;
+    public List<GameObject> allBloodParticles = new();
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        ConfettiParticle = GameObject.FindWithTag(ConfettiTag);
+        ConfettiParticle?.SetActive(false);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public void PlayConfetiiParticle() => ConfettiParticle?.SetActive(true);
+
+    public void PlayGroundBodySmashParticle(Vector3 position)
+    {
+        if (GroundBodySmashParticle is { } dust) Spawn(dust, position, dust.transform.rotation);
+    }
+
+    /// <summary>A swallowed or captured piece: the splat sound, a heavy impact, and its smash and splat.</summary>
+    public void PlayBloodParticle(Vector3 position, PieceSkinTypes skin)
+    {
+        Splash();
+        var (smash, splat) = BloodOf(skin);
+        SpawnBlood(smash, position);
+        SpawnBlood(splat, position);
+    }
+
+    /// <summary>The end of a capture: the splat sound, a heavy impact, and the skin's smash alone.</summary>
+    public void PlayBloodBlastParticle(Vector3 position, PieceSkinTypes skin)
+    {
+        Splash();
+        SpawnBlood(BloodOf(skin).smash, position);
+    }
+
+    /// <summary>The smash and splat templates of a skin; none for <see cref="PieceSkinTypes.None"/> and unknown values.</summary>
+    public (GameObject? smash, GameObject? splat) BloodOf(PieceSkinTypes skin) => skin switch
+    {
+        PieceSkinTypes.Blue or PieceSkinTypes.OBlue => (BlueBloodSmashParticle, BlueBloodSplatParticle),
+        PieceSkinTypes.Red or PieceSkinTypes.XRed => (RedBloodSmashParticle, RedBloodSplatParticle),
+        _ when BloodGroupOf(skin) is int group => (BloodTemplate(2 * group), BloodTemplate(2 * group + 1)),
+        _ => (null, null),
+    };
+
+    /// <summary>Which pair of <see cref="allBloodParticles"/> a skin splashes with (pair g is entries 2g and 2g + 1).</summary>
+    public static int? BloodGroupOf(PieceSkinTypes skin) => skin switch
+    {
+        PieceSkinTypes.Batman => 0,
+        PieceSkinTypes.CaptainAmerica => 1,
+        PieceSkinTypes.Ironman => 2,
+        PieceSkinTypes.Minion => 3,
+        PieceSkinTypes.AmongUsPurple => 4,
+        PieceSkinTypes.Piggy => 5,
+        PieceSkinTypes.Patrick => 6,
+        PieceSkinTypes.Pubg => 7,
+        PieceSkinTypes.Spiderman => 8,
+        PieceSkinTypes.Superman or PieceSkinTypes.Wonderwoman => 9,
+        _ => null,
+    };
+
+    /// <summary>A live copy of an effect template at a place; it bursts on its first frame and then removes itself.</summary>
+    public static GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        var copy = GameObject.Instantiate(template, position, rotation);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private GameObject? BloodTemplate(int index) => index < allBloodParticles.Count ? allBloodParticles[index] : null;
+
+    private void SpawnBlood(GameObject? template, Vector3 position)
+    {
+        if (template is not null) Spawn(template, position, GroundBodySmashParticle?.transform.rotation ?? Quaternion.Identity);
+    }
+
+    private static void Splash()
+    {
+        SoundManager.instance.Live()?.PlaySplatSound();
+        Haptics.Impact(HapticImpact.Heavy);
+    }
+}
+
+/// <summary>
+/// Makes an effect burst when it first appears (and again each time it is shown anew). Copies remove themselves
+/// once their last particle has faded; a scene's own effect such as the confetti stays to be shown again.
+/// </summary>
+public sealed class ParticleBurst : Behaviour
+{
+    public bool removeWhenDone = true;
+    private bool shownBefore;
+
+    protected internal override void Start()
+    {
+        shownBefore = true;
+        Burst();
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (shownBefore) Burst();
+    }
+
+    private void Burst()
+    {
+        var longest = 0f;
+        foreach (var system in GetComponentsInChildren<ParticleSystem>())
+        {
+            system.Play();
+            longest = MathF.Max(longest, system.maxLifetime);
+        }
+        if (removeWhenDone) Destroy(gameObject, longest + 0.1f);
+    }
+}

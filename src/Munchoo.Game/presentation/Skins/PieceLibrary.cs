@@ -1,0 +1,59 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>A skin's meshes: the body with its face and feature, the blinking eyes, and the height of its top.</summary>
+internal sealed record SkinModel(SkinDesign design, Mesh body, Mesh eyes, float top);
+
+/// <summary>
+/// The meshes, materials and clips every piece shares, made once per world: the renderer uploads each mesh
+/// once however many pieces stand on the board.
+/// </summary>
+public sealed class PieceLibrary
+{
+    private readonly PartMeshes parts = new();
+    private readonly SkinModel?[] models = new SkinModel?[SkinDesigns.All.Length];
+    private Mesh? crown;
+
+    internal Material Body { get; } = new(Color.white, "PieceBody") { smoothness = 0.45f };
+    internal Material ShinyBody { get; } = new(Color.white, "PieceBodyShiny") { smoothness = 0.8f };
+    internal Material Eyes { get; } = new(Color.white, "PieceEyes") { smoothness = 0.9f };
+    internal Material Shadow { get; } = new(Color.black.WithAlpha(0.22f), "PieceShadow") { unlit = true };
+    internal Material Crown { get; } = new(Color.white, "PieceCrown") { smoothness = 0.85f, emission = Color.Hex("#3A2A00") };
+    internal PieceClips Clips { get; } = new();
+
+    internal static PieceLibrary Current => World.Current.Service<PieceLibrary>();
+
+    internal SkinModel Model(int index) => models[index] ??= Sculpt(SkinDesigns.All[index]);
+
+    internal Mesh CrownMesh => crown ??= SculptCrown();
+
+    private SkinModel Sculpt(SkinDesign design)
+    {
+        var sculptor = new SkinSculptor(parts, design.shape);
+        sculptor.Body(design.paint ?? SkinPalette.Belly(design.body, design.belly));
+        sculptor.Face(SkinPalette.Blush, design.smile);
+        design.feature(sculptor);
+        var body = sculptor.Build("skin-" + design.name);
+        var eyes = EyePair.Build(parts, design.shape, design.eyes);
+        eyes.name = "eyes-" + design.name;
+        return new SkinModel(design, body, eyes, body.boundsMax.Y);
+    }
+
+    private Mesh SculptCrown()
+    {
+        var s = new SkinSculptor(parts, BodyShape.Bean);
+        s.Ring(new Vector3(0, 0.03f, 0), 0.34f, 0.045f, SkinPalette.Gold, new Vector3(90f, 0, 0));
+        for (var k = 0; k < 5; k++)
+        {
+            var a = k * 72f;
+            var (sin, cos) = MathF.SinCos(a * MathF.PI / 180f);
+            var at = new Vector3(sin * 0.17f, 0.03f, cos * 0.17f);
+            s.Cone(at, 0.12f, 0.2f, SkinPalette.Gold, new Vector3(cos * 10f, 0, -sin * 10f));
+            s.Ball(at + new Vector3(sin * 0.035f, 0.2f, cos * 0.035f), 0.055f, Color.Hex("#FFF1B8"));
+        }
+        s.Ball(new Vector3(0, 0.04f, 0.2f), 0.07f, Color.Hex("#E8344E"));
+        return s.Build("crown");
+    }
+}

@@ -1,0 +1,43 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Presentation;
+
+public class GalleryTests
+{
+    [Fact]
+    public void The_gallery_shows_every_skin_in_three_sizes_playing_every_clip_and_effect()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 3 });
+        host.LoadScene(GalleryScene.SceneIndex);
+        var burst = new HashSet<string>();
+        for (var second = 0; second < 14; second++)
+        {
+            host.RunSeconds(1f);
+            foreach (var p in host.world.registry.particles.Where(p => p.emitCount > 0)) burst.Add(p.gameObject.name);
+        }
+        var pieces = host.world.registry.animations.Select(a => a.gameObject.GetComponentInParent<SkinActivator>()).Distinct().ToList();
+        Assert.Equal(45, pieces.Count);
+        Assert.Equal(15, pieces.Select(p => p!.skinType).Distinct().Count());
+
+        string[] clips = [.. PieceClips.Landing, .. PieceClips.Jump, PieceClips.Dead, PieceClips.Idle, PieceClips.MatchIdle];
+        Assert.Empty(clips.Except(host.Clips.Select(c => c.clip)));
+
+        var manager = ParticleManager.instance!;
+        var templates = manager.allBloodParticles.Concat([manager.GroundBodySmashParticle!, manager.SwardHitYellow!,
+            manager.RedBloodSmashParticle!, manager.RedBloodSplatParticle!, manager.BlueBloodSmashParticle!, manager.BlueBloodSplatParticle!]);
+        Assert.Empty(templates.Select(t => t.name + "(Clone)").Except(burst));
+        Assert.Contains("Confetti", burst);
+        Assert.DoesNotContain(host.Log, l => l.level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void Every_mode_scene_carries_the_feedback_services()
+    {
+        using var host = GameHost.CreateHeadless();
+        host.LoadScene(2);
+        Assert.NotNull(ParticleManager.instance.Live());
+        Assert.NotNull(SoundManager.instance.Live());
+        Assert.False(ParticleManager.instance!.ConfettiParticle!.activeSelf);
+    }
+}
