@@ -14,6 +14,7 @@ internal sealed class TextRenderer : IDisposable
     private readonly record struct Line(int start, int end, float width);
 
     private const float LineSpacing = 1.2f;
+    private static readonly Color RimTint = new(0.1f, 0.08f, 0.2f);
     private readonly FontFace regular;
     private readonly FontFace bold;
     private Line[] lines = new Line[16];
@@ -42,7 +43,7 @@ internal sealed class TextRenderer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         if (text.outline)
         {
-            var rimColor = Colors.ToDevice(new Color(0.12f, 0.1f, 0.22f, 0.55f * text.color.a), alpha);
+            var rimColor = Colors.ToDevice(Color.Lerp(text.color.Scaled(0.35f), RimTint, 0.5f).WithAlpha(0.7f * text.color.a), alpha);
             var width = MathF.Max(text.fontSize * 0.06f, 1.2f / MathF.Sqrt(MathF.Abs(toDevice.GetDeterminant())));
             for (var k = 0; k < 8; k++)
             {

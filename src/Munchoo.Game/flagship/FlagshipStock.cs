@@ -67,7 +67,6 @@ public static class FlagshipStock
         var rowOffset = (i / PiecesPerRow - (RowsOf(count) - 1) / 2f) * PieceSpacing;
         piece.transform.localPosition = new Vector3((i % PiecesPerRow - (inRow - 1) / 2f) * PieceSpacing, PieceStock.RestHeight(size), rowOffset);
         SetLayer(piece, FlagshipScene.PieceLayer);
-        piece.AddComponent<PieceBounce>();
         return piece;
     }
 

@@ -86,7 +86,9 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
             yield return WaitForEndOfFrame.Instance;
         }
         piece.SendMessage("PlayLandingAnimation");
-        if (covered is not null) piece.SendMessage("PlayBloodParticle", PieceSkin.OfSide(Opponent(lastPlayerSide)));
+        // The landing splashes in the colours of the piece it swallows.
+        if (covered is not null && piece.GetComponent<SkinActivator>() is { } skin)
+            skin.PlayBloodParticle(covered.GetComponent<SkinActivator>()?.skinType ?? PieceSkinTypes.None);
         yield return new WaitForSeconds(SettleSeconds);
         CheckGameState();
         covered?.SetActive(false);

@@ -12,7 +12,6 @@ public sealed class MessageRecorder : Behaviour
     public void PlayJumpAnim() => received.Add(("PlayJumpAnim", Time.time, null));
     public void PlayLandingAnimation() => received.Add(("PlayLandingAnimation", Time.time, null));
     public void ActOnNTT() => received.Add(("ActOnNTT", Time.time, null));
-    public void PlayBloodParticle(PieceSkinTypes skin) => received.Add(("PlayBloodParticle", Time.time, skin));
     public void PlaySelectSound() => received.Add(("PlaySelectSound", Time.time, null));
     public void PlayWooshSound() => received.Add(("PlayWooshSound", Time.time, null));
     public void PlayPeopleCheerSound() => received.Add(("PlayPeopleCheerSound", Time.time, null));
