@@ -29,7 +29,7 @@ public sealed class InstatiateRewardItems : Behaviour
     private IEnumerator HandOut()
     {
         yield return new WaitForSeconds(1f);
-        Feedback.Sound("PlayPowerupSound");
+        SoundManager.instance.Live()?.PlayPowerupSound();
         for (var made = 1; collectibleObject is not null; made++)
         {
             GameObject.Instantiate(collectibleObject, collectibleParent).SetActive(true);

@@ -13,7 +13,7 @@ public sealed partial class GameManager
         if (!AcceptResult()) return;
         Log.Info("GO Called . . . .");
         Log.Info("Level Complete....");
-        ShowResult(levelCompletePanel, "PlayLevelCompleteSound", HapticImpact.Medium, StatusWon);
+        ShowResult(levelCompletePanel, s => s.PlayLevelCompleteSound(), HapticImpact.Medium, StatusWon);
         hasPlayerWon = true;
         if (LegendaryUnlockNumber < LegendaryCount && !isFreedomMode) StartCoroutine(MoveUnlockUISlider(10));
         CloseGame(won: true, offerRating: true);
@@ -24,7 +24,7 @@ public sealed partial class GameManager
     {
         if (!AcceptResult()) return;
         Log.Info("GO Called . . . .");
-        ShowResult(gameOverPanel, "PlayGameOverSound", HapticImpact.Heavy, StatusLost);
+        ShowResult(gameOverPanel, s => s.PlayGameOverSound(), HapticImpact.Heavy, StatusLost);
         ShowUnlockProgress();
         CloseGame(won: false, offerRating: false);
     }
@@ -33,7 +33,7 @@ public sealed partial class GameManager
     {
         if (!AcceptResult()) return;
         Log.Info("Tie....");
-        ShowResult(tiePanel, "PlayTieSound", HapticImpact.Medium, StatusTie);
+        ShowResult(tiePanel, s => s.PlayTieSound(), HapticImpact.Medium, StatusTie);
         ShowUnlockProgress();
         // A drawn game counts as a won one in the finish report.
         CloseGame(won: true, offerRating: true);
@@ -47,9 +47,9 @@ public sealed partial class GameManager
         return true;
     }
 
-    private void ShowResult(GameObject? panel, string sound, HapticImpact impact, int status)
+    private void ShowResult(GameObject? panel, Action<SoundManager> sound, HapticImpact impact, int status)
     {
-        Feedback.Sound(sound);
+        if (SoundManager.instance.Live() is { } sounds) sound(sounds);
         Haptics.Impact(impact);
         panel?.SetActive(true);
         Prefs.SetInt("ModeStatus" + Prefs.GetInt("modeIndex", 10), status);

@@ -14,6 +14,7 @@ public static class TicketRewardUi
         card.GetComponent<Image>()!.outline = 6f;
         card.GetComponent<Image>()!.outlineColor = CounterBar.TicketColor;
         UiKit.Label("Headline", card.transform, "Golden ticket!", 48f, new Vector2(0, 80), new Vector2(400, 70)).color = CounterBar.TicketColor;
+        TicketPicture("Picture", card.transform, new Vector2(0, 0));
         var amount = UiKit.Label("Amount", card.transform, "x1", 40f, new Vector2(0, -80), new Vector2(200, 60));
         var rewards = card.AddComponent<InstatiateRewardItems>();
         rewards.rewardAmountText = amount;
@@ -24,13 +25,20 @@ public static class TicketRewardUi
         gm.ticketRewardPanel = card;
     }
 
+    /// <summary>The collectible: a ticket that appears over the card's picture and flies to the counter.</summary>
     private static GameObject Ticket(Transform card, RectTransform target)
     {
-        var ticket = UiKit.Panel("Ticket", card, new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(120, 72), CounterBar.TicketColor);
-        ticket.GetComponent<Image>()!.raycastTarget = false;
-        UiKit.Label("Label", ticket.transform, "TICKET", 24f).color = Color.white;
+        var ticket = TicketPicture("Ticket", card, new Vector2(0, -70));
         ticket.AddComponent<CollectibleGoToTarget>().targetTransform = target;
         ticket.SetActive(false);
+        return ticket;
+    }
+
+    private static GameObject TicketPicture(string name, Transform parent, Vector2 position)
+    {
+        var ticket = UiKit.Panel(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(120, 72), CounterBar.TicketColor);
+        ticket.GetComponent<Image>()!.raycastTarget = false;
+        UiKit.Label("Label", ticket.transform, "TICKET", 24f).color = Color.white;
         return ticket;
     }
 }
