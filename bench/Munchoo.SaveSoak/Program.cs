@@ -3,11 +3,13 @@ using Munchoo.Game;
 
 // Soak checks of the record files, run by hand:
 //   measure [rounds]  time saving and loading all four records
+//   scene [rounds]    time a scene start's record reads and writes, on a fresh install and on a saved one
 //   kill [rounds]     kill a process that saves in a loop at random moments; every file must still load
 //   loop DIR START    (the process that the kill check starts and kills)
 return args switch
 {
     ["measure", .. var rest] => SaveSoak.Measure(Count(rest, 2000)),
+    ["scene", .. var rest] => SaveSoak.SceneStart(Count(rest, 500)),
     ["kill", .. var rest] => SaveSoak.KillLoop(Count(rest, 200)),
     ["loop", var dir, var start] => SaveSoak.SaveForever(dir, int.Parse(start)),
     _ => Usage(),
@@ -17,7 +19,7 @@ static int Count(string[] rest, int fallback) => rest is [var text] ? int.Parse(
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Munchoo.SaveSoak measure [rounds] | kill [rounds]");
+    Console.Error.WriteLine("usage: Munchoo.SaveSoak measure [rounds] | scene [rounds] | kill [rounds]");
     return 2;
 }
 
@@ -43,6 +45,51 @@ internal static class SaveSoak
         Directory.Delete(dir, recursive: true);
         Console.WriteLine($"{rounds} rounds; all four records: save {Summary(saves)}; load {Summary(loads)}");
         return 0;
+    }
+
+    /// <summary>
+    /// What a scene start does with the records: the skin collection, the coins and the tickets read (each
+    /// written first when missing), the tickets written back, and the tournament's record read. Timed with
+    /// the files missing (a fresh install) and present; then whole loads of a mode scene for comparison.
+    /// </summary>
+    public static int SceneStart(int rounds)
+    {
+        var fresh = new List<double>(rounds);
+        var saved = new List<double>(rounds);
+        for (var round = 0; round < rounds; round++)
+        {
+            var dir = Directory.CreateTempSubdirectory("munchoo-scene-").FullName;
+            using (GameHost.CreateHeadless(new HostOptions { DataDir = dir }))
+            {
+                fresh.Add(Timed(SceneStartRecords));
+                saved.Add(Timed(SceneStartRecords));
+            }
+            Directory.Delete(dir, recursive: true);
+        }
+        var loads = new List<double>(rounds);
+        using (var host = GameHost.CreateHeadless())
+        {
+            for (var round = 0; round < rounds; round++)
+                loads.Add(Timed(() => host.LoadScene(2)));
+        }
+        Console.WriteLine($"{rounds} scene starts; records on a fresh install {Summary(fresh)}; on a saved one {Summary(saved)}; whole mode scene load {Summary(loads)}");
+        return 0;
+    }
+
+    private static void SceneStartRecords()
+    {
+        SaveSystem.LoadShopData(new ShopData { legendarySkins = [0, 0, 0, 0, 0, 0], rareSkins = [1, 0, 0, 0, 0, 0] }, Skins);
+        SaveSystem.LoadGMData(new ShopData(), Skins);
+        var tickets = SaveSystem.LoadFMData(new FreeModeData(), Modes);
+        SaveSystem.SaveFreeModeData(tickets);
+        SaveSystem.LoadMatchData(new MatchData { currentModePattern = [0, 1, 2] }, Slots, HighestMode);
+    }
+
+    private static double Timed(Action action)
+    {
+        var clock = Stopwatch.StartNew();
+        action();
+        return clock.Elapsed.TotalMicroseconds;
     }
 
     public static int KillLoop(int rounds)

@@ -30,7 +30,11 @@ public sealed class DesktopAudio : IDisposable
     public DesktopAudio(AudioOutput output)
     {
         this.output = output;
+        // A machine without a sound card makes the sound libraries print a screenful; the one line below says it all.
+        SilenceAlsa();
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         ready = IsAudioDeviceReady();
         if (!ready)
         {
@@ -39,6 +43,16 @@ public sealed class DesktopAudio : IDisposable
         }
         output.onPlay = Play;
     }
+
+    private static unsafe void SilenceAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
+        if (!NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)) return;
+        ((delegate* unmanaged<delegate* unmanaged<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsaError);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
 
     private void Play(AudioClip clip, float volume, SoundKind kind, AudioSource? source)
     {

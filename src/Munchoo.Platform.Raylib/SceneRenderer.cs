@@ -15,6 +15,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleRenderer particles = new();
     private readonly Raylib_cs.Material surface;
     private (MeshRenderer renderer, float depth)[] seeThrough = new (MeshRenderer, float)[64];
+    private Vector3 eye, forward;
+    private float pixelsPerUnit;
+
+    /// <summary>A mesh smaller than this on screen (pixels across) is drawn from its coarse twin.</summary>
+    private const float CoarseBelowPixels = 40f;
 
     public SceneRenderer()
     {
@@ -27,19 +32,20 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Sweep();
         var camera = Camera.main;
         if (camera is null) return;
-        var eye = camera.transform.position + Haptics.ShakeOffset;
-        var forward = camera.transform.forward;
+        eye = camera.transform.position + Haptics.ShakeOffset;
+        forward = camera.transform.forward;
         var view = new Camera3D(eye, eye + forward, camera.transform.up, camera.fieldOfView, CameraProjection.Perspective);
+        pixelsPerUnit = GetScreenHeight() / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         BeginMode3D(view);
-        SetLighting(world.registry, eye);
-        var count = DrawOpaque(world.registry.renderers, eye, forward);
+        SetLighting(world.registry);
+        var count = DrawOpaque(world.registry.renderers);
         DrawSeeThrough(count);
         particles.Draw(world.registry.particles, view);
         EndMode3D();
     }
 
-    private void SetLighting(ComponentRegistry registry, Vector3 eye)
+    private void SetLighting(ComponentRegistry registry)
     {
         var settings = registry.renderSettings;
         var direction = settings.fallbackLightDirection;
@@ -56,7 +62,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the opaque renderers and gathers the see-through ones with their distance along the view; returns how many.</summary>
-    private int DrawOpaque(List<MeshRenderer> renderers, Vector3 eye, Vector3 forward)
+    private int DrawOpaque(List<MeshRenderer> renderers)
     {
         var count = 0;
         foreach (var r in renderers)
@@ -76,7 +82,7 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawSeeThrough(int count)
     {
         if (count == 0) return;
-        Array.Sort(seeThrough, 0, count, FarthestFirst.Instance);
+        seeThrough.AsSpan(0, count).Sort(FarthestFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (var i = 0; i < count; i++)
@@ -89,19 +95,30 @@ internal sealed class SceneRenderer : IDisposable
 
     private unsafe void DrawOne(MeshRenderer r)
     {
-        if (meshes.Get(r.mesh!) is not { } gpu) return;
+        var toWorld = r.transform.localToWorldMatrix;
+        if (meshes.Get(Detail(r.mesh!, toWorld)) is not { } gpu) return;
         var material = r.sharedMaterial!;
         lit.SetSurface(material);
         surface.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToDevice(material.color);
         // raylib's matrices are the transpose of System.Numerics' row-vector ones.
-        DrawMesh(gpu, surface, Matrix4x4.Transpose(r.transform.localToWorldMatrix));
+        DrawMesh(gpu, surface, Matrix4x4.Transpose(toWorld));
     }
 
-    private sealed class FarthestFirst : IComparer<(MeshRenderer renderer, float depth)>
+    /// <summary>The mesh's coarse twin when the mesh would cover only a few pixels, else the mesh.</summary>
+    private Mesh Detail(Mesh mesh, Matrix4x4 toWorld)
     {
-        public static readonly FarthestFirst Instance = new();
-        public int Compare((MeshRenderer renderer, float depth) a, (MeshRenderer renderer, float depth) b) => b.depth.CompareTo(a.depth);
+        if (mesh.lowDetail is not { } coarse) return mesh;
+        var extent = mesh.boundsMax - mesh.boundsMin;
+        var across = MathF.Max(extent.X * new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(),
+            MathF.Max(extent.Y * new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length(),
+                extent.Z * new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).Length()));
+        var centre = Vector3.Transform((mesh.boundsMin + mesh.boundsMax) * 0.5f, toWorld);
+        var depth = Vector3.Dot(centre - eye, forward);
+        return depth > 0f && across * pixelsPerUnit / depth < CoarseBelowPixels ? coarse : mesh;
     }
+
+    // A cached comparison: sorting through an IComparer would wrap it in a new delegate every frame.
+    private static readonly Comparison<(MeshRenderer renderer, float depth)> FarthestFirst = static (a, b) => b.depth.CompareTo(a.depth);
 
     public void Dispose()
     {

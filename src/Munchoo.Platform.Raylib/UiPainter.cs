@@ -40,7 +40,8 @@ internal sealed class UiPainter
             var fill = Colors.ToDevice(color, alpha);
             Fan(count, fill, texture?.Id ?? white);
             var radial = cut && image.fillMethod == FillMethod.Radial360;
-            if (!radial && image.outline <= 0f) SoftEdge(count, fill);
+            // A picture brings its own soft edges; a plain rim around its quad would show as a pale frame.
+            if (!radial && image.outline <= 0f && texture is null) SoftEdge(count, fill);
         }
         if (image.outline > 0f) Outline(outline, toDevice, image.outline * pixelsPerUnit, Colors.ToDevice(image.outlineColor, alpha));
     }

@@ -36,6 +36,7 @@ public sealed class GameHost : IDisposable
         world = new World(options.Seed, options.DataDir ?? scratchFolder, table);
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
+        RunWideServices.Create();
         Touch = new TouchDriver(this);
     }
 
@@ -49,6 +50,7 @@ public sealed class GameHost : IDisposable
     public IReadOnlyList<LogLine> Log => logLines;
     public IReadOnlyList<ClipStart> Clips => world.registry.clipsStarted;
     public AnalyticsRecorder Analytics => world.Service<AnalyticsRecorder>();
+    public AdRecorder Ads => world.Service<AdRecorder>();
     public int ActiveScene => world.scenes.activeIndex;
 
     /// <summary>Loads a scene as the game loads it: builders, every Awake, then every Start.</summary>

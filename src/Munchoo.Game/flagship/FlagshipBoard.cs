@@ -3,7 +3,10 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>The 3 × 3 board: a raised slab with nine cells, each a tile with its hint cues and a touch volume tagged "Block".</summary>
+/// <summary>
+/// The flagship's 3 × 3 board, and the same board in other sizes for the modes that copy it: a raised slab of
+/// cells, each a tile with its hint cues and a touch volume tagged "Block". Cells are numbered row by row.
+/// </summary>
 public static class FlagshipBoard
 {
     public const float CellSpacing = 1.55f;
@@ -13,18 +16,23 @@ public static class FlagshipBoard
 
     [ThreadStatic] private static Mesh? ringMesh;
 
-    public static GameController Build()
+    /// <summary>A board of <paramref name="side"/> × <paramref name="side"/> cells, centred on the origin.</summary>
+    public static TBoard Build<TBoard, TCell, TStock>(string name, int side, Func<int, string> cellName)
+        where TBoard : PieceBoard<TCell, TStock>, new() where TCell : BoardCell, new() where TStock : PieceStock
     {
-        var root = new GameObject("GameController");
-        var board = root.AddComponent<GameController>();
+        var root = new GameObject(name);
+        var board = root.AddComponent<TBoard>();
         var slab = new GameObject("BoardSlab", root.transform);
-        slab.AddComponent<MeshRenderer>().mesh = Primitives.Slab(3 * CellSpacing + 0.5f, 0.3f, 3 * CellSpacing + 0.5f, 0.45f);
+        slab.AddComponent<MeshRenderer>().mesh = Primitives.Slab(side * CellSpacing + 0.5f, 0.3f, side * CellSpacing + 0.5f, 0.45f);
         slab.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Hex("#E9A86B")) { smoothness = 0.25f };
         slab.transform.position = new Vector3(0f, Top - 0.17f, 0f);
         var colors = HintMaterials();
-        for (var i = 0; i < 9; i++) board.blockDatas.Add(Cell(i, root.transform, colors));
+        for (var i = 0; i < side * side; i++) board.blockDatas.Add(Cell<TCell>(i, side, cellName(i), root.transform, colors));
         return board;
     }
+
+    /// <summary>Half the width of a board of <paramref name="side"/> cells, slab edge included.</summary>
+    public static float HalfWidth(int side) => (side * CellSpacing + 0.5f) / 2f;
 
     private static List<Material> HintMaterials() =>
     [
@@ -33,12 +41,13 @@ public static class FlagshipBoard
         new Material(Color.Hex("#F08A8A")) { name = "Red" },
     ];
 
-    private static BlockData Cell(int index, Transform parent, List<Material> colors)
+    private static TCell Cell<TCell>(int index, int side, string name, Transform parent, List<Material> colors) where TCell : BoardCell, new()
     {
         // The cell's own point lies the landing height below the board top, so a piece lands standing on it.
-        var go = new GameObject("Block" + index, parent) { tag = "Block" };
-        go.transform.position = new Vector3((index % 3 - 1) * CellSpacing, Top - GameController.LandingHeight, (index / 3 - 1) * CellSpacing);
-        var surface = GameController.LandingHeight;
+        var go = new GameObject(name, parent) { tag = "Block" };
+        var middle = (side - 1) / 2f;
+        go.transform.position = new Vector3((index % side - middle) * CellSpacing, Top - PieceBoard.LandingHeight, (index / side - middle) * CellSpacing);
+        var surface = PieceBoard.LandingHeight;
         var box = go.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, surface - 0.05f, 0f);
         box.size = new Vector3(CellSize, 0.1f, CellSize);
@@ -49,7 +58,7 @@ public static class FlagshipBoard
         var renderer = tile.AddComponent<MeshRenderer>();
         renderer.mesh = Primitives.Slab(CellSize, 0.06f, CellSize, 0.22f);
 
-        var cell = go.AddComponent<BlockData>();
+        var cell = go.AddComponent<TCell>();
         cell.blockColors = colors;
         cell.meshRenderer = renderer;
         cell.collider = box;

@@ -7,27 +7,18 @@ namespace Munchoo.Game;
 /// The board controller of the swallowing tic-tac-toe: it records the selection, lets the player drag the
 /// piece onto a cell, moves pieces onto cells, tests the lines, reports results and passes the turn.
 /// </summary>
-public sealed partial class GameController : Behaviour
+public sealed partial class GameController : SwallowBoard<BlockData, PieceController>
 {
     [ThreadStatic] public static GameController? instance;
 
-    public List<BlockData> blockDatas = new();
-    public List<BlockData> avalableBlocks = new();
-    public GameObject? currentSelectedPiece;
-    public int currentBlockValue;
-    public GameObject? allPiecesParent;
-    public PieceController? EnemyPieceController;
-    public PieceController? PlayerPieceController;
-    public MunchooMode sizeMode = MunchooMode.SizeVarient2;
-    public BlockReserveStates playerSide = BlockReserveStates.BluePlayer;
-    public BlockReserveStates lastPlayerSide = BlockReserveStates.None;
-    public GameState gameState = GameState.SearchingOpponent;
-    public int IgnoreMe;
-    public Coroutine? dragEnumerator;
-    public List<Vector3> solutions = new();
+    /// <summary>The eight lines of the win test, in the order they are tested.</summary>
+    public static readonly int[][] Lines =
+    [
+        [0, 1, 2], [0, 3, 6], [0, 4, 8], [1, 4, 7], [2, 5, 8], [2, 4, 6], [3, 4, 5], [6, 7, 8],
+    ];
 
-    /// <summary>The largest piece size of the mode.</summary>
-    public int LargestSize => sizeMode == MunchooMode.SizeVarient3 ? 3 : 2;
+    /// <summary>The lines the computer examines, in the order it examines them; scene data.</summary>
+    public List<Vector3> solutions = new();
 
     protected internal override void Awake() => instance = this;
 
@@ -36,39 +27,26 @@ public sealed partial class GameController : Behaviour
         if (instance == this) instance = null;
     }
 
-    public void CheckBlockValues(int value, GameObject selectedObj)
+    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.ChangeTurn(side);
+
+    /// <summary>Every line the last mover owns whole is a win; a move that completes two reports both.</summary>
+    public override void CheckGameState()
     {
-        currentSelectedPiece = selectedObj;
-        currentBlockValue = value;
-        avalableBlocks = new List<BlockData>();
-        foreach (var cell in blockDatas)
-            if (cell.CheckBlockValue(value, true)) avalableBlocks.Add(cell);
+        foreach (var line in Lines)
+            if (LineOwnedBy(line, lastPlayerSide)) GameOver(line[0], line[1], line[2]);
     }
 
-    public void CheckOnlyBlockValue(int value) =>
-        avalableBlocks = blockDatas.Where(cell => cell.CheckBlockValue(value, false)).ToList();
+    public void GameOver(int a, int b, int c) => ReportLine(a, b, c);
 
-    public void CheckPiecesIsAvailable(BlockReserveStates side, int val)
-    {
-        var stock = StockOf(side);
-        if (stock is null) return;
-        if (stock.pieceCount <= 0) GameManager.instance.Live()?.Tie();
-        stock.pieceCount += val;
-    }
+    protected override int FirstComputerSize() => Rng.Range(1, LargestSize + 1);
 
-    public void ChangeTurn()
-    {
-        var side = lastPlayerSide == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
-        playerSide = side;
-        CheckPiecesIsAvailable(side, 0);
-        GameManager.instance.Live()?.ChangeTurn(side);
-        if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
-    }
+    public override int ComputerLineCount => solutions.Count;
 
-    public PieceController? StockOf(BlockReserveStates side) => side switch
-    {
-        BlockReserveStates.RedPlayer => EnemyPieceController,
-        BlockReserveStates.BluePlayer => PlayerPieceController,
-        _ => null,
-    };
+    public override LineAnswer ExamineLine(int index, BlockReserveStates watched, PieceStock stock) => Examine(solutions[index], watched, stock);
+
+    /// <summary>Where red should play on this line against <paramref name="side"/>'s two-in-a-line, or 100; may select a red piece first.</summary>
+    public int CheckRedWin(Vector3 line, BlockReserveStates side, PieceController stock) => Answer(Examine(line, side, stock), stock);
+
+    private LineAnswer Examine(Vector3 line, BlockReserveStates watched, PieceStock stock) =>
+        LineExamination.Examine(blockDatas, line, watched, stock.playerSide, stock.CheckAvailabePiece, LargestSize);
 }

@@ -11,33 +11,46 @@ public readonly record struct LineAnswer(int cell, int selectSize)
 }
 
 /// <summary>
-/// The computer's reading of one line, free of side effects so that the autoplay bot can reason with the same
-/// rules: where <c>mover</c> should play when <c>watched</c> holds two cells of the line.
+/// The computer's reading of one line of three (the flagship) or four (Connect 4), free of side effects so that
+/// the autoplay bots can reason with the same rules: where <c>mover</c> should play when <c>watched</c> holds
+/// every cell of the line but one.
 /// </summary>
 public static class LineExamination
 {
-    // Each pattern: the two cells that must be owned, the gap, and the owned cells in the order a swallow tries them.
-    private static readonly (int first, int second, int gap, int tryFirst, int trySecond)[] Patterns =
-    [
-        (0, 1, 2, 1, 0),
-        (1, 2, 0, 1, 2),
-        (0, 2, 1, 0, 2),
-    ];
+    // Each pattern: the gap (every other cell must be owned) and the owned cells in the order a swallow tries them.
+    private static readonly (int gap, int tryFirst, int trySecond)[] ThreePatterns = [(2, 1, 0), (0, 1, 2), (1, 0, 2)];
 
-    public static LineAnswer Examine(IReadOnlyList<BlockData> cells, Vector3 line, BlockReserveStates watched,
+    // A line of four reads as the line of three, plus the pattern whose gap is the fourth cell.
+    private static readonly (int gap, int tryFirst, int trySecond)[] FourPatterns = [.. ThreePatterns, (3, 0, 2)];
+
+    public static LineAnswer Examine(IReadOnlyList<BoardCell> cells, Vector3 line, BlockReserveStates watched,
+        BlockReserveStates mover, Func<int, bool> moverHas, int largest) =>
+        Examine(cells, [(int)line.X, (int)line.Y, (int)line.Z], watched, mover, moverHas, largest);
+
+    public static LineAnswer Examine(IReadOnlyList<BoardCell> cells, Vector4 line, BlockReserveStates watched,
+        BlockReserveStates mover, Func<int, bool> moverHas, int largest) =>
+        Examine(cells, [(int)line.X, (int)line.Y, (int)line.Z, (int)line.W], watched, mover, moverHas, largest);
+
+    private static LineAnswer Examine(IReadOnlyList<BoardCell> cells, ReadOnlySpan<int> ids, BlockReserveStates watched,
         BlockReserveStates mover, Func<int, bool> moverHas, int largest)
     {
-        Span<int> ids = [(int)line.X, (int)line.Y, (int)line.Z];
-        foreach (var (first, second, gap, tryFirst, trySecond) in Patterns)
+        foreach (var (gap, tryFirst, trySecond) in ids.Length == 4 ? FourPatterns : ThreePatterns)
         {
-            if (cells[ids[first]].blockReserveStates != watched || cells[ids[second]].blockReserveStates != watched) continue;
+            if (!OwnedBesides(cells, ids, gap, watched)) continue;
             var answer = ExaminePattern(cells, ids[gap], ids[tryFirst], ids[trySecond], watched, mover, moverHas, largest);
             if (answer.found) return answer;
         }
         return LineAnswer.Nothing;
     }
 
-    private static LineAnswer ExaminePattern(IReadOnlyList<BlockData> cells, int gap, int y1, int y2,
+    private static bool OwnedBesides(IReadOnlyList<BoardCell> cells, ReadOnlySpan<int> ids, int gap, BlockReserveStates watched)
+    {
+        for (var i = 0; i < ids.Length; i++)
+            if (i != gap && cells[ids[i]].blockReserveStates != watched) return false;
+        return true;
+    }
+
+    private static LineAnswer ExaminePattern(IReadOnlyList<BoardCell> cells, int gap, int y1, int y2,
         BlockReserveStates watched, BlockReserveStates mover, Func<int, bool> moverHas, int largest)
     {
         var g = cells[gap];

@@ -13,9 +13,10 @@ public sealed partial class GameManager
         if (!AcceptResult()) return;
         Log.Info("GO Called . . . .");
         Log.Info("Level Complete....");
-        Haptics.Impact(HapticImpact.Medium);
+        ShowResult(levelCompletePanel, s => s.PlayLevelCompleteSound(), HapticImpact.Medium, StatusWon);
         hasPlayerWon = true;
-        FinishGame(levelCompletePanel, StatusWon);
+        if (LegendaryUnlockNumber < LegendaryCount && !isFreedomMode) StartCoroutine(MoveUnlockUISlider(10));
+        CloseGame(won: true, offerRating: true);
     }
 
     /// <summary>The player has lost (also the target of the delayed call "GameOver").</summary>
@@ -23,16 +24,19 @@ public sealed partial class GameManager
     {
         if (!AcceptResult()) return;
         Log.Info("GO Called . . . .");
-        Haptics.Impact(HapticImpact.Heavy);
-        FinishGame(gameOverPanel, StatusLost);
+        ShowResult(gameOverPanel, s => s.PlayGameOverSound(), HapticImpact.Heavy, StatusLost);
+        ShowUnlockProgress();
+        CloseGame(won: false, offerRating: false);
     }
 
     public void Tie()
     {
         if (!AcceptResult()) return;
         Log.Info("Tie....");
-        Haptics.Impact(HapticImpact.Medium);
-        FinishGame(tiePanel, StatusTie);
+        ShowResult(tiePanel, s => s.PlayTieSound(), HapticImpact.Medium, StatusTie);
+        ShowUnlockProgress();
+        // A drawn game counts as a won one in the finish report.
+        CloseGame(won: true, offerRating: true);
     }
 
     /// <summary>The first result of a scene is the one that counts.</summary>
@@ -43,22 +47,32 @@ public sealed partial class GameManager
         return true;
     }
 
-    private void FinishGame(GameObject? panel, int status)
+    private void ShowResult(GameObject? panel, Action<SoundManager> sound, HapticImpact impact, int status)
     {
+        if (SoundManager.instance.Live() is { } sounds) sound(sounds);
+        Haptics.Impact(impact);
         panel?.SetActive(true);
         Prefs.SetInt("ModeStatus" + Prefs.GetInt("modeIndex", 10), status);
+    }
+
+    /// <summary>A loss or a tie shows how far the next skin is, without moving it.</summary>
+    private void ShowUnlockProgress()
+    {
+        if (LegendaryUnlockNumber < LegendaryCount) UnlockPanel?.SetActive(true);
+    }
+
+    private void CloseGame(bool won, bool offerRating)
+    {
+        if (AnalyticsManager.instance.Live() is { } analytics)
+        {
+            analytics.moduleName = modeNameString;
+            analytics.GameFinish(won);
+        }
         levelNumber++;
         Prefs.SetInt("levelNumber", levelNumber);
+        if (offerRating) rateusManager?.ActiveRateusPanel();
+        if (!isFreedomMode) return;
+        UnlockPanel?.SetActive(false);
+        CenterNextBttonLC?.SetActive(true);
     }
-
-    /// <summary>The home button: the transition, then the home scene.</summary>
-    public void ClickOnRestart()
-    {
-        PlayTransition();
-        Invoke(nameof(LoadScene), 0.5f);
-    }
-
-    public void LoadScene() => Scenes.Load(ModeCatalogue.HomeScene);
-
-    private void PlayTransition() => transitionAnim?.Play("Out");
 }

@@ -2,6 +2,12 @@ namespace Munchoo.Game;
 
 public sealed partial class GameManager
 {
+    /// <summary>No Tac Toe's banner, the flagship's: red shows only its area, blue its area and its text.</summary>
+    public void NTTChangeTurn(BlockReserveStates side) => ChangeTurn(side);
+
+    /// <summary>Connect 4's banner, the flagship's: red shows only its area, blue its area and its text.</summary>
+    public void Connect4ChangeTurn(BlockReserveStates side) => ChangeTurn(side);
+
     /// <summary>The checkers banner: only the turn texts change, the side areas stay as they are.</summary>
     public void ChangeTurnCheckers(BlockReserveStates side)
     {
@@ -9,11 +15,5 @@ public sealed partial class GameManager
         redText?.SetActive(false);
         if (side == BlockReserveStates.RedPlayer) redText?.SetActive(true);
         else if (side == BlockReserveStates.BluePlayer) blueText?.SetActive(true);
-    }
-
-    /// <summary>Starts the board of a variant scene, when the scene holds one; a scene holds one board at most.</summary>
-    private void StartVariantBoard()
-    {
-        if (CheckersGameController.instance.Live() is not null) ChangeTurnCheckers(BlockReserveStates.BluePlayer);
     }
 }

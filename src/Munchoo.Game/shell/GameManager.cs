@@ -4,16 +4,24 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The per-scene manager: starts the mode's controller, shows whose turn it is, takes the first result of the
-/// scene and shows its panel, and leads to the next scene. Fields are scene data set by the scene builder.
+/// scene and shows its panel, pays the rewards the player picks and leads to the next scene. In every scene
+/// it also holds the coins, golden tickets and unlock progress. Fields are scene data set by the scene
+/// builder unless said otherwise; any of the objects may be absent.
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
     public const string TutorialKey = "MunchooTTutorial";
     public const string NoTacToeTutorialKey = "NOTICTACTutorail";
+    /// <summary>Legendary skins there are; <see cref="LegendaryUnlockNumber"/> counts up to it.</summary>
+    public const int LegendaryCount = 6;
+    /// <summary>Modes the free-play panel can unlock: the nine mode scenes.</summary>
+    public const int FreePlayModeCount = 9;
 
     [ThreadStatic] public static GameManager? instance;
 
     public int currentScene;
+    public RateusManager? rateusManager;
+    public Text? levelOverStatus;
     public GameObject? levelCompletePanel, gameOverPanel, tiePanel;
     public GameObject? blueText, redText;
     public GameObject? tutorialPanel;
@@ -22,13 +30,40 @@ public sealed partial class GameManager : Behaviour
     public GameObject? redPlayerArea, bluePlayerArea;
     public Animation? transitionAnim;
     public bool hasPlayerWon;
+    public bool hasNewCharUnlockInScene;
     public GameObject? HandImage;
+    public GameObject? opponentSearchPanel;
+    public GameObject? SwipeUpFlipbottle;
+    public GameObject?[] AiFacesInGame = [];
+    public Text? opponentNameTextInGame;
+    public int totalCoin;
     public GameModes gameMode = GameModes.none;
+    public Text? playerCoinSide, aiCoinSide;
+    public Text? totalCoinText;
+    public GameObject? levelCompleteCoin;
+    public GameObject? shopRewardCoin;
+    public GameObject? NextButtonLC, RewardButtonLC, CenterNextBttonLC;
+    public GameObject? modeButton;
     public ModeString modeString = ModeString.None;
     public string modeNameString = "";
+    public GameObject? UnlockPanel, newUnlocked;
+    public List<GameObject> sliderSkinUIParent = new();
+    public List<Image> skinSliderImages = new();
+    public Image? progressSlider;
+    public Text? percentageText;
+    public int LegendaryUnlockNumber;
+    public RankUIManager? rankUIManager;
     public int levelNumber = 1;
+    public List<GameObject> defaultRewardbuttons = new(), testingRewardButtons = new();
+    public List<GameObject> testingFreeModeDisableButtons = new(), testingFreeModeActiveButtons = new();
     public bool isLevelFinished;
     public bool isFreedomMode;
+    public List<Text?> goldenTicketTexts = new();
+    public int goldenTicketCount;
+    public int unlockModeIndex;
+    public GameObject? ticketRewardPanel, notEnoughTicketNotification, newModeUnlockedNotification, ticketAvailableIndicator;
+    public GameObject? ModePanel;
+    public List<GameObject> modeLockedImage = new();
 
     /// <summary>The unlock rank of the running scene (100 outside the mode scenes).</summary>
     public static int GetModeIndex() => ModeCatalogue.UnlockRankOf(Scenes.activeIndex);
@@ -44,13 +79,18 @@ public sealed partial class GameManager : Behaviour
 
     protected internal override void Start()
     {
+        PrepareButtons();
         currentScene = Scenes.activeIndex;
-        if (gameMode is GameModes.Munchoo or GameModes.NoTacToe) HideTurnBanners();
+        if (gameMode is GameModes.Munchoo or GameModes.NoTacToe) DisableAllTurnText();
         if (!Prefs.HasKey("levelNumber")) Prefs.SetInt("levelNumber", 1);
         levelNumber = Prefs.GetInt("levelNumber", 1);
-        modeNameString = ModeCatalogue.AnalyticsName(modeString);
-        ShowOpponentOrSearch();
+        ReportGameStart();
+        ShowStoredOpponent();
+        OpponentInfoPanelInGame?.SetActive(true);
+        if (isFreedomMode) BeginFreePlaySearch();
+        else CallOnStart();
         LoadProgress();
+        ShowModePanelOnReturn();
     }
 
     protected internal override void OnDestroy()
@@ -64,27 +104,4 @@ public sealed partial class GameManager : Behaviour
         GameModes.NoTacToe => !Prefs.HasKey(NoTacToeTutorialKey),
         _ => false,
     };
-
-    private void TakeFreePlayHandOver()
-    {
-        if (!Prefs.HasKey("isFreedomMode")) Prefs.SetInt("isFreedomMode", 0);
-        if (Prefs.GetInt("isFreedomMode") != 1) return;
-        Prefs.SetInt("isFreedomMode", 0);
-        Prefs.SetInt("modeIndex", 10);
-        isFreedomMode = true;
-    }
-
-    /// <summary>Starts play: the first mode controller the running scene holds.</summary>
-    public void CallOnStart()
-    {
-        if (GameController.instance.Live() is { } board)
-        {
-            board.gameState = GameState.Running;
-            ChangeTurn(board.playerSide);
-        }
-        else StartVariantBoard();
-        if (gameMode != GameModes.none && MiniGuide is not null) Invoke(nameof(ShowMiniGuide), 0.5f);
-    }
-
-    private void ShowMiniGuide() => MiniGuide?.SetActive(true);
 }

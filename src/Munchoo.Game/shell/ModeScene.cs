@@ -28,11 +28,25 @@ public sealed class ModeScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.gameMode = gameMode;
         manager.modeString = modeString;
-        TurnBanners.Build(canvas.transform, manager);
-        manager.HandImage = HandPointer.Build(canvas.transform);
-        ResultPanels.Build(canvas.transform, manager);
+        manager.rateusManager = manager.gameObject.AddComponent<RateusManager>();
+        new GameObject("ShopManager").AddComponent<ShopManager>();
+        BuildUi(canvas.transform, manager);
         manager.transitionAnim = ScreenTransition.Build();
         return new ModeScene { manager = manager, canvas = canvas.transform, framing = framing };
+    }
+
+    /// <summary>The canvas, back to front: play, then the results, then the counters they pay into.</summary>
+    private static void BuildUi(Transform canvas, GameManager manager)
+    {
+        TurnBanners.Build(canvas, manager);
+        OpponentBadge.Build(canvas, manager);
+        manager.HandImage = HandPointer.Build(canvas);
+        UiKit.Button("HomeButton", canvas, "Home", Vector2.Zero, manager.ClickOnRestart).GetComponent<RectTransform>()!
+            .Place(new Vector2(0f, 0f), new Vector2(100, 56), new Vector2(160, 64));
+        ResultPanels.Build(canvas, manager);
+        UnlockSliderUi.Build(canvas, manager);
+        CounterBar.Build(canvas, manager);
+        TicketRewardUi.Build(canvas, manager, canvas.Find("TicketCounter")!.gameObject.GetComponent<RectTransform>()!);
     }
 
     /// <summary>The playing surface: a thick rounded slab whose top is at height 0, tagged "Ground" with a collider.</summary>

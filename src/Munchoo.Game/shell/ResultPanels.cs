@@ -3,22 +3,75 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>The plain win, loss and tie panels of a mode scene, each with a button back home and one to go on.</summary>
+/// <summary>
+/// The win, loss and tie panels of a mode scene: a headline, a line under it and the panel's buttons. Next
+/// leads on; the green buttons ask for a rewarded ad (marked "AD") and each reward is taken once.
+/// </summary>
 public static class ResultPanels
 {
-    public static void Build(Transform canvas, GameManager manager)
+    public static readonly Color RewardColor = Color.Hex("#43B97F");
+    private const float Row1 = -25f, Row2 = -120f, Left = -140f, Right = 140f;
+
+    public static void Build(Transform canvas, GameManager gm)
     {
-        manager.levelCompletePanel = Panel("LevelCompletePanel", canvas, manager, "You win!", ModeScene.BlueSide);
-        manager.gameOverPanel = Panel("GameOverPanel", canvas, manager, "You lose", ModeScene.RedSide);
-        manager.tiePanel = Panel("TiePanel", canvas, manager, "It's a tie!", UiKit.InkColor);
+        gm.levelCompletePanel = BuildWin(canvas, gm);
+        gm.gameOverPanel = BuildLossOrTie("GameOverPanel", canvas, gm, "You lose", "Better luck next time!", ModeScene.RedSide);
+        gm.tiePanel = BuildLossOrTie("TiePanel", canvas, gm, "It's a tie!", "Nobody wins this one.", UiKit.InkColor);
     }
 
-    private static GameObject Panel(string name, Transform canvas, GameManager manager, string headline, Color accent)
+    private static GameObject BuildWin(Transform canvas, GameManager gm)
+    {
+        var (panel, card) = Card("LevelCompletePanel", canvas, "You win!", $"+{GameManager.LevelCompleteCoins} coins on Next", ModeScene.BlueSide);
+        gm.NextButtonLC = UiKit.Button("NextButton", card, "Next", new Vector2(Left, Row1), gm.Restart).gameObject;
+        gm.RewardButtonLC = RewardButton("UnlockFasterButton", card, "Unlock +10%", new Vector2(Right, Row1), 1, gm);
+        gm.CenterNextBttonLC = UiKit.Button("CenterNextButton", card, "Next", new Vector2(0, Row1), gm.Restart).gameObject;
+        gm.CenterNextBttonLC.SetActive(false);
+        var coins = CoinsButton(card, gm);
+        var ticket = RewardButton("TicketButton", card, "Golden ticket", new Vector2(0, Row2), 5, gm);
+        ticket.SetActive(false);
+        gm.testingFreeModeDisableButtons.AddRange([gm.NextButtonLC, gm.RewardButtonLC, coins]);
+        gm.testingFreeModeActiveButtons.Add(ticket);
+        return panel;
+    }
+
+    private static GameObject BuildLossOrTie(string name, Transform canvas, GameManager gm, string headline, string line, Color accent)
+    {
+        var (panel, card) = Card(name, canvas, headline, line, accent);
+        UiKit.Button("NextButton", card, "Next", new Vector2(Left, Row1), gm.Restart);
+        RewardButton("RetryButton", card, "Retry", new Vector2(Right, Row1), 4, gm);
+        CoinsButton(card, gm);
+        return panel;
+    }
+
+    /// <summary>The extra coins offered by the more-rewards variant; hidden until the scene starts.</summary>
+    private static GameObject CoinsButton(Transform card, GameManager gm)
+    {
+        var button = RewardButton("CoinsButton", card, $"+{GameManager.CoinReward} coins", new Vector2(0, Row2), 0, gm);
+        button.SetActive(false);
+        gm.testingRewardButtons.Add(button);
+        return button;
+    }
+
+    private static (GameObject panel, Transform card) Card(string name, Transform canvas, string headline, string line, Color accent)
     {
         var panel = UiKit.Popup(name, canvas, headline, accent);
         var card = panel.transform.Find("Card")!;
-        UiKit.Button("HomeButton", card, "Home", new Vector2(-130, -90), manager.ClickOnRestart);
-        UiKit.Button("NextButton", card, "Next", new Vector2(130, -90), manager.Restart);
-        return panel;
+        card.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(640, 380));
+        card.Find("Headline")!.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 125), new Vector2(600, 90));
+        UiKit.Label("Line", card, line, 30f, new Vector2(0, 68), new Vector2(600, 44)).bold = false;
+        return (panel, card);
+    }
+
+    /// <summary>A button that asks for a rewarded ad for <paramref name="rewardId"/>; once the reward is granted it takes no more presses.</summary>
+    private static GameObject RewardButton(string name, Transform card, string caption, Vector2 position, int rewardId, GameManager gm)
+    {
+        var button = UiKit.Button(name, card, caption, position, () => gm.RequestRewardAd(rewardId));
+        button.AddListener(() => button.interactable = !gm.WasGranted(rewardId));
+        button.GetComponent<Image>()!.color = RewardColor;
+        var tag = UiKit.Panel("AdTag", button.transform, new Vector2(1f, 1f), new Vector2(-14, -6), new Vector2(46, 28), Color.white);
+        tag.GetComponent<Image>()!.cornerRadius = 14f;
+        tag.GetComponent<Image>()!.raycastTarget = false;
+        UiKit.Label("Label", tag.transform, "AD", 18f).color = RewardColor;
+        return button.gameObject;
     }
 }

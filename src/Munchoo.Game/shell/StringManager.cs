@@ -31,20 +31,7 @@ public sealed class StringManager : Behaviour
         if (instance.Live() is null) new GameObject("StringManager").AddComponent<StringManager>();
     }
 
-    protected internal override void Awake()
-    {
-        if (instance.Live() is { } other && other != this)
-        {
-            Log.Warning("StringManager: a duplicate was destroyed.");
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
-    }
+    protected internal override void Awake() => RunWide.Claim(ref instance, this);
 
-    protected internal override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected internal override void OnDestroy() => RunWide.Release(ref instance, this);
 }

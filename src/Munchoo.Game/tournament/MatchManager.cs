@@ -75,8 +75,11 @@ public sealed partial class MatchManager : Behaviour
         modeIndex = Prefs.GetInt("modeIndex", NoTournament) + 1;
         Prefs.SetInt("modeIndex", modeIndex);
         patternNumber = Prefs.GetInt("PatternNumber");
-        if (modeIndex == NoTournament + 1) BeginTournament(ui);
-        else if (modeIndex is >= 0 and <= SlotCount && ui is not null) yield return ReplayLastResult(ui);
+        // Back from a slot, the screen is rebuilt for it. Any other value starts a new tournament: 11 after a
+        // declaration or a free play, and also a home press on a declared screen, which would otherwise leave
+        // the screen empty with no way on.
+        if (modeIndex is >= 0 and <= SlotCount) yield return ReplayLastResult(ui);
+        else BeginTournament(ui);
         modeIndex = Prefs.GetInt("modeIndex");
     }
 
@@ -89,8 +92,9 @@ public sealed partial class MatchManager : Behaviour
     }
 
     /// <summary>Back from a mode (or from home): rebuild the screen, fly the last result to its winner, then offer the next slot or declare.</summary>
-    private IEnumerator ReplayLastResult(MatchUiManager ui)
+    private IEnumerator ReplayLastResult(MatchUiManager? ui)
     {
+        if (ui is null) yield break;
         var last = modeIndex - 1;
         for (var slot = 0; slot < SlotCount; slot++) ui.SetModeSelectionUI(slot, currentModePattern[slot]);
         ui.ActiveOpponentInfo();

@@ -19,6 +19,9 @@ public sealed class Mesh
     public Vector3 boundsMin { get; private set; }
     public Vector3 boundsMax { get; private set; }
 
+    /// <summary>A coarser version of the same shape that the back end may draw when the mesh covers only a few pixels.</summary>
+    public Mesh? lowDetail { get; set; }
+
     /// <summary>Backend-owned upload of this mesh; opaque to the game.</summary>
     public object? gpuHandle { get; set; }
 

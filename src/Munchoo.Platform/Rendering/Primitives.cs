@@ -21,18 +21,31 @@ public static class Primitives
     public static Mesh Cube => Cached("cube", () => RoundedBox(1f, 1f, 1f, 0f, 1));
 
     /// <summary>A sphere of diameter 1.</summary>
-    public static Mesh Sphere => Cached("sphere", () => Lathe("sphere", 12, 16, t => 0.5f * MathF.Sin(t * MathF.PI), t => -0.5f * MathF.Cos(t * MathF.PI)));
+    public static Mesh Sphere => Cached("sphere", () => WithLowDetail(
+        Lathe("sphere", 12, 16, SphereRadius, SphereHeight), Lathe("sphere-low", 6, 10, SphereRadius, SphereHeight)));
+
+    private static float SphereRadius(float t) => 0.5f * MathF.Sin(t * MathF.PI);
+    private static float SphereHeight(float t) => -0.5f * MathF.Cos(t * MathF.PI);
 
     /// <summary>A cylinder of diameter 1 and height 1, centred on the origin, axis y.</summary>
-    public static Mesh Cylinder => Cached("cylinder", () => CylinderMesh(24));
+    public static Mesh Cylinder => Cached("cylinder", () => WithLowDetail(CylinderMesh(24), CylinderMesh(12)));
 
     /// <summary>A flat disc of diameter 1 facing up (shadows, coins' faces, markers).</summary>
     public static Mesh Disc => Cached("disc", () => DiscMesh(32));
 
     /// <summary>A jelly-bean body of height 1: a capsule with a wider bottom.</summary>
-    public static Mesh Bean => Cached("bean", () => Lathe("bean", 14, 18,
-        t => 0.5f * MathF.Sin(t * MathF.PI) * (1.0f - 0.14f * t),
-        t => -0.5f * MathF.Cos(t * MathF.PI)));
+    public static Mesh Bean => Cached("bean", () => WithLowDetail(
+        Lathe("bean", 14, 18, BeanRadius, SphereHeight), Lathe("bean-low", 8, 12, BeanRadius, SphereHeight)));
+
+    private static float BeanRadius(float t) => SphereRadius(t) * (1.0f - 0.14f * t);
+
+    // Small things on screen (eyes, distant pieces) are drawn from the coarse twin: it looks the same at that
+    // size and costs a fraction of the vertices.
+    private static Mesh WithLowDetail(Mesh full, Mesh coarse)
+    {
+        full.lowDetail = coarse;
+        return full;
+    }
 
     /// <summary>A slab with rounded vertical edges: width x, height y, depth z, corner radius r (all units).</summary>
     public static Mesh Slab(float width, float height, float depth, float radius) =>

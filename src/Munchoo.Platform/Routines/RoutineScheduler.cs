@@ -44,11 +44,14 @@ internal sealed class RoutineScheduler
     }
 
     /// <summary>Resumes the routines waiting on a frame, game seconds, real seconds, another routine or a condition.</summary>
-    public void ResumeFrameWaits() => Resume(IsFrameWaitDue);
+    public void ResumeFrameWaits() => Resume(isFrameWaitDue ??= IsFrameWaitDue);
 
     public void ResumeEndOfFrame() => Resume(static (c, _) => c.wait == Coroutine.WaitKind.EndOfFrame);
 
     public void ResumeFixedStep() => Resume(static (c, _) => c.wait == Coroutine.WaitKind.FixedStep);
+
+    // Kept once: a method group turned into a delegate every frame would allocate every frame.
+    private Func<Coroutine, long, bool>? isFrameWaitDue;
 
     private bool IsFrameWaitDue(Coroutine c, long frame) => c.wait switch
     {

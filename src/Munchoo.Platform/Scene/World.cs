@@ -180,11 +180,25 @@ public sealed partial class World : IDisposable
 
     private void RunDestroys()
     {
-        if (destroyQueue.Count == 0) return;
         var now = time.timeExact;
-        var due = destroyQueue.Where(d => d.due <= now).Select(d => d.target).ToArray();
-        destroyQueue.RemoveAll(d => d.due <= now);
+        // Most frames nothing is due; a closure over the time would cost an allocation every frame.
+        if (!AnyDestroyDue(now)) return;
+        var due = new List<SceneObject>();
+        for (var i = destroyQueue.Count - 1; i >= 0; i--)
+        {
+            if (destroyQueue[i].due > now) continue;
+            due.Add(destroyQueue[i].target);
+            destroyQueue.RemoveAt(i);
+        }
+        due.Reverse();
         foreach (var target in due) DestroyNow(target);
+    }
+
+    private bool AnyDestroyDue(double now)
+    {
+        foreach (var (_, due) in destroyQueue)
+            if (due <= now) return true;
+        return false;
     }
 
     internal void DestroyNow(SceneObject target)

@@ -95,15 +95,25 @@ public sealed class UiSystem
     /// <summary>The topmost element under the screen point that takes touches, or null.</summary>
     public GameObject? HitTest(Vector2 screen)
     {
-        GameObject? hit = null;
-        Walk(node =>
-        {
-            if (!node.interactive || !node.clip.Contains(screen)) return;
-            if (node.gameObject.GetComponent<Graphic>() is not { enabled: true, raycastTarget: true }) return;
-            if (!Matrix3x2.Invert(node.layout.toScreen, out var inverse)) return;
-            if (node.layout.rect.Contains(Vector2.Transform(screen, inverse))) hit = node.gameObject;
-        });
+        hitPoint = screen;
+        hitFound = null;
+        Walk(hitVisit ??= VisitForHit);
+        var hit = hitFound;
+        hitFound = null;
         return hit;
+    }
+
+    // The hit test runs every frame, so its visitor is made once and its state kept in fields (no closure).
+    private Action<UiNode>? hitVisit;
+    private Vector2 hitPoint;
+    private GameObject? hitFound;
+
+    private void VisitForHit(UiNode node)
+    {
+        if (!node.interactive || !node.clip.Contains(hitPoint)) return;
+        if (node.gameObject.GetComponent<Graphic>() is not { enabled: true, raycastTarget: true }) return;
+        if (!Matrix3x2.Invert(node.layout.toScreen, out var inverse)) return;
+        if (node.layout.rect.Contains(Vector2.Transform(hitPoint, inverse))) hitFound = node.gameObject;
     }
 
     internal UiLayout LayoutOf(RectTransform rt)

@@ -64,7 +64,7 @@ public class PlacementTests
         using var f = new BoardFixture();
         var (piece, covered) = SwallowTheCentreAndLand(f);
         var landed = f.host.world.clock.time;
-        Assert.Equal(PieceSkin.OfSide(RedPlayer), BoardFixture.Messages(piece).received.Single(r => r.message == "PlayBloodParticle").arg);
+        Assert.Equal(PieceSkinTypes.Red, piece.GetComponent<SkinActivator>()!.selectedSkinAnimationCalls!.killPieceSkin);
 
         Assert.True(f.host.RunUntil(() => f.board.playerSide != None, 2f));
         var passed = f.host.world.clock.time;

@@ -24,6 +24,12 @@ public class PrimitivesTests
     public void Every_face_winds_counter_clockwise_towards_its_normals(string shape)
     {
         var mesh = Make(shape);
+        AssertOutwardWinding(mesh, shape);
+        if (mesh.lowDetail is { } coarse) AssertOutwardWinding(coarse, shape + " (coarse)");
+    }
+
+    private static void AssertOutwardWinding(Mesh mesh, string shape)
+    {
         var v = mesh.vertices;
         var n = mesh.normals;
         var t = mesh.triangles;

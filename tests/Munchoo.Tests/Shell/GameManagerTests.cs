@@ -79,9 +79,8 @@ public class GameManagerTests
     {
         using var host = Flagship();
         var gm = GameManager.instance!;
-        gm.Tie();
         host.RunFrames(2);
-        host.Tap(gm.tiePanel!.transform.Find("Card/HomeButton")!.gameObject);
+        host.Tap(GameObject.Find("HomeButton")!);
         Assert.Contains(host.Clips, c => c.clip == "Out");
         host.RunSeconds(0.4f);
         Assert.Equal(2, host.ActiveScene);

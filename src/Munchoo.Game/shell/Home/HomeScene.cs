@@ -40,7 +40,7 @@ public static class HomeScene
     /// <summary>The big candy title; "TitleOut" lifts it away for the shop, "TitleIn" drops it back.</summary>
     private static Animation Title(Transform canvas)
     {
-        var title = Widgets.Group("Title", canvas, new Vector2(0, 238), new Vector2(760, 150));
+        var title = Widgets.Group("Title", canvas, new Vector2(0, 190), new Vector2(760, 150));
         Color[] letters = [Palette.Blue, Palette.Red, Palette.Gold, Palette.Mint, Palette.Grape, Palette.Orange, Palette.Pink];
         const string word = "MUNCHOO";
         for (var i = 0; i < word.Length; i++)

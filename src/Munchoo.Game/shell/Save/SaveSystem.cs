@@ -43,8 +43,8 @@ public static class SaveSystem
     /// <param name="legendaryCount">The number of legendary skins, the most <c>LegendaryUnlockNumber</c> can be.</param>
     public static ShopData LoadGMData(ShopData live, int legendaryCount)
     {
-        // The coins record carries no lists the game reads, so their length is not held against it.
-        var data = Coins.Load(live, int.MaxValue);
+        // The coins record's lists are written null and never read; one longer than a skin group is not ours.
+        var data = Coins.Load(live, legendaryCount);
         data.ClampLegendaryUnlock(legendaryCount);
         return data;
     }

@@ -35,13 +35,22 @@ public sealed class Icons
     public Sprite PlayerAvatar { get; } = Paint("PlayerAvatar", 128, p =>
         p.Circle(64, 64, 63, Palette.Sky.Scaled(0.85f)).Circle(64, 62, 60, Palette.Sky).Bean(64, 70, 40, Palette.Blue));
 
+    public Sprite Star { get; } = Paint("Star", 64, p => p.Star(32, 34, 30, Palette.Gold.Scaled(0.8f)).Star(32, 31, 30, Palette.Gold));
+
+    public Sprite Arrow { get; } = Paint("Arrow", 64, p =>
+        p.Polygon(Palette.Gold.Scaled(0.85f), new(4, 14), new(60, 14), new(32, 54)).Polygon(Palette.Gold, new(8, 12), new(56, 12), new(32, 48)));
+
+    /// <summary>The rare skins' looks for the rank gift, by rare skin index.</summary>
+    public Sprite[] RareSkins { get; } = new[] { Palette.Blue, Palette.Gold, Palette.Grape, Palette.Pink, Color.Hex("#FF9E6E"), Color.Hex("#8FA86A") }
+        .Select((color, i) => Paint("RareSkin" + i, 80, p => p.Circle(40, 40, 39, Palette.Sky).Bean(40, 43, 27, color))).ToArray();
+
     public Sprite[] Flags { get; } = Enumerable.Range(0, FlagCount).Select(PaintFlag).ToArray();
 
     public static Icons Current => World.Current.Service<Icons>();
 
     private static Sprite Paint(string name, int size, Action<SpritePainter> paint)
     {
-        var painter = new SpritePainter(size, size);
+        var painter = new SpritePainter(size, size, 2);
         paint(painter);
         return painter.ToSprite(name);
     }

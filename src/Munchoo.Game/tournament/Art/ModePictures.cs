@@ -26,6 +26,7 @@ public sealed class ModePictures
     ];
 
     private readonly Sprite[] pictures;
+    private readonly Sprite[] resultMarks = Enumerable.Range(0, 3).Select(PaintResultMark).ToArray();
 
     public ModePictures()
     {
@@ -42,6 +43,9 @@ public sealed class ModePictures
     public static ModePictures Current => World.Current.Service<ModePictures>();
 
     public Sprite this[int modeNumber] => pictures[modeNumber];
+
+    /// <summary>The mark of a result code (0 the player won, 1 the opponent won, 2 tie).</summary>
+    public Sprite ResultMark(int resultCode) => resultMarks[Math.Clamp(resultCode, 0, 2)];
 
     private static void Grid(SpritePainter p, Color line)
     {
@@ -132,9 +136,9 @@ public sealed class ModePictures
     }
 
     /// <summary>A tiny mark to tell results apart without colour alone: a ring for a win, a cross for a loss, a bar for a tie.</summary>
-    public static Sprite ResultMark(string name, int resultCode)
+    private static Sprite PaintResultMark(int resultCode)
     {
-        var p = new SpritePainter(64, 64);
+        var p = new SpritePainter(64, 64, 2);
         var color = resultCode switch { 0 => Palette.Blue, 1 => Palette.Red, _ => Palette.Grey };
         p.Circle(32, 33, 30, color.Scaled(0.75f)).Circle(32, 31, 30, color);
         switch (resultCode)
@@ -143,6 +147,6 @@ public sealed class ModePictures
             case 1: p.Line(20, 19, 44, 43, 7, Color.white).Line(44, 19, 20, 43, 7, Color.white); break;
             default: p.Line(19, 31, 45, 31, 7, Color.white); break;
         }
-        return p.ToSprite(name);
+        return p.ToSprite("Result" + resultCode);
     }
 }

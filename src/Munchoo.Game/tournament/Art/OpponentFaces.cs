@@ -23,12 +23,12 @@ public sealed class OpponentFaces
 
     public OpponentFaces() => faces =
     [
-        Boy("Face0", Palette.Sky, Tan, Color.Hex("#6B4226"), SpikyHair),
-        Boy("Face1", Palette.Mint, Brown, Color.Hex("#2B2230"), CurlyHair),
-        Boy("Face2", Palette.Orange, Light, Color.Hex("#D9652B"), CapHair),
-        Girl("Face3", Palette.Pink, Light, Color.Hex("#F2C14E"), Pigtails),
-        Girl("Face4", Palette.Grape, Brown, Color.Hex("#2B2230"), BunWithBow),
-        Girl("Face5", Palette.Gold, Tan, Color.Hex("#C2452D"), LongHairWithBand),
+        Paint("Face0", Palette.Sky, Tan, Color.Hex("#6B4226"), SpikyHair),
+        Paint("Face1", Palette.Mint, Brown, Color.Hex("#2B2230"), CurlyHair),
+        Paint("Face2", Palette.Orange, Light, Color.Hex("#D9652B"), CapHair),
+        Paint("Face3", Palette.Pink, Light, Color.Hex("#F2C14E"), Pigtails),
+        Paint("Face4", Palette.Grape, Brown, Color.Hex("#2B2230"), BunWithBow),
+        Paint("Face5", Palette.Gold, Tan, Color.Hex("#C2452D"), LongHairWithBand),
     ];
 
     /// <summary>The faces of this run, painted on first use.</summary>
@@ -45,11 +45,7 @@ public sealed class OpponentFaces
 
     private delegate void Hair(SpritePainter p, Color hair, bool front);
 
-    private static Sprite Boy(string name, Color back, Color skin, Color hair, Hair style) => Paint(name, back, skin, hair, style, false);
-
-    private static Sprite Girl(string name, Color back, Color skin, Color hair, Hair style) => Paint(name, back, skin, hair, style, true);
-
-    private static Sprite Paint(string name, Color back, Color skin, Color hair, Hair style, bool lashes)
+    private static Sprite Paint(string name, Color back, Color skin, Color hair, Hair style)
     {
         var p = new SpritePainter(Size, Size);
         p.Circle(64, 64, 63, back.Scaled(0.85f)).Circle(64, 62, 60, back);
@@ -62,7 +58,6 @@ public sealed class OpponentFaces
         {
             var x = 64 + side * 14;
             p.Ellipse(x, 70, 7, 8.5f, Color.white).Circle(x + 1.5f, 71, 4.5f, Palette.Ink).Circle(x + 3, 69, 1.6f, Color.white);
-            if (lashes) p.Line(x + side * 6, 65, x + side * 10, 62, 2.2f, Palette.Ink);
             p.Circle(64 + side * 24, 84, 6, Palette.Pink.WithAlpha(0.55f));
         }
         p.Arc(64, 80, 11, 3.5f, 20, 160, Palette.Ink);

@@ -5,23 +5,25 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// Paints soft-edged shapes into a pixel picture: every shape is a signed distance, so edges come out
-/// anti-aliased at any size without supersampling. Coordinates are pixels with y pointing down (row 0 on top).
+/// anti-aliased at any size without supersampling. Coordinates are drawing units with y pointing down (row 0
+/// on top); a scale paints more pixels per unit for pictures shown large.
 /// </summary>
 public sealed class SpritePainter
 {
     private readonly Color[] pixels;
+    private readonly float scale;
 
     public int width { get; }
     public int height { get; }
 
-    public SpritePainter(int width, int height)
+    /// <summary>A picture of <paramref name="width"/> × <paramref name="height"/> drawing units, painted <paramref name="scale"/> pixels per unit.</summary>
+    public SpritePainter(int width, int height, int scale = 1)
     {
-        this.width = width;
-        this.height = height;
-        pixels = new Color[width * height];
+        this.scale = scale;
+        this.width = width * scale;
+        this.height = height * scale;
+        pixels = new Color[this.width * this.height];
     }
-
-    public Color this[int x, int y] => pixels[y * width + x];
 
     public SpritePainter Circle(float cx, float cy, float r, Color color) =>
         Shape(cx - r, cy - r, cx + r, cy + r, color, p => Vector2.Distance(p, new Vector2(cx, cy)) - r);
@@ -137,14 +139,14 @@ public sealed class SpritePainter
 
     private SpritePainter Shape(float x0, float y0, float x1, float y1, Color color, Func<Vector2, float> distance)
     {
-        var left = Math.Max(0, (int)MathF.Floor(x0) - 1);
-        var top = Math.Max(0, (int)MathF.Floor(y0) - 1);
-        var right = Math.Min(width - 1, (int)MathF.Ceiling(x1) + 1);
-        var bottom = Math.Min(height - 1, (int)MathF.Ceiling(y1) + 1);
+        var left = Math.Max(0, (int)MathF.Floor(x0 * scale) - 1);
+        var top = Math.Max(0, (int)MathF.Floor(y0 * scale) - 1);
+        var right = Math.Min(width - 1, (int)MathF.Ceiling(x1 * scale) + 1);
+        var bottom = Math.Min(height - 1, (int)MathF.Ceiling(y1 * scale) + 1);
         for (var y = top; y <= bottom; y++)
         for (var x = left; x <= right; x++)
         {
-            var coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+            var coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f) / scale) * scale, 0f, 1f);
             if (coverage > 0f) Blend(y * width + x, color, coverage * color.a);
         }
         return this;

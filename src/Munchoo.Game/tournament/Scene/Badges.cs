@@ -56,8 +56,7 @@ public static class Badges
     private static GameObject WonMarker(Transform badge, Vector2 at)
     {
         var holder = Widgets.Group("ModeWonMarker", badge, at, new Vector2(56, 56), false);
-        var star = new SpritePainter(64, 64).Star(32, 34, 30, Palette.Gold.Scaled(0.8f)).Star(32, 31, 30, Palette.Gold).ToSprite("WonStar");
-        Widgets.Picture("Star", holder.transform, star, Vector2.Zero, new Vector2(56, 56)).gameObject.AddComponent<PopIn>();
+        Widgets.Picture("Star", holder.transform, Icons.Current.Star, Vector2.Zero, new Vector2(56, 56)).gameObject.AddComponent<PopIn>();
         Motion.Bob(holder, 6f);
         return holder;
     }

@@ -8,10 +8,6 @@ public static class RankPanel
 {
     private static readonly Vector2 RowSize = new(480, 44);
 
-    /// <summary>The looks of the rare skins for the gift presentation, by rare skin index.</summary>
-    private static readonly Color[] RareSkinColors =
-        [Palette.Blue, Palette.Gold, Palette.Grape, Palette.Pink, Color.Hex("#FF9E6E"), Color.Hex("#8FA86A")];
-
     public static RankUIManager Build(Transform layer, MatchUiManager ui)
     {
         var panel = Widgets.Card("RankUIPanel", layer, new Vector2(0, -12), new Vector2(560, 440), Palette.Cream, 36f);
@@ -76,7 +72,7 @@ public static class RankPanel
         ladder.GiftAnimationObject = box.gameObject;
         var skins = Widgets.Group("RareCharacterRewardParent", gift.transform, Vector2.Zero, new Vector2(500, 360), false);
         Widgets.Text("Caption", skins.transform, "NEW CHARACTER!", 40f, new Vector2(0, -150), new Vector2(500, 60), Palette.Grape, true);
-        ladder.characterListAtGift = RareSkinColors.Select((color, i) => (GameObject?)SkinPicture(skins.transform, i, color)).ToList();
+        ladder.characterListAtGift = Icons.Current.RareSkins.Select((sprite, i) => (GameObject?)SkinPicture(skins.transform, i, sprite)).ToList();
         ladder.RareCharacterRewardParent = skins;
         var coins = Widgets.Group("CoinRewardParent", gift.transform, Vector2.Zero, new Vector2(500, 360), false);
         coins.AddComponent<PopIn>();
@@ -88,9 +84,8 @@ public static class RankPanel
         ladder.GiftPanel = gift.gameObject;
     }
 
-    private static GameObject SkinPicture(Transform parent, int skin, Color color)
+    private static GameObject SkinPicture(Transform parent, int skin, Sprite sprite)
     {
-        var sprite = new SpritePainter(160, 160).Circle(80, 80, 78, Palette.Sky).Bean(80, 86, 54, color).ToSprite("RareSkin" + skin);
         var picture = Widgets.Picture("Skin" + skin, parent, sprite, new Vector2(0, 20), new Vector2(220, 220), false).gameObject;
         picture.AddComponent<PopIn>();
         return picture;

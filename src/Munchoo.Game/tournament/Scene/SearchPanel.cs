@@ -10,6 +10,7 @@ namespace Munchoo.Game;
 public static class SearchPanel
 {
     public const string SearchingCaption = "SEARCHING OPPONENT...";
+    private const float DimAlpha = 0.78f;
 
     /// <summary>The tournament's search, shown by <see cref="MatchManager"/> when a new tournament begins.</summary>
     public static void Build(Transform canvas, MatchUiManager ui)
@@ -26,7 +27,7 @@ public static class SearchPanel
         panel.AddComponent<RectTransform>().Stretch();
         var dim = panel.AddComponent<Image>();
         dim.shape = ImageShape.Rectangle;
-        dim.color = Palette.Ink.WithAlpha(0.55f);
+        dim.color = Palette.Ink.WithAlpha(DimAlpha);
         var content = Widgets.Group("Content", panel.transform, Vector2.Zero, new Vector2(900, 520));
         var search = panel.AddComponent<RandomOpponent>();
         search.searchingText = Widgets.Text("Caption", content.transform, SearchingCaption, 48f, new Vector2(0, 200), new Vector2(900, 70), Color.white, true);
@@ -57,7 +58,7 @@ public static class SearchPanel
         var anim = panel.AddComponent<Animation>();
         anim.AddClip(new AnimationClip("VSPanelOut", 0.5f)
             .Track("Content", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.5f, new Vector3(0, 700, 0)))
-            .ScalarTrack("", AnimProperty.Alpha, (0f, 0.55f), (0.5f, 0f))
+            .ScalarTrack("", AnimProperty.Alpha, (0f, DimAlpha), (0.5f, 0f))
             .ScalarTrack("", AnimProperty.Active, (0f, 1f), (0.5f, 0f)));
         return anim;
     }

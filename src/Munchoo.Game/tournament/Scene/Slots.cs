@@ -13,8 +13,7 @@ public static class Slots
 
     public static void Build(Transform screen, MatchUiManager ui)
     {
-        var arrow = new SpritePainter(64, 48).Polygon(Palette.Gold.Scaled(0.85f), new(4, 6), new(60, 6), new(32, 46))
-            .Polygon(Palette.Gold, new(8, 4), new(56, 4), new(32, 40)).ToSprite("Arrow");
+        var arrow = Icons.Current.Arrow;
         for (var slot = 0; slot < MatchManager.SlotCount; slot++)
         {
             var at = new Vector2((slot - 1) * Spacing, CardY);
@@ -43,8 +42,8 @@ public static class Slots
         var indicator = Widgets.Group("CurrentMode" + slot, screen, at, new Vector2(250, 330), false);
         var glow = Widgets.Card("Glow", indicator.transform, Vector2.Zero, new Vector2(276, 356), Palette.Gold, 40f);
         Motion.Pulse(glow.gameObject, 0.03f);
-        var pointer = Widgets.Group("Arrow", indicator.transform, new Vector2(0, 205), new Vector2(56, 42));
-        Widgets.Picture("Icon", pointer.transform, arrow, Vector2.Zero, new Vector2(56, 42));
+        var pointer = Widgets.Group("Arrow", indicator.transform, new Vector2(0, 197), new Vector2(56, 42));
+        Widgets.Picture("Icon", pointer.transform, arrow, Vector2.Zero, new Vector2(56, 56));
         Motion.Bob(pointer, 12f);
         return indicator;
     }
@@ -55,7 +54,7 @@ public static class Slots
         var status = new ModeSelectionStatus();
         for (var code = 0; code < 3; code++)
         {
-            var mark = Widgets.Picture("Result" + code, card, ModePictures.ResultMark("Result" + code, code), new Vector2(98, 128), new Vector2(72, 72), false);
+            var mark = Widgets.Picture("Result" + code, card, ModePictures.Current.ResultMark(code), new Vector2(98, 128), new Vector2(72, 72), false);
             mark.gameObject.AddComponent<PopIn>();
             status.modeStatuses.Add(new ModeStatus { indicators = mark.gameObject });
         }

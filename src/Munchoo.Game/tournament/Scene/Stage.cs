@@ -21,10 +21,10 @@ public sealed class Stage
         Floor();
         return new Stage
         {
-            player = Character("PlayerPiece", new Vector3(-4.7f, 0f, 0f), true, 20f),
-            opponent = Character("OpponentPiece", new Vector3(4.7f, 0f, 0f), false, -20f),
-            playerConfetti = Widgets.Confetti("PlayerConfetti", new Vector3(-4.7f, 2.4f, 0f)),
-            opponentConfetti = Widgets.Confetti("OpponentConfetti", new Vector3(4.7f, 2.4f, 0f)),
+            player = Character("PlayerPiece", new Vector3(-5.0f, 0f, 0.6f), true, 25f),
+            opponent = Character("OpponentPiece", new Vector3(5.0f, 0f, 0.6f), false, -25f),
+            playerConfetti = Widgets.Confetti("PlayerConfetti", new Vector3(-5.0f, 2.4f, 0.6f)),
+            opponentConfetti = Widgets.Confetti("OpponentConfetti", new Vector3(5.0f, 2.4f, 0.6f)),
         };
     }
 

@@ -60,7 +60,7 @@ public static partial class TournamentScene
             Widgets.Point("PlayerScoreTarget", fly, Badges.PlayerScoreAt).transform,
             Widgets.Point("OpponentScoreTarget", fly, Badges.OpponentScoreAt).transform,
         ];
-        var hit = Widgets.Picture("ScoreHit", fly, ModePictures.ResultMark("Hit", 2), Vector2.Zero, new Vector2(90, 90), false).gameObject;
+        var hit = Widgets.Picture("ScoreHit", fly, ModePictures.Current.ResultMark(2), Vector2.Zero, new Vector2(90, 90), false).gameObject;
         hit.AddComponent<Animation>().AddClip(new AnimationClip("Hit", 0.45f)
             .Track("", AnimProperty.LocalScale, (0f, new Vector3(0.6f)), (0.45f, new Vector3(2.2f)))
             .ScalarTrack("", AnimProperty.Alpha, (0f, 0.9f), (0.45f, 0f)));
@@ -75,7 +75,7 @@ public static partial class TournamentScene
         var mover = spark.AddComponent<ParticleMoveToTarget>();
         mover.hitEffect = hit;
         mover.PlayerParticleList = Enumerable.Range(0, 2)
-            .Select(side => (GameObject?)Widgets.Picture("Trail" + side, spark.transform, ModePictures.ResultMark("Spark" + side, side), Vector2.Zero, new Vector2(64, 64), false).gameObject)
+            .Select(side => (GameObject?)Widgets.Picture("Trail" + side, spark.transform, ModePictures.Current.ResultMark(side), Vector2.Zero, new Vector2(64, 64), false).gameObject)
             .ToList();
         return spark;
     }

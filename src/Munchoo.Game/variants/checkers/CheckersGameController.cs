@@ -8,7 +8,7 @@ namespace Munchoo.Game;
 /// The checkers board: whose turn it is, the selected piece and its targets, the move glide with its single
 /// capture and crowning, the piece counts and the computer's turn.
 /// </summary>
-public sealed class CheckersGameController : Behaviour
+public sealed class CheckersGameController : Behaviour, IModeController
 {
     /// <summary>Which neighbour slots a piece may use: 0 and 1, 2 and 3, or all four (a queen).</summary>
     public enum Direction
@@ -39,6 +39,8 @@ public sealed class CheckersGameController : Behaviour
     public List<BlockDataCheckers> AiKillTargetBlocks = new();
 
     protected internal override void Awake() => instance = this;
+
+    public void StartPlay(GameManager manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
 
     protected internal override void OnDestroy()
     {

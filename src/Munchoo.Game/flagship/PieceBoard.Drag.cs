@@ -4,18 +4,13 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-public sealed partial class GameController
+public abstract partial class PieceBoard<TCell, TStock>
 {
-    public const float DragHeight = 0.5f;
-    public const float RayLength = 1000f;
-
-    /// <summary>Starts the player's drag of <paramref name="piece"/>; a drag already running goes on to its own release.</summary>
-    public void StartDragIEnumrator(GameObject piece) => dragEnumerator = StartCoroutine(DragRoutine(piece));
-
-    private IEnumerator DragRoutine(GameObject piece)
+    /// <summary>The player's drag: the piece follows the touch over cells and ground, and is dropped on release.</summary>
+    public override IEnumerator DragEnumrator(GameObject piece)
     {
         var start = piece.transform.position;
-        BlockData? cell = null;
+        TCell? cell = null;
         var hand = GameManager.instance.Live()?.HandImage;
         yield return HalfFrame();
         while (Input.touchHeld)
@@ -34,12 +29,12 @@ public sealed partial class GameController
     }
 
     /// <summary>Moves the piece over what the touch points at; a cell is remembered, the ground forgets it.</summary>
-    private void Follow(GameObject piece, GameObject? hand, ref BlockData? cell)
+    private void Follow(GameObject piece, GameObject? hand, ref TCell? cell)
     {
         var cam = Camera.main;
         if (cam is null || !Physics.Raycast(cam.ScreenPointToRay(Input.touchPosition), out var hit, RayLength, ~IgnoreMe)) return;
         var go = hit.collider.gameObject;
-        if (go.CompareTag("Block")) cell = go.GetComponent<BlockData>();
+        if (go.CompareTag("Block")) cell = go.GetComponent<TCell>();
         else if (go.CompareTag("Ground")) cell = null;
         else return;
         piece.transform.position = new Vector3(hit.point.X, DragHeight, hit.point.Z);

@@ -1,0 +1,95 @@
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// A cell of a board that pieces are placed on from stocks (the flagship, No Tac Toe, Connect 4): who owns it,
+/// the size of its top piece, and the hint it shows for the selected piece (a colour, with a ring for "may go
+/// here" and a cross for "may not", so the hint never rests on colour alone). Each board has its own cell
+/// class that names its board.
+/// </summary>
+public abstract class BoardCell : Behaviour
+{
+    /// <summary>Asks a cell to forget its hint: the answer is always false and the colour goes back to normal.</summary>
+    public const int ResetValue = -5;
+
+    public BlockReserveStates blockReserveStates = BlockReserveStates.None;
+    public int blockValue;
+    public GameObject? lastObject;
+    public BlockColor blockColor = BlockColor.Normal;
+    public List<Material> blockColors = new();
+    public MeshRenderer? meshRenderer;
+    public BoxCollider? collider;
+    /// <summary>The shape cues shown with the green and the red hint.</summary>
+    public GameObject? ring, cross;
+
+    /// <summary>The board this cell belongs to.</summary>
+    protected abstract PieceBoard Board { get; }
+
+    protected internal override void Awake()
+    {
+        collider ??= GetComponent<BoxCollider>();
+        meshRenderer ??= GetComponentInChildren<MeshRenderer>(true);
+        ChangeBlockColor();
+    }
+
+    /// <summary>Whether a piece of size <paramref name="selectedValue"/> of the side to move may go here now.</summary>
+    public bool CheckBlockValue(int selectedValue, bool changeBlockColor)
+    {
+        var mover = Board.playerSide;
+        if (blockValue >= selectedValue || blockReserveStates == mover)
+        {
+            blockColor = selectedValue == ResetValue ? BlockColor.Normal : BlockColor.Red;
+            if (changeBlockColor) ChangeBlockColor();
+            return false;
+        }
+        blockColor = BlockColor.Green;
+        if (changeBlockColor) ChangeBlockColor();
+        if (mover == BlockReserveStates.BluePlayer && collider is not null) collider.enabled = true;
+        return true;
+    }
+
+    /// <summary>Makes this cell the target of the selected piece; the cell takes its new owner and value at once.</summary>
+    public virtual void SetBlockAsDestination()
+    {
+        var board = Board;
+        blockValue = board.currentBlockValue;
+        blockReserveStates = OwnerAfterPlacementBy(board.playerSide);
+        board.StartLanding(this, lastObject);
+        lastObject = board.currentSelectedPiece;
+    }
+
+    /// <summary>The side a placement by <paramref name="mover"/> leaves as the cell's owner.</summary>
+    protected virtual BlockReserveStates OwnerAfterPlacementBy(BlockReserveStates mover) => mover;
+
+    public void PlayJumpAnimationOnPiece() => lastObject?.SendMessage("PlayJumpAnim");
+
+    /// <summary>Shows the material and the shape cue of <see cref="blockColor"/>.</summary>
+    public void ChangeBlockColor()
+    {
+        var index = (int)blockColor;
+        if (meshRenderer is not null && index < blockColors.Count) meshRenderer.sharedMaterial = blockColors[index];
+        ring?.SetActive(blockColor == BlockColor.Green);
+        cross?.SetActive(blockColor == BlockColor.Red);
+    }
+}
+
+/// <summary>A cell that knows the class of its board: found among the cell's parents when the scene starts.</summary>
+public abstract class BoardCell<TBoard> : BoardCell where TBoard : PieceBoard
+{
+    public TBoard? gameController;
+
+    /// <summary>The scene's published board of this class.</summary>
+    protected abstract TBoard? PublishedBoard { get; }
+
+    /// <summary>This cell's board, as its own class.</summary>
+    protected TBoard OwnBoard => gameController ?? PublishedBoard!;
+
+    protected override PieceBoard Board => OwnBoard;
+
+    protected internal override void Awake()
+    {
+        gameController = gameObject.GetComponentInParent<TBoard>();
+        base.Awake();
+    }
+}

@@ -1,0 +1,58 @@
+using System.Collections;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// What the cells and stocks of a board that pieces are placed on (the flagship, No Tac Toe, Connect 4) see of
+/// their board: the side to move, the selection, and the calls of the selection and the placement.
+/// </summary>
+public abstract class PieceBoard : Behaviour
+{
+    /// <summary>A piece lands this high above its cell's position.</summary>
+    public const float LandingHeight = 2.5f;
+    /// <summary>The share of the remaining distance a gliding piece covers each frame.</summary>
+    public const float GlideShare = 0.15f;
+    public const float SettleSeconds = 0.5f;
+    public const float DragHeight = 0.5f;
+    public const float RayLength = 1000f;
+    public const float ComputerPauseSeconds = 1f;
+
+    public GameObject? currentSelectedPiece;
+    public int currentBlockValue;
+    public GameObject? allPiecesParent;
+    public BlockReserveStates playerSide = BlockReserveStates.BluePlayer;
+    public BlockReserveStates lastPlayerSide = BlockReserveStates.None;
+    public GameState gameState = GameState.SearchingOpponent;
+    public int IgnoreMe;
+    public Coroutine? dragEnumerator;
+
+    /// <summary>How many cells take the selected piece.</summary>
+    public abstract int availableCount { get; }
+
+    /// <summary>Records the selection and marks every cell green or red for it.</summary>
+    public abstract void CheckBlockValues(int value, GameObject selectedObj);
+
+    /// <summary>Finds the cells that would take a piece of <paramref name="value"/>, without hints and without selecting.</summary>
+    public abstract void CheckOnlyBlockValue(int value);
+
+    /// <summary>Starts the player's drag of <paramref name="piece"/>; a drag already running goes on to its own release.</summary>
+    public void StartDragIEnumrator(GameObject piece) => dragEnumerator = StartCoroutine(DragEnumrator(piece));
+
+    public abstract IEnumerator DragEnumrator(GameObject piece);
+
+    /// <summary>Moves the selected piece onto <paramref name="cell"/>, which already has its new owner and value.</summary>
+    public abstract IEnumerator LerpPiecePosition(BoardCell cell, GameObject? covered);
+
+    internal void StartLanding(BoardCell cell, GameObject? covered) => StartCoroutine(LerpPiecePosition(cell, covered));
+
+    /// <summary>The computer's turn.</summary>
+    public abstract IEnumerator AiControl();
+
+    public static BlockReserveStates Opponent(BlockReserveStates side) => side switch
+    {
+        BlockReserveStates.BluePlayer => BlockReserveStates.RedPlayer,
+        BlockReserveStates.RedPlayer => BlockReserveStates.BluePlayer,
+        _ => BlockReserveStates.None,
+    };
+}

@@ -1,0 +1,14 @@
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>The touch target of one size on a stock; each board's marker class names its stock class.</summary>
+public abstract class StockMarker<TStock> : Behaviour where TStock : PieceStock
+{
+    public TStock? pieceController;
+    public int sizeNumber = 1;
+
+    protected internal override void Awake() => pieceController = gameObject.GetComponentInParent<TStock>();
+
+    protected internal override void OnTouchDown() => pieceController?.OnSelect(sizeNumber);
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+public sealed partial class GameManager
+{
+    public const int LevelCompleteCoins = 25;
+
+    /// <summary>The win's payment, counted up on the coin label, then the next scene.</summary>
+    public IEnumerator PlayCoinAnimationonLevelComplete()
+    {
+        var shown = PayCoins(LevelCompleteCoins);
+        levelCompleteCoin?.SetActive(true);
+        yield return CountCoinsUp(shown);
+        yield return new WaitForSeconds(1f);
+        LeaveAfterInterstitial();
+    }
+
+    /// <summary>Adds coins and saves them at once; the label counts up to the new total from half a second later.</summary>
+    public void AddCoinRankReward(int value) => StartCoroutine(CountCoinsUp(PayCoins(value)));
+
+    /// <summary>Adds and saves the coins; gives the total shown before.</summary>
+    private int PayCoins(int value)
+    {
+        var before = totalCoin;
+        totalCoin += value;
+        SaveData();
+        return before;
+    }
+
+    private IEnumerator CountCoinsUp(int shown)
+    {
+        yield return new WaitForSeconds(0.5f);
+        Haptics.Impact(HapticImpact.Medium);
+        for (var elapsed = 0f; elapsed < 1f; elapsed += Time.deltaTime)
+        {
+            shown = (int)(shown + (totalCoin - shown) * Math.Min(1f, elapsed / 0.4f));
+            ShowCoins(shown);
+            yield return null;
+        }
+        ShowCoins(totalCoin);
+    }
+
+    private void ShowCoins(int coins)
+    {
+        if (totalCoinText is not null) totalCoinText.text = coins.ToString();
+    }
+}

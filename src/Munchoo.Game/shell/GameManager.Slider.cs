@@ -1,0 +1,89 @@
+using System.Collections;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+public sealed partial class GameManager
+{
+    public const string SliderKey = "sliderPercentCounter";
+    /// <summary>The first legendary skin's skin index; legendary skin k is skin index k + 6.</summary>
+    public const int FirstLegendarySkin = 6;
+
+    /// <summary>Shows the next legendary skin and its stored progress, or, with all six unlocked, only the centred next button.</summary>
+    public void SetUnlockUIAtStart()
+    {
+        if (!Prefs.HasKey(SliderKey)) Prefs.SetInt(SliderKey, 0);
+        if (LegendaryUnlockNumber >= LegendaryCount)
+        {
+            ShowCentredNextOnly();
+            return;
+        }
+        progressSlider = skinSliderImages.ElementAtOrDefault(LegendaryUnlockNumber);
+        ShowSliderPercent(StoredSliderPercent());
+        sliderSkinUIParent.ElementAtOrDefault(LegendaryUnlockNumber)?.SetActive(true);
+    }
+
+    /// <summary>
+    /// Advances the progress toward the next legendary skin and unlocks it at 100. The progress is stored as
+    /// the routine starts; the display then moves, up to 100 at most once per scene.
+    /// </summary>
+    public IEnumerator MoveUnlockUISlider(int increaseValue)
+    {
+        if (LegendaryUnlockNumber >= LegendaryCount)
+        {
+            ShowCentredNextOnly();
+            yield break;
+        }
+        UnlockPanel?.SetActive(true);
+        var start = StoredSliderPercent();
+        var target = start + increaseValue;
+        Prefs.SetInt(SliderKey, target);
+        if (target >= 100)
+        {
+            Prefs.SetInt(SliderKey, target - 100);
+            target = 100;
+            UnlockNextLegendary();
+        }
+        if (hasNewCharUnlockInScene) yield break;
+        hasNewCharUnlockInScene = target == 100;
+        yield return new WaitForSeconds(1.2f);
+        Haptics.Impact(HapticImpact.Medium);
+        for (var elapsed = 0f; elapsed < 1f; elapsed += Time.deltaTime)
+        {
+            ShowSliderPercent((int)(start + (target - start) * Math.Min(1f, elapsed / 0.4f)));
+            yield return null;
+        }
+        if (target == 100)
+        {
+            newUnlocked?.SetActive(true);
+            percentageText?.gameObject.SetActive(false);
+        }
+        ShowSliderPercent(target);
+    }
+
+    private void UnlockNextLegendary()
+    {
+        var skin = LegendaryUnlockNumber;
+        ShopManager.UnlockLegendary(skin);
+        Prefs.SetInt("SelectedSkin", skin + FirstLegendarySkin);
+        AnalyticsManager.instance.Live()?.LogEvent("Unlock_Legendary_Character" + skin);
+        LegendaryUnlockNumber++;
+        SaveData();
+    }
+
+    /// <summary>The stored progress, within the 0 to 99 it holds between runs.</summary>
+    private static int StoredSliderPercent() => Math.Clamp(Prefs.GetInt(SliderKey), 0, 99);
+
+    private void ShowSliderPercent(int percent)
+    {
+        if (progressSlider is not null) progressSlider.fillAmount = percent / 100f;
+        if (percentageText is not null) percentageText.text = percent + "%";
+    }
+
+    private void ShowCentredNextOnly()
+    {
+        RewardButtonLC?.SetActive(false);
+        NextButtonLC?.SetActive(false);
+        CenterNextBttonLC?.SetActive(true);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Munchoo.Game;
+
+/// <summary>
+/// A mode's board controller. A mode scene holds one; when play begins the scene's game manager finds it
+/// and starts it (a scene without one, or a mode not built yet, simply starts nothing).
+/// </summary>
+public interface IModeController
+{
+    /// <summary>Starts play: the board takes its running state and shows the first turn through <paramref name="manager"/>.</summary>
+    void StartPlay(GameManager manager);
+}

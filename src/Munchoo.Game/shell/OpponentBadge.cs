@@ -1,0 +1,27 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The opponent's badge under the computer's turn area (the stored face and name), and the search that finds
+/// an opponent before a free play starts.
+/// </summary>
+public static class OpponentBadge
+{
+    public static void Build(Transform canvas, GameManager gm)
+    {
+        var badge = UiKit.Panel("OpponentInfoPanel", canvas, new Vector2(1f, 1f), new Vector2(-170, -196), new Vector2(280, 64), UiKit.PanelColor);
+        badge.GetComponent<Image>()!.cornerRadius = 32f;
+        badge.GetComponent<Image>()!.raycastTarget = false;
+        gm.AiFacesInGame = Badges.Faces(badge.transform, new Vector2(-104, 0), 52f);
+        gm.opponentNameTextInGame = UiKit.Label("Name", badge.transform, "", 30f, new Vector2(30, 0), new Vector2(200, 50));
+        gm.opponentNameTextInGame.color = ModeScene.RedSide;
+        badge.SetActive(false);
+        gm.OpponentInfoPanelInGame = badge;
+
+        var search = SearchPanel.Build(canvas);
+        search.AiFacesInGame = gm.AiFacesInGame;
+        gm.opponentSearchPanel = search.gameObject;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>The ticket reward (reward 5): a card whose golden ticket flies to the ticket counter.</summary>
+public static class TicketRewardUi
+{
+    public static void Build(Transform canvas, GameManager gm, RectTransform ticketCounter)
+    {
+        var layer = new GameObject("RewardLayer", canvas);
+        layer.AddComponent<RectTransform>().Stretch();
+        var card = UiKit.Panel("TicketRewardPanel", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(420, 260), UiKit.PanelColor);
+        card.GetComponent<Image>()!.outline = 6f;
+        card.GetComponent<Image>()!.outlineColor = CounterBar.TicketColor;
+        UiKit.Label("Headline", card.transform, "Golden ticket!", 48f, new Vector2(0, 80), new Vector2(400, 70)).color = CounterBar.TicketColor;
+        TicketPicture("Picture", card.transform, new Vector2(0, 0));
+        var amount = UiKit.Label("Amount", card.transform, "x1", 40f, new Vector2(0, -80), new Vector2(200, 60));
+        var rewards = card.AddComponent<InstatiateRewardItems>();
+        rewards.rewardAmountText = amount;
+        rewards.collectibleParent = layer.transform;
+        rewards.collectibleObject = Ticket(card.transform, ticketCounter);
+        card.AddComponent<PopIn>();
+        card.SetActive(false);
+        gm.ticketRewardPanel = card;
+    }
+
+    /// <summary>The collectible: a ticket that appears over the card's picture and flies to the counter.</summary>
+    private static GameObject Ticket(Transform card, RectTransform target)
+    {
+        var ticket = TicketPicture("Ticket", card, new Vector2(0, -70));
+        ticket.AddComponent<CollectibleGoToTarget>().targetTransform = target;
+        ticket.SetActive(false);
+        return ticket;
+    }
+
+    private static GameObject TicketPicture(string name, Transform parent, Vector2 position)
+    {
+        var ticket = UiKit.Panel(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(120, 72), CounterBar.TicketColor);
+        ticket.GetComponent<Image>()!.raycastTarget = false;
+        UiKit.Label("Label", ticket.transform, "TICKET", 24f).color = Color.white;
+        return ticket;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The unlock panel shown with a result, above the result card: the next legendary look as a badge that
+/// fills from the bottom as the progress grows, its percentage, and the marker of a look just unlocked.
+/// </summary>
+public static class UnlockSliderUi
+{
+    /// <summary>The colours of the six legendary looks, in unlock order.</summary>
+    public static readonly Color[] LookColors =
+        [Color.Hex("#4A4A5E"), Color.Hex("#D8443A"), Color.Hex("#3C6FD8"), Color.Hex("#2F8FE0"), Color.Hex("#E0433C"), Color.Hex("#E8A23A")];
+
+    public static void Build(Transform canvas, GameManager gm)
+    {
+        var panel = UiKit.Panel("UnlockPanel", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, 225), new Vector2(640, 110), UiKit.PanelColor);
+        panel.GetComponent<Image>()!.raycastTarget = false;
+        for (var look = 0; look < GameManager.LegendaryCount; look++)
+            Badge(panel.transform, look, gm);
+        UiKit.Label("Caption", panel.transform, "Next look", 30f, new Vector2(-20, 0), new Vector2(260, 44));
+        gm.percentageText = UiKit.Label("Percentage", panel.transform, "0%", 48f, new Vector2(210, 0), new Vector2(160, 70));
+        gm.newUnlocked = UiKit.Label("NewUnlocked", panel.transform, "Unlocked!", 40f, new Vector2(210, 0), new Vector2(200, 70)).gameObject;
+        gm.newUnlocked.GetComponent<Text>()!.color = ResultPanels.RewardColor;
+        gm.newUnlocked.AddComponent<PopIn>();
+        gm.newUnlocked.SetActive(false);
+        panel.AddComponent<PopIn>();
+        panel.SetActive(false);
+        gm.UnlockPanel = panel;
+    }
+
+    /// <summary>One look's badge: a pale disc, the look's colour filling it, a question mark over it.</summary>
+    private static void Badge(Transform panel, int look, GameManager gm)
+    {
+        var badge = Disc("Look" + look, panel, new Vector2(-240, 0), 84f, LookColors[look].WithAlpha(0.25f));
+        var fill = Disc("Fill", badge.transform, Vector2.Zero, 84f, LookColors[look]).GetComponent<Image>()!;
+        fill.filled = true;
+        fill.fillMethod = FillMethod.Vertical;
+        fill.fillAmount = 0f;
+        UiKit.Label("Mark", badge.transform, "?", 44f).color = Color.white;
+        badge.SetActive(false);
+        gm.sliderSkinUIParent.Add(badge);
+        gm.skinSliderImages.Add(fill);
+    }
+
+    private static GameObject Disc(string name, Transform parent, Vector2 position, float size, Color color)
+    {
+        var go = UiKit.Panel(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(size), color);
+        var image = go.GetComponent<Image>()!;
+        image.shape = ImageShape.Circle;
+        image.shadow = false;
+        image.raycastTarget = false;
+        return go;
+    }
+}

@@ -1,0 +1,30 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Shell;
+
+/// <summary>A headless host on the Two Tac Toe scene, with stand-in home and tournament scenes to leave to.</summary>
+internal static class ModeSceneHost
+{
+    public const int Scene = 2;
+
+    /// <param name="before">Runs on the fresh data folder before the scene loads (saved files, preference keys).</param>
+    public static GameHost Start(Action<string>? before = null, int seed = 3)
+    {
+        var host = GameHost.CreateHeadless(new HostOptions { Seed = seed });
+        host.world.scenes.Add(ModeCatalogue.HomeScene, "Home", () => new GameObject("HomeMarker"));
+        host.world.scenes.Add(ModeCatalogue.TournamentScene, "Tournament", () => new GameObject("TournamentMarker"));
+        before?.Invoke(AppPaths.persistentDataPath);
+        host.LoadScene(Scene);
+        return host;
+    }
+
+    public static GameManager Manager => GameManager.instance!;
+
+    public static string DataFile(string name) => Path.Combine(AppPaths.persistentDataPath, name);
+
+    public static int Count(this GameHost host, string analyticsEvent) => host.Analytics.Events.Count(e => e.name == analyticsEvent);
+
+    public static Button ButtonIn(GameObject panel, string name) =>
+        panel.transform.Find("Card/" + name)!.gameObject.GetComponent<Button>()!;
+}

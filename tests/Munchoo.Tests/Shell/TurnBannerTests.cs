@@ -1,0 +1,34 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+using static Munchoo.Tests.Shell.ModeSceneHost;
+
+namespace Munchoo.Tests.Shell;
+
+public class TurnBannerTests
+{
+    private const BlockReserveStates Blue = BlockReserveStates.BluePlayer, Red = BlockReserveStates.RedPlayer, None = BlockReserveStates.None;
+
+    /// <summary>Banners read red area, red text, blue area, blue text: before the call, then after it.</summary>
+    [Theory]
+    [InlineData("FCChangeTurn", Red, "1111", "1100")]
+    [InlineData("FCChangeTurn", Blue, "1111", "0011")]
+    [InlineData("FCChangeTurn", None, "1111", "0000")]
+    [InlineData("FBActiveTurn", Red, "0001", "1101")]
+    [InlineData("FBActiveTurn", Blue, "0100", "0111")]
+    [InlineData("FBDisableTurn", Red, "1111", "0011")]
+    [InlineData("FBDisableTurn", Blue, "1111", "1100")]
+    [InlineData("FBDisableTurn", None, "1111", "1111")]
+    [InlineData("ChangeTurn", Red, "1111", "1100")]
+    [InlineData("DisableAllTurnText", None, "1111", "0000")]
+    public void Each_board_family_shows_its_own_turn_banner(string operation, BlockReserveStates side, string before, string shown)
+    {
+        using var host = Start();
+        var gm = Manager;
+        GameObject[] banners = [gm.redPlayerArea!, gm.redText!, gm.bluePlayerArea!, gm.blueText!];
+        for (var i = 0; i < banners.Length; i++) banners[i].SetActive(before[i] == '1');
+        if (operation == nameof(GameManager.DisableAllTurnText)) gm.DisableAllTurnText();
+        else gm.SendMessage(operation, side);
+
+        Assert.Equal(shown, string.Concat(banners.Select(b => b.activeSelf ? '1' : '0')));
+    }
+}
