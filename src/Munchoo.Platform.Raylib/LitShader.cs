@@ -6,11 +6,13 @@ namespace Munchoo.Platform.Raylib;
 
 /// <summary>
 /// The one surface shader of the world: a generous ambient term brighter from above, one soft directional
-/// light (wrapped, so shadowed sides stay colourful), a small highlight that grows with smoothness, a faint
-/// rim, emission, vertex colours and alpha. Unlit materials show their colour as it is.
+/// light (wrapped, so shadowed sides stay colourful), a highlight that grows with smoothness, a faint rim,
+/// emission, vertex colours and alpha. Unlit materials show their colour as it is.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Lighting is worked out per vertex: a software rasteriser shades every pixel on the CPU, and the soft,
+    // low-contrast look needs nothing sharper than what the vertices carry.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -19,24 +21,6 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec4 tint;
-        void main()
-        {
-            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            tint = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string Fragment = """
-        #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec4 tint;
-        uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float smoothness;
         uniform int unlit;
@@ -44,23 +28,37 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec3 viewPosition;
+        out vec4 tint;
+        out vec3 diffuse;
+        out vec3 added;
+        void main()
+        {
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            if (unlit != 0) { diffuse = vec3(1.0); added = emission; return; }
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 toLight = -lightDirection;
+            vec3 toEye = normalize(viewPosition - vec3(matModel * vec4(vertexPosition, 1.0)));
+            float wrapped = clamp(dot(n, toLight) * 0.6 + 0.4, 0.0, 1.0);
+            float facing = max(dot(n, toEye), 0.0);
+            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(4.0, 28.0, smoothness)) * smoothness * 0.45;
+            float rim = pow(1.0 - facing, 3.0) * 0.12;
+            diffuse = ambient * (0.8 + 0.2 * n.y) + lightColor * wrapped * 0.62;
+            added = lightColor * highlight + vec3(rim) + emission;
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec4 tint;
+        in vec3 diffuse;
+        in vec3 added;
+        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
             vec4 albedo = colDiffuse * tint;
-            if (unlit != 0) { finalColor = vec4(albedo.rgb + emission, albedo.a); return; }
-            vec3 n = normalize(worldNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 toLight = -lightDirection;
-            float wrapped = clamp(dot(n, toLight) * 0.6 + 0.4, 0.0, 1.0);
-            vec3 toEye = normalize(viewPosition - worldPosition);
-            vec3 halfway = normalize(toLight + toEye);
-            float shininess = mix(6.0, 80.0, smoothness);
-            float highlight = pow(max(dot(n, halfway), 0.0), shininess) * smoothness * 0.45;
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
-            vec3 sky = ambient * (0.8 + 0.2 * n.y);
-            vec3 lit = albedo.rgb * (sky + lightColor * wrapped * 0.62) + lightColor * highlight + rim;
-            finalColor = vec4(lit + emission, albedo.a);
+            finalColor = vec4(albedo.rgb * diffuse + added, albedo.a);
         }
         """;
 

@@ -39,24 +39,19 @@ internal sealed class TextRenderer : IDisposable
             1 => rect.min.Y + (rect.size.Y + count * lineHeight) * 0.5f,
             _ => rect.min.Y + count * lineHeight,
         } - (lineHeight - text.fontSize) * 0.5f;
-        Rlgl.SetTexture(face.font.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
         if (text.outline)
         {
-            var rimColor = Colors.ToDevice(Color.Lerp(text.color.Scaled(0.35f), RimTint, 0.5f).WithAlpha(0.7f * text.color.a), alpha);
-            var width = MathF.Max(text.fontSize * 0.06f, 1.2f / MathF.Sqrt(MathF.Abs(toDevice.GetDeterminant())));
-            for (var k = 0; k < 8; k++)
-            {
-                var (sin, cos) = MathF.SinCos(k * MathF.PI / 4f);
-                Lines(text, face, scale, rect, top, count, lineHeight, Matrix3x2.CreateTranslation(cos * width, sin * width) * toDevice, rimColor);
-            }
+            // The rim is the same layout drawn from a widened copy of the glyphs: one pass instead of many offset ones.
+            var rimColor = Color.Lerp(text.color.Scaled(0.35f), RimTint, 0.5f).WithAlpha(0.75f * text.color.a);
+            Lines(text, face.rim, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(rimColor, alpha));
         }
-        Lines(text, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha));
-        Rlgl.End();
+        Lines(text, face.font.Texture, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha));
     }
 
-    private void Lines(Text text, FontFace face, float scale, UiRect rect, float top, int count, float lineHeight, Matrix3x2 toDevice, Raylib_cs.Color color)
+    private void Lines(Text text, Texture2D atlas, FontFace face, float scale, UiRect rect, float top, int count, float lineHeight, Matrix3x2 toDevice, Raylib_cs.Color color)
     {
+        Rlgl.SetTexture(atlas.Id);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var horizontal = Horizontal(text.alignment);
         for (var i = 0; i < count; i++)
@@ -76,6 +71,7 @@ internal sealed class TextRenderer : IDisposable
                 x += face.Advance(glyph) * scale;
             }
         }
+        Rlgl.End();
     }
 
     private static unsafe void Glyph(FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice)
@@ -150,66 +146,5 @@ internal sealed class TextRenderer : IDisposable
     {
         regular.Dispose();
         bold.Dispose();
-    }
-}
-
-/// <summary>One loaded typeface: the font at a large size for crisp scaling, and a quick glyph lookup.</summary>
-internal sealed class FontFace : IDisposable
-{
-    private const int BaseSize = 96;
-    private readonly short[] glyphOf = new short[0x2200];
-    private readonly short fallback;
-    public readonly Font font;
-
-    private unsafe FontFace(Font font)
-    {
-        this.font = font;
-        Array.Fill(glyphOf, (short)-1);
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            var value = font.Glyphs[i].Value;
-            if (value >= 0 && value < glyphOf.Length) glyphOf[value] = (short)i;
-        }
-        fallback = glyphOf['?'] >= 0 ? glyphOf['?'] : (short)0;
-    }
-
-    public static FontFace Load(string path)
-    {
-        if (!File.Exists(path))
-        {
-            Log.Warning($"Font {path} is missing; text falls back to the built-in font.");
-            return new FontFace(GetFontDefault());
-        }
-        var codepoints = Codepoints();
-        var font = LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontFace(font);
-    }
-
-    /// <summary>Latin letters with accents (Latin-1 and Latin Extended-A) and the usual typographic marks.</summary>
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 384; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC]);
-        return list.ToArray();
-    }
-
-    public int IndexOf(char c)
-    {
-        var i = c < glyphOf.Length ? glyphOf[c] : (short)-1;
-        return i >= 0 ? i : fallback;
-    }
-
-    public unsafe float Advance(int index)
-    {
-        var info = font.Glyphs[index];
-        return info.AdvanceX != 0 ? info.AdvanceX : font.Recs[index].Width;
-    }
-
-    public void Dispose()
-    {
-        if (font.Texture.Id != GetFontDefault().Texture.Id) UnloadFont(font);
     }
 }

@@ -73,3 +73,23 @@ public abstract class BoardCell : Behaviour
         cross?.SetActive(blockColor == BlockColor.Red);
     }
 }
+
+/// <summary>A cell that knows the class of its board: found among the cell's parents when the scene starts.</summary>
+public abstract class BoardCell<TBoard> : BoardCell where TBoard : PieceBoard
+{
+    public TBoard? gameController;
+
+    /// <summary>The scene's published board of this class.</summary>
+    protected abstract TBoard? PublishedBoard { get; }
+
+    /// <summary>This cell's board, as its own class.</summary>
+    protected TBoard OwnBoard => gameController ?? PublishedBoard!;
+
+    protected override PieceBoard Board => OwnBoard;
+
+    protected internal override void Awake()
+    {
+        gameController = gameObject.GetComponentInParent<TBoard>();
+        base.Awake();
+    }
+}

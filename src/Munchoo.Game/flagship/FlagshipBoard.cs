@@ -16,8 +16,6 @@ public static class FlagshipBoard
 
     [ThreadStatic] private static Mesh? ringMesh;
 
-    public static GameController Build() => Build<GameController, BlockData, PieceController>("GameController", 3, i => "Block" + i);
-
     /// <summary>A board of <paramref name="side"/> × <paramref name="side"/> cells, centred on the origin.</summary>
     public static TBoard Build<TBoard, TCell, TStock>(string name, int side, Func<int, string> cellName)
         where TBoard : PieceBoard<TCell, TStock>, new() where TCell : BoardCell, new() where TStock : PieceStock

@@ -3,27 +3,45 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>Builds the two flagship scenes: Two Tac Toe (two sizes) and Three Tac Toe (three sizes).</summary>
+/// <summary>
+/// Builds the two flagship scenes, Two Tac Toe (two sizes) and Three Tac Toe (three sizes), and lays out the
+/// same table (ground, board, a stock on either side) for the modes that copy the flagship's board.
+/// </summary>
 public static class FlagshipScene
 {
     /// <summary>The layer of every piece; the drag ray passes through it.</summary>
     public const int PieceLayer = 8;
-    public const float StockX = 4.3f;
+    /// <summary>Room between the board's edge and a stock.</summary>
+    public const float StockGap = 0.425f;
 
     public static void Build(HostOptions options, MunchooMode sizeMode)
     {
         var mode = sizeMode == MunchooMode.SizeVarient3 ? ModeString.Three_Tac_Toe : ModeString.Two_Tac_Toe;
         var scene = ModeScene.Build(GameModes.Munchoo, mode);
-        scene.AddGround(new Vector3(12.5f, 0.6f, 6.4f), Color.Hex("#BFE3B4"));
-        scene.Frame(new Vector3(0f, 0.8f, 0f), new Vector3(5.8f, 0.9f, 2.7f));
-
-        var board = FlagshipBoard.Build();
+        var board = Lay<GameController, BlockData, PieceController, ObjectSelection>(scene, "GameController", 3, i => "Block" + i,
+            sizeMode == MunchooMode.SizeVarient3 ? [2, 2, 2] : [3, 3, 0]);
         board.sizeMode = sizeMode;
-        board.IgnoreMe = LayerMask.Of(PieceLayer);
         board.solutions = GameController.Lines.Select(l => new Vector3(l[0], l[1], l[2])).ToList();
-        board.allPiecesParent = new GameObject("AllPieces");
-        board.PlayerPieceController = FlagshipStock.Build("PlayerPieces", BlockReserveStates.BluePlayer, sizeMode, -StockX);
-        board.EnemyPieceController = FlagshipStock.Build("EnemyPieces", BlockReserveStates.RedPlayer, sizeMode, StockX);
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlagshipBot>();
+    }
+
+    /// <summary>
+    /// The ground, a board of <paramref name="side"/> × <paramref name="side"/> cells and the two stocks with
+    /// <paramref name="counts"/> pieces of each size, all framed by the camera.
+    /// </summary>
+    public static TBoard Lay<TBoard, TCell, TStock, TMarker>(ModeScene scene, string name, int side, Func<int, string> cellName, int[] counts)
+        where TBoard : PieceBoard<TCell, TStock>, new() where TCell : BoardCell, new()
+        where TStock : PieceStock, new() where TMarker : StockMarker<TStock>, new()
+    {
+        var half = FlagshipBoard.HalfWidth(side);
+        var stockX = half + FlagshipStock.HalfWidth + StockGap;
+        scene.AddGround(new Vector3(2f * (stockX + FlagshipStock.HalfWidth) + 1.3f, 0.6f, 2f * half + 1.25f), Color.Hex("#BFE3B4"));
+        scene.Frame(new Vector3(0f, 0.8f, 0f), new Vector3(stockX + 1.5f, 0.9f, half + 0.125f));
+        var board = FlagshipBoard.Build<TBoard, TCell, TStock>(name, side, cellName);
+        board.IgnoreMe = LayerMask.Of(PieceLayer);
+        board.allPiecesParent = new GameObject("AllPieces");
+        board.PlayerPieceController = FlagshipStock.Build<TStock, TMarker>("PlayerPieces", BlockReserveStates.BluePlayer, counts, -stockX);
+        board.EnemyPieceController = FlagshipStock.Build<TStock, TMarker>("EnemyPieces", BlockReserveStates.RedPlayer, counts, stockX);
+        return board;
     }
 }

@@ -14,9 +14,8 @@ public static class FlagshipStock
     public const float PieceSpacing = 0.8f;
 
     public const int PiecesPerRow = 3;
-
-    public static PieceController Build(string name, BlockReserveStates side, MunchooMode sizeMode, float x) =>
-        Build<PieceController, ObjectSelection>(name, side, sizeMode == MunchooMode.SizeVarient3 ? [2, 2, 2] : [3, 3, 0], x);
+    /// <summary>Half the width of a stock's pads.</summary>
+    public const float HalfWidth = 1.3f;
 
     /// <summary>A stock with <paramref name="counts"/> pieces of size 1, 2 and 3; a size without pieces has its marker hidden.</summary>
     public static TStock Build<TStock, TMarker>(string name, BlockReserveStates side, int[] counts, float x)
@@ -48,11 +47,11 @@ public static class FlagshipStock
         var depth = RowsOf(count) * PieceSpacing;
         var box = marker.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, rest + 0.5f, 0f);
-        box.size = new Vector3(2.6f, 1.1f, depth + 0.55f);
+        box.size = new Vector3(2f * HalfWidth, 1.1f, depth + 0.55f);
 
         var pad = new GameObject("Pad", marker.transform);
         pad.transform.localPosition = new Vector3(0f, rest - 0.05f, 0f);
-        pad.AddComponent<MeshRenderer>().mesh = Primitives.Slab(2.5f, 0.1f, depth + 0.5f, 0.4f);
+        pad.AddComponent<MeshRenderer>().mesh = Primitives.Slab(2f * HalfWidth - 0.1f, 0.1f, depth + 0.5f, 0.4f);
         var tint = side == BlockReserveStates.BluePlayer ? ModeScene.BlueSide : ModeScene.RedSide;
         pad.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Lerp(tint, Color.white, 0.6f));
         return marker.transform;

@@ -27,7 +27,7 @@ public sealed partial class GameController : SwallowBoard<BlockData, PieceContro
         if (instance == this) instance = null;
     }
 
-    protected override void ShowTurn(BlockReserveStates side) => GameManager.instance.Live()?.ChangeTurn(side);
+    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.ChangeTurn(side);
 
     /// <summary>Every line the last mover owns whole is a win; a move that completes two reports both.</summary>
     public override void CheckGameState()
@@ -36,12 +36,7 @@ public sealed partial class GameController : SwallowBoard<BlockData, PieceContro
             if (LineOwnedBy(line, lastPlayerSide)) GameOver(line[0], line[1], line[2]);
     }
 
-    public void GameOver(int a, int b, int c)
-    {
-        Log.Info("Winner " + lastPlayerSide);
-        StartCoroutine(AnimateLine(a, b, c));
-        ReportWinner(lastPlayerSide);
-    }
+    public void GameOver(int a, int b, int c) => ReportLine(a, b, c);
 
     protected override int FirstComputerSize() => Rng.Range(1, LargestSize + 1);
 

@@ -9,7 +9,7 @@ namespace Munchoo.Game;
 /// line test's bookkeeping, results and the turn change. A board says how its turn banner shows, which lines
 /// it tests and what a completed line means.
 /// </summary>
-public abstract partial class PieceBoard<TCell, TStock> : PieceBoard where TCell : BoardCell where TStock : PieceStock
+public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeController where TCell : BoardCell where TStock : PieceStock
 {
     public List<TCell> blockDatas = new();
     public List<TCell> avalableBlocks = new();
@@ -19,7 +19,14 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard where TCell
     public override int availableCount => avalableBlocks.Count;
 
     /// <summary>The turn banner of this board's family.</summary>
-    protected abstract void ShowTurn(BlockReserveStates side);
+    protected abstract void ShowTurn(GameManager manager, BlockReserveStates side);
+
+    /// <summary>Play begins: the board runs and the banner shows the side to move.</summary>
+    public void StartPlay(GameManager manager)
+    {
+        gameState = GameState.Running;
+        ShowTurn(manager, playerSide);
+    }
 
     /// <summary>The line test after every placement.</summary>
     public abstract void CheckGameState();
@@ -50,7 +57,7 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard where TCell
         var side = lastPlayerSide == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
         playerSide = side;
         CheckPiecesIsAvailable(side, 0);
-        ShowTurn(side);
+        if (GameManager.instance.Live() is { } manager) ShowTurn(manager, side);
         if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
     }
 

@@ -62,6 +62,14 @@ public abstract class SwallowBoard<TCell, TStock> : PieceBoard<TCell, TStock> wh
         return avalableBlocks.Count > 0 ? avalableBlocks[Rng.Range(0, avalableBlocks.Count)] : null;
     }
 
+    /// <summary>The mover owns a whole line: its pieces jump one after the other, and the mover wins.</summary>
+    protected void ReportLine(params int[] line)
+    {
+        Log.Info("Winner " + lastPlayerSide);
+        StartCoroutine(AnimateLine(line));
+        ReportWinner(lastPlayerSide);
+    }
+
     /// <summary>Acts on a line's answer: selects the red piece it asks for, and gives its cell.</summary>
     protected int Answer(LineAnswer answer, PieceStock stock)
     {

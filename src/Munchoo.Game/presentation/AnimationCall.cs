@@ -74,8 +74,8 @@ public sealed class AnimationCall : Behaviour
     /// <summary>Clip event: a splash of red goo where the skin stands, unrotated.</summary>
     public void PlayBloodBlastParticle()
     {
-        if (ParticleManager.instance.Live()?.RedBloodSmashParticle is { } template)
-            ParticleManager.Spawn(template, transform.position, Quaternion.Identity);
+        if (ParticleManager.instance.Live() is { RedBloodSmashParticle: { } template } manager)
+            manager.Spawn(template, transform.position, Quaternion.Identity);
     }
 
     /// <summary>Clip event: names the skin whose colours the next landing splashes.</summary>

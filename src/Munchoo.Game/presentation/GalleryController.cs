@@ -83,7 +83,7 @@ public sealed class GalleryController : Behaviour
                 effect.SetActive(false);
                 manager.PlayConfetiiParticle();
             }
-            else ParticleManager.Spawn(effect, new Vector3((index % 9 - 4) * 1.7f, 0.1f, GalleryScene.RowDepth * 1.5f + 0.2f), Quaternion.Identity);
+            else manager.Spawn(effect, new Vector3((index % 9 - 4) * 1.7f, 0.1f, GalleryScene.EffectLane), Quaternion.Identity);
             yield return new WaitForSeconds(EffectSeconds);
         }
     }

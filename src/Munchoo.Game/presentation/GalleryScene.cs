@@ -12,6 +12,8 @@ public static class GalleryScene
     public const int SceneIndex = 11;
     public const int Columns = 5;
     public const float GroupWidth = 3.1f, RowDepth = 2.7f;
+    /// <summary>Depth of the strip in front of the rows where the effects fire.</summary>
+    public const float EffectLane = RowDepth * 1.5f + 0.3f;
 
     public static void Build()
     {
@@ -19,8 +21,8 @@ public static class GalleryScene
         cam.AddComponent<Camera>().fieldOfView = 38f;
         cam.transform.rotation = Euler.ToQuaternion(-34f, 0f, 0f);
         var framing = cam.AddComponent<CameraFraming>();
-        framing.center = new Vector3(0, 0.6f, 0.2f);
-        framing.halfExtents = new Vector3(Columns * GroupWidth / 2f, 0.6f, RowDepth * 1.5f);
+        framing.center = new Vector3(0, 0.6f, 0.6f);
+        framing.halfExtents = new Vector3(Columns * GroupWidth / 2f, 0.6f, 4.1f);
         framing.margin = 0.02f;
 
         var sun = new GameObject("Sun");
@@ -28,9 +30,9 @@ public static class GalleryScene
         sun.transform.LookAt(new Vector3(0.5f, -1f, -0.4f));
 
         var stage = new GameObject("Ground") { tag = "Ground" };
-        stage.AddComponent<MeshRenderer>().mesh = Primitives.Slab(Columns * GroupWidth + 1f, 0.5f, RowDepth * 3f + 1f, 1f);
+        stage.AddComponent<MeshRenderer>().mesh = Primitives.Slab(Columns * GroupWidth + 1f, 0.5f, RowDepth * 3f + 2.2f, 1f);
         stage.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Hex("#F6C58F")) { smoothness = 0.2f };
-        stage.transform.position = new Vector3(0, -0.25f, 0);
+        stage.transform.position = new Vector3(0, -0.25f, 0.6f);
 
         PresentationKit.AddTo(confettiPosition: new Vector3(0, 3f, 0));
         var canvas = UiKit.Canvas();

@@ -5,8 +5,9 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The scene's particle effects: confetti for a completed line, the dust of a landing, and goo splashes in the
-/// colours of a skin. Every effect is a fresh copy of a template, placed with the dust template's rotation
-/// (except where a caller says otherwise), that bursts once and removes itself.
+/// colours of a skin. Every effect is a copy of a template, placed with the dust template's rotation (except
+/// where a caller says otherwise), that bursts once; a copy whose burst has faded is kept hidden and taken
+/// again for the next effect of its template, so a busy board makes no garbage.
 /// </summary>
 public sealed class ParticleManager : Behaviour
 {
@@ -22,6 +23,8 @@ public sealed class ParticleManager : Behaviour
     public GameObject? BlueBloodSmashParticle;
     public GameObject? SwardHitYellow;
     public List<GameObject> allBloodParticles = new();
+
+    private readonly Dictionary<GameObject, Stack<GameObject>> spares = new();
 
     protected internal override void Awake()
     {
@@ -83,12 +86,26 @@ public sealed class ParticleManager : Behaviour
         _ => null,
     };
 
-    /// <summary>A live copy of an effect template at a place; it bursts on its first frame and then removes itself.</summary>
-    public static GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation)
+    /// <summary>A copy of an effect template at a place, bursting on its first frame.</summary>
+    public GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation)
     {
+        if (spares.TryGetValue(template, out var stack) && stack.TryPop(out var spare) && spare)
+        {
+            spare.transform.SetPositionAndRotation(position, rotation);
+            spare.SetActive(true);
+            return spare;
+        }
         var copy = GameObject.Instantiate(template, position, rotation);
+        if (copy.GetComponent<ParticleBurst>() is { } burst) burst.retire = () => Keep(template, copy);
         copy.SetActive(true);
         return copy;
+    }
+
+    private void Keep(GameObject template, GameObject copy)
+    {
+        copy.SetActive(false);
+        if (!spares.TryGetValue(template, out var stack)) spares[template] = stack = new Stack<GameObject>();
+        stack.Push(copy);
     }
 
     private GameObject? BloodTemplate(int index) => index < allBloodParticles.Count ? allBloodParticles[index] : null;
@@ -106,13 +123,16 @@ public sealed class ParticleManager : Behaviour
 }
 
 /// <summary>
-/// Makes an effect burst when it first appears (and again each time it is shown anew). Copies remove themselves
-/// once their last particle has faded; a scene's own effect such as the confetti stays to be shown again.
+/// Makes an effect burst when it first appears (and again each time it is shown anew). Once its last particle
+/// has faded a copy goes back to the particle service that made it, or removes itself; a scene's own effect
+/// such as the confetti stays to be shown again.
 /// </summary>
 public sealed class ParticleBurst : Behaviour
 {
     public bool removeWhenDone = true;
+    internal Action? retire;
     private bool shownBefore;
+    private float remaining = float.PositiveInfinity;
 
     protected internal override void Start()
     {
@@ -125,6 +145,15 @@ public sealed class ParticleBurst : Behaviour
         if (shownBefore) Burst();
     }
 
+    protected internal override void Update()
+    {
+        remaining -= Time.deltaTime;
+        if (remaining > 0f || !removeWhenDone) return;
+        remaining = float.PositiveInfinity;
+        if (retire is not null) retire();
+        else Destroy(gameObject);
+    }
+
     private void Burst()
     {
         var longest = 0f;
@@ -133,6 +162,6 @@ public sealed class ParticleBurst : Behaviour
             system.Play();
             longest = MathF.Max(longest, system.maxLifetime);
         }
-        if (removeWhenDone) Destroy(gameObject, longest + 0.1f);
+        remaining = longest + 0.1f;
     }
 }

@@ -5,7 +5,7 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The clips every skin plays, shared by all pieces. A skin object holds "Body" (pivot at the feet: squash and
-/// stretch happen there, so the feet stay on the ground), "Body/Eyes" (squashed flat for a blink) and "Shadow".
+/// stretch happen there, so the feet stay on the ground), "Body/Eyes" (squashed flat, it shuts the eyes: see <see cref="FaceBlink"/>) and "Shadow".
 /// Bigger pieces move a little slower and heavier. The landing clips clear the last swallowed skin as they
 /// start, so only the covered piece that the placement names right after (SetBloodType) splashes its colours.
 /// </summary>

@@ -7,8 +7,8 @@ namespace Munchoo.Game;
 /// Makes the piece objects of every board: a wobbly character of the given size for the player or the
 /// computer. The boards add their own logic components to the object this returns and talk to it only by
 /// messages ("PlayLandingAnimation", "PlayJumpAnim", ...), which its <see cref="SkinActivator"/> passes on to
-/// the skin it wears. Each of the fifteen skin objects holds "Body" (with "Model", "Eyes" and the hidden
-/// "Crown"), "Shadow" and "LandingPoint"; its kinematic body and touch volume (off until
+/// the skin it wears. Each of the fifteen skin objects holds "Body" (with the character's "Model", the
+/// "Eyes" point its clips squash to blink, and the hidden "Crown"), "Shadow" and "LandingPoint"; its kinematic body and touch volume (off until
 /// <see cref="SkinActivator.SetCollider"/>) serve the Checkers kill and the Battle Wobbles touches.
 /// </summary>
 public static class PieceFactory
@@ -35,8 +35,8 @@ public static class PieceFactory
         var skin = new GameObject(model.design.name, piece);
         skin.SetActive(false);
         var body = new GameObject("Body", skin.transform);
-        Draw(new GameObject("Model", body.transform), model.body, model.design.shiny ? library.ShinyBody : library.Body);
-        var eyes = Draw(new GameObject("Eyes", body.transform), model.eyes, library.Eyes);
+        var face = Draw(new GameObject("Model", body.transform), model.body, model.design.shiny ? library.ShinyBody : library.Body);
+        var eyes = new GameObject("Eyes", body.transform);
         eyes.transform.localPosition = new Vector3(0, SkinSculptor.EyeHeight, 0);
         var crown = Draw(new GameObject("Crown", body.transform), library.CrownMesh, library.Crown);
         crown.transform.localPosition = new Vector3(0, model.top - 0.03f, 0);
@@ -58,6 +58,8 @@ public static class PieceFactory
         volume.radius = 0.42f;
         volume.height = 1f;
         volume.enabled = false;
+        var blink = skin.AddComponent<FaceBlink>();
+        (blink.face, blink.eyes, blink.open, blink.shut) = (face.GetComponent<MeshRenderer>(), eyes.transform, model.body, model.blink);
         var call = skin.AddComponent<AnimationCall>();
         call.animation = animation;
         call.PieceSize = pieceSize;

@@ -6,9 +6,15 @@ public sealed partial class GameManager
 {
     public const int CoinReward = 300;
 
-    /// <summary>Grants a reward of a watched ad; an id outside 0 to 5 grants nothing.</summary>
+    private readonly HashSet<int> grantedRewards = new();
+
+    /// <summary>
+    /// Grants a reward of a watched ad; an id outside 0 to 5 grants nothing. Each reward is granted once per
+    /// scene, however often its button is pressed or its ad reported.
+    /// </summary>
     public void GetReward(int rewardId)
     {
+        if (!grantedRewards.Add(rewardId)) return;
         switch (rewardId)
         {
             case 0: GrantCoins(); break;
@@ -19,6 +25,8 @@ public sealed partial class GameManager
             case 5: SpawnCopy(ticketRewardPanel); break;
         }
     }
+
+    public bool WasGranted(int rewardId) => grantedRewards.Contains(rewardId);
 
     private void GrantCoins()
     {

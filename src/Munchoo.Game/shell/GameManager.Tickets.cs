@@ -29,6 +29,7 @@ public sealed partial class GameManager
             SpawnCopy(notEnoughTicketNotification);
             return;
         }
+        if (!BeginLeaving()) return;
         AddGoldenTicket(-1);
         Prefs.SetInt("isFreedomMode", 1);
         PlayTransition();

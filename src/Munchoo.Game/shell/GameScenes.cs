@@ -14,6 +14,8 @@ public static class GameScenes
         table.Add(1, "Tournament", () => TournamentScene.Build(options));
         table.Add(2, "Two_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient2));
         table.Add(7, "Three_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient3));
+        table.Add(5, "No_Tac_Toe", () => NoTacToeScene.Build(options));
+        table.Add(8, "Connect_4", () => Connect4Scene.Build(options));
         table.Add(9, "Checkers", () => CheckersScene.Build(options));
         table.Add(GalleryScene.SceneIndex, "Gallery", GalleryScene.Build);
     }

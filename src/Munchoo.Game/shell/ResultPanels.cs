@@ -5,7 +5,7 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The win, loss and tie panels of a mode scene: a headline, a line under it and the panel's buttons. Next
-/// leads on; the green buttons ask for a rewarded ad (marked "AD") and each can be taken once.
+/// leads on; the green buttons ask for a rewarded ad (marked "AD") and each reward is taken once.
 /// </summary>
 public static class ResultPanels
 {
@@ -62,11 +62,11 @@ public static class ResultPanels
         return (panel, card);
     }
 
-    /// <summary>A button that asks for a rewarded ad for <paramref name="rewardId"/>; it takes one press.</summary>
+    /// <summary>A button that asks for a rewarded ad for <paramref name="rewardId"/>; once the reward is granted it takes no more presses.</summary>
     private static GameObject RewardButton(string name, Transform card, string caption, Vector2 position, int rewardId, GameManager gm)
     {
         var button = UiKit.Button(name, card, caption, position, () => gm.RequestRewardAd(rewardId));
-        button.AddListener(() => button.interactable = false);
+        button.AddListener(() => button.interactable = !gm.WasGranted(rewardId));
         button.GetComponent<Image>()!.color = RewardColor;
         var tag = UiKit.Panel("AdTag", button.transform, new Vector2(1f, 1f), new Vector2(-14, -6), new Vector2(46, 28), Color.white);
         tag.GetComponent<Image>()!.cornerRadius = 14f;

@@ -11,6 +11,7 @@ public sealed class MessageRecorder : Behaviour
 
     public void PlayJumpAnim() => received.Add(("PlayJumpAnim", Time.time, null));
     public void PlayLandingAnimation() => received.Add(("PlayLandingAnimation", Time.time, null));
+    public void ActOnNTT() => received.Add(("ActOnNTT", Time.time, null));
     public void PlaySelectSound() => received.Add(("PlaySelectSound", Time.time, null));
     public void PlayWooshSound() => received.Add(("PlayWooshSound", Time.time, null));
     public void PlayPeopleCheerSound() => received.Add(("PlayPeopleCheerSound", Time.time, null));
@@ -20,35 +21,40 @@ public sealed class MessageRecorder : Behaviour
 }
 
 /// <summary>
-/// A flagship scene in a known position. Positions are nine tokens, row by row: "." for an empty cell, else
-/// the side ("B" or "R") and the size of the top piece, for example "R1 R1 . / B2 . . / . . .".
+/// A scene of a board played from stocks (the flagship, No Tac Toe, Connect 4) in a known position. Positions
+/// are one token per cell, row by row: "." for an empty cell, else the side ("B" or "R") and the size of the
+/// top piece, for example "R1 R1 . / B2 . . / . . ." on the 3 × 3 board.
 /// </summary>
-public sealed class BoardFixture : IDisposable
+public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
+    where TBoard : PieceBoard<TCell, TStock> where TCell : BoardCell where TStock : PieceStock
 {
+    private readonly Func<TBoard?> published;
+
     public GameHost host { get; }
     public MessageRecorder sounds { get; }
 
-    public BoardFixture(MunchooMode mode = MunchooMode.SizeVarient3, int seed = 11, bool autoplay = false)
+    public PieceBoardFixture(int scene, Func<TBoard?> published, int seed, bool autoplay)
     {
+        this.published = published;
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
-        host.LoadScene(mode == MunchooMode.SizeVarient3 ? 7 : 2);
+        host.LoadScene(scene);
         // Ride along on the scene's own sound service, which takes the same messages.
         sounds = GameObject.Find("SoundManager")!.AddComponent<MessageRecorder>();
         host.RunFrames(1);
     }
 
-    public GameController board => GameController.instance!;
+    public TBoard board => published()!;
     public GameManager manager => GameManager.instance!;
-    public PieceController blue => board.PlayerPieceController!;
-    public PieceController red => board.EnemyPieceController!;
-    public BlockData Cell(int i) => board.blockDatas[i];
+    public TStock blue => board.PlayerPieceController!;
+    public TStock red => board.EnemyPieceController!;
+    public TCell Cell(int i) => board.blockDatas[i];
 
     /// <summary>Lays out a position; every piece put on a cell records the messages it receives.</summary>
-    public BoardFixture Position(string position)
+    public PieceBoardFixture<TBoard, TCell, TStock> Position(string position)
     {
         var tokens = position.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(9, tokens.Length);
-        for (var i = 0; i < 9; i++)
+        Assert.Equal(board.blockDatas.Count, tokens.Length);
+        for (var i = 0; i < tokens.Length; i++)
             if (tokens[i] != ".") Put(i, tokens[i][0] == 'B' ? BlockReserveStates.BluePlayer : BlockReserveStates.RedPlayer, tokens[i][1] - '0');
         return this;
     }
@@ -57,7 +63,7 @@ public sealed class BoardFixture : IDisposable
     {
         var piece = PieceFactory.Create($"Placed{cell}", size, side == BlockReserveStates.BluePlayer, board.allPiecesParent!.transform);
         piece.AddComponent<MessageRecorder>();
-        piece.transform.position = Cell(cell).transform.position + new Vector3(0, GameController.LandingHeight, 0);
+        piece.transform.position = Cell(cell).transform.position + new Vector3(0, PieceBoard.LandingHeight, 0);
         var c = Cell(cell);
         c.blockReserveStates = side;
         c.blockValue = size;
@@ -66,13 +72,34 @@ public sealed class BoardFixture : IDisposable
     }
 
     /// <summary>Takes every piece of a size out of a stock, as if they had been played elsewhere.</summary>
-    public void Empty(PieceController stock, int size)
+    public void Empty(TStock stock, int size)
     {
         foreach (var piece in stock.ListOf(size).ToArray())
         {
             stock.RemoveObjectFromList(piece);
             piece.SetActive(false);
         }
+    }
+
+    /// <summary>Blue's drag through the real touch: down on the marker of <paramref name="size"/>, over <paramref name="cell"/>, up.</summary>
+    public void Drop(int size, int cell)
+    {
+        var marker = blue.transform.GetChild(size - 1);
+        var from = host.ScreenPointOf(marker.TransformPoint(marker.gameObject.GetComponent<BoxCollider>()!.center));
+        var to = host.ScreenPointOf(Cell(cell).transform.position + new Vector3(0, PieceBoard.LandingHeight, 0));
+        host.Touch.Down(from);
+        for (var i = 1; i <= 6; i++) host.Touch.MoveTo(Vector2.Lerp(from, to, i / 6f));
+        host.Touch.Up();
+    }
+
+    /// <summary>Red to move now: the turn change runs the computer's whole turn; the cell it played is read back.</summary>
+    public int RedPlays()
+    {
+        var before = board.blockDatas.Select(c => (c.blockReserveStates, c.blockValue)).ToArray();
+        board.lastPlayerSide = BlockReserveStates.BluePlayer;
+        board.ChangeTurn();
+        Assert.True(host.RunUntil(() => board.playerSide == BlockReserveStates.None, 3f));
+        return Enumerable.Range(0, before.Length).Single(i => (Cell(i).blockReserveStates, Cell(i).blockValue) != before[i]);
     }
 
     /// <summary>Makes it <paramref name="side"/>'s turn without the computer's routine.</summary>
@@ -82,3 +109,8 @@ public sealed class BoardFixture : IDisposable
 
     public void Dispose() => host.Dispose();
 }
+
+/// <summary>A flagship scene in a known position.</summary>
+public sealed class BoardFixture(MunchooMode mode = MunchooMode.SizeVarient3, int seed = 11, bool autoplay = false)
+    : PieceBoardFixture<GameController, BlockData, PieceController>(
+        mode == MunchooMode.SizeVarient3 ? 7 : 2, () => GameController.instance, seed, autoplay);

@@ -55,16 +55,26 @@ public class EffectTests
     }
 
     [Fact]
-    public void Spawned_effects_burst_at_their_place_and_clear_away_when_faded()
+    public void Spawned_effects_burst_at_their_place_and_are_taken_again_once_faded()
     {
         using var stage = new Stage();
-        ParticleManager.instance!.PlayGroundBodySmashParticle(new Vector3(2, 0, -1));
+        var manager = ParticleManager.instance!;
+        manager.PlayGroundBodySmashParticle(new Vector3(2, 0, -1));
         stage.host.RunFrames(1);
         var dust = stage.host.world.registry.particles.Single(p => p.emitCount > 0);
         Assert.Equal(new Vector3(2, 0, -1), dust.transform.position);
         Assert.True(dust.particleCount > 0);
+        manager.PlayGroundBodySmashParticle(Vector3.Zero);
+        stage.host.RunFrames(1);
+        Assert.Equal(2, stage.Bursts().Count);
+
         stage.host.RunSeconds(1.5f);
-        Assert.True(dust.isDestroyed);
+        Assert.False(dust.gameObject.activeSelf);
+        manager.PlayGroundBodySmashParticle(new Vector3(-3, 0, 0));
+        stage.host.RunFrames(1);
+        var copies = stage.host.world.registry.particles.Where(p => p.gameObject.name == "GroundBodySmash(Clone)").ToList();
+        Assert.Equal(2, copies.Count);
+        Assert.Single(copies, p => p.gameObject.activeSelf && p.emitCount == 2);
     }
 
     [Fact]

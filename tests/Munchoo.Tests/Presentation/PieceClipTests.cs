@@ -88,10 +88,11 @@ public class PieceClipTests
             var bodyA = Body(a);
             var bodyB = Body(b);
             apart |= Vector3.Distance(bodyA.localScale, bodyB.localScale) > 0.01f;
-            blinked |= bodyA.Find("Eyes")!.localScale.Y < 0.3f;
+            blinked |= Model(a).mesh!.name.StartsWith("blink-");
         }
         Assert.True(apart, "two idling pieces sway in step");
         Assert.True(blinked, "the eyes never closed in four seconds");
+        Assert.StartsWith("skin-", Model(a).mesh!.name);
     }
 
     [Fact]

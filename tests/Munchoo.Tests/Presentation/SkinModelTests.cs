@@ -1,3 +1,4 @@
+using System.Numerics;
 using Munchoo.Game;
 using Munchoo.Platform;
 
@@ -5,6 +6,29 @@ namespace Munchoo.Tests.Presentation;
 
 public class SkinModelTests
 {
+    public static TheoryData<int> Skins => new(Enumerable.Range(0, SkinActivator.SkinCount));
+
+    // The back end culls faces wound clockwise: a part placed inside out would vanish from the character.
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void Every_face_of_a_skin_winds_towards_its_normals(int skin)
+    {
+        using var host = GameHost.CreateHeadless();
+        var model = PieceLibrary.Current.Model(skin);
+        foreach (var mesh in new[] { model.body, model.blink, PieceLibrary.Current.CrownMesh })
+        {
+            var v = mesh.vertices;
+            var n = mesh.normals;
+            var t = mesh.triangles;
+            for (var i = 0; i < t.Length; i += 3)
+            {
+                var cross = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+                if (cross.LengthSquared() < 1e-12f) continue;
+                Assert.True(Vector3.Dot(cross, n[t[i]] + n[t[i + 1]] + n[t[i + 2]]) > 0f, $"{mesh.name}: face {i / 3} faces inwards");
+            }
+        }
+    }
+
     [Fact]
     public void Pieces_share_their_meshes_and_materials()
     {

@@ -58,7 +58,7 @@ public class ModeCatalogueTests
     {
         using var host = GameHost.CreateHeadless();
         host.LoadScene(2);
-        Scenes.Load(5);
+        Scenes.Load(99);
         host.RunFrames(2);
         Assert.Equal(2, host.ActiveScene);
         Assert.Contains(host.Log, l => l.level == LogLevel.Warning);

@@ -55,7 +55,7 @@ public class RewardGrantTests
     }
 
     [Fact]
-    public void Each_reward_button_takes_one_press()
+    public void A_reward_is_granted_once_per_scene_however_often_it_is_asked_for()
     {
         using var host = Start();
         var gm = Manager;
@@ -64,11 +64,27 @@ public class RewardGrantTests
         var coins = ButtonIn(gm.gameOverPanel!, "CoinsButton");
         host.Tap(coins.gameObject);
         host.Tap(coins.gameObject);
+        gm.RequestRewardAd(0);
         host.RunSeconds(2f);
 
-        Assert.Single(host.Ads.Requests);
+        Assert.Equal(2, host.Ads.Requests.Count);
         Assert.False(coins.interactable);
         Assert.Equal(GameManager.CoinReward, gm.totalCoin);
+    }
+
+    [Fact]
+    public void Without_an_ad_the_reward_button_grants_nothing_and_stays_ready()
+    {
+        using var host = Start();
+        var gm = Manager;
+        GameObject.Destroy(AdManager.instance!.gameObject);
+        gm.Tie();
+        host.RunFrames(30);
+        var coins = ButtonIn(gm.tiePanel!, "CoinsButton");
+        host.Tap(coins.gameObject);
+
+        Assert.True(coins.interactable);
+        Assert.Equal(0, gm.totalCoin);
     }
 
     [Fact]

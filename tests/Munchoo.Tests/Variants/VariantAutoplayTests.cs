@@ -7,6 +7,8 @@ namespace Munchoo.Tests.Variants;
 public class VariantAutoplayTests
 {
     [Theory]
+    [InlineData(5, 7)]
+    [InlineData(8, 7)]
     [InlineData(9, 7)]
     public void The_bot_plays_a_whole_game_to_a_result(int scene, int seed)
     {

@@ -36,6 +36,17 @@ internal sealed class MeshBuilder
         foreach (var t in part.triangles) triangles.Add((ushort)(first + t));
     }
 
+    /// <summary>A builder holding everything added so far, to go on from in two directions.</summary>
+    public MeshBuilder Copy()
+    {
+        var copy = new MeshBuilder();
+        copy.vertices.AddRange(vertices);
+        copy.normals.AddRange(normals);
+        copy.colors.AddRange(colors);
+        copy.triangles.AddRange(triangles);
+        return copy;
+    }
+
     public Mesh Build(string name)
     {
         var mesh = new Mesh(name);
@@ -48,16 +59,22 @@ internal sealed class MeshBuilder
 internal sealed class PartMeshes
 {
     /// <summary>A ball of diameter 1.</summary>
-    public Mesh Ball { get; } = Primitives.Lathe("ball", 6, 10, t => 0.5f * MathF.Sin(t * MathF.PI), t => -0.5f * MathF.Cos(t * MathF.PI));
+    public Mesh Ball { get; } = Globe("ball", 5, 8);
 
     /// <summary>A smoother ball for eyes, which the eye reads first.</summary>
-    public Mesh EyeBall { get; } = Primitives.Lathe("eyeball", 8, 14, t => 0.5f * MathF.Sin(t * MathF.PI), t => -0.5f * MathF.Cos(t * MathF.PI));
+    public Mesh EyeBall { get; } = Globe("eyeball", 6, 10);
+
+    /// <summary>A coarse ball for small spots (pupils, cheeks, glints).</summary>
+    public Mesh Dot { get; } = Globe("dot", 4, 7);
 
     /// <summary>A cone of base diameter 1 and height 1, base at y = 0.</summary>
-    public Mesh Cone { get; } = Primitives.Lathe("cone", 3, 12, t => 0.5f * (1f - t), t => t);
+    public Mesh Cone { get; } = Primitives.Lathe("cone", 2, 10, t => 0.5f * (1f - t), t => t);
 
-    /// <summary>A cylinder of diameter 1 and height 1, centred.</summary>
-    public Mesh Cylinder { get; } = Primitives.Cylinder;
+    /// <summary>A capped cylinder of diameter 1 and height 1, centred, with softened rims.</summary>
+    public Mesh Cylinder { get; } = Primitives.Lathe("drum", 3, 12, t => t is > 0.1f and < 0.9f ? 0.5f : 0f, t => t < 0.5f ? -0.5f : 0.5f);
+
+    private static Mesh Globe(string name, int rings, int segments) =>
+        Primitives.Lathe(name, rings, segments, t => 0.5f * MathF.Sin(t * MathF.PI), t => -0.5f * MathF.Cos(t * MathF.PI));
 
     private readonly Dictionary<(float tube, float arc), Mesh> rings = new();
 
@@ -71,8 +88,8 @@ internal sealed class PartMeshes
 
     private static Mesh TorusArc(float tube, float arcDegrees)
     {
-        var steps = Math.Max(3, (int)MathF.Ceiling(arcDegrees / 15f));
-        const int sides = 8;
+        var steps = Math.Max(3, (int)MathF.Ceiling(arcDegrees / 20f));
+        const int sides = 6;
         var verts = new List<Vector3>();
         var norms = new List<Vector3>();
         var tris = new List<ushort>();

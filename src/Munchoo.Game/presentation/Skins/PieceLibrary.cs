@@ -3,8 +3,8 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>A skin's meshes: the body with its face and feature, the blinking eyes, and the height of its top.</summary>
-internal sealed record SkinModel(SkinDesign design, Mesh body, Mesh eyes, float top);
+/// <summary>A skin's meshes: the body with its face and feature, eyes open and eyes shut, and the height of its top.</summary>
+internal sealed record SkinModel(SkinDesign design, Mesh body, Mesh blink, float top);
 
 /// <summary>
 /// The meshes, materials and clips every piece shares, made once per world: the renderer uploads each mesh
@@ -18,7 +18,6 @@ public sealed class PieceLibrary
 
     internal Material Body { get; } = new(Color.white, "PieceBody") { smoothness = 0.45f };
     internal Material ShinyBody { get; } = new(Color.white, "PieceBodyShiny") { smoothness = 0.8f };
-    internal Material Eyes { get; } = new(Color.white, "PieceEyes") { smoothness = 0.9f };
     internal Material Shadow { get; } = new(Color.black.WithAlpha(0.22f), "PieceShadow") { unlit = true };
     internal Material Crown { get; } = new(Color.white, "PieceCrown") { smoothness = 0.85f, emission = Color.Hex("#3A2A00") };
     internal PieceClips Clips { get; } = new();
@@ -35,10 +34,11 @@ public sealed class PieceLibrary
         sculptor.Body(design.paint ?? SkinPalette.Belly(design.body, design.belly));
         sculptor.Face(SkinPalette.Blush, design.smile);
         design.feature(sculptor);
+        var shut = sculptor.Branch();
+        EyePair.Add(sculptor, design.eyes, shut: false);
+        EyePair.Add(shut, design.eyes, shut: true);
         var body = sculptor.Build("skin-" + design.name);
-        var eyes = EyePair.Build(parts, design.shape, design.eyes);
-        eyes.name = "eyes-" + design.name;
-        return new SkinModel(design, body, eyes, body.boundsMax.Y);
+        return new SkinModel(design, body, shut.Build("blink-" + design.name), body.boundsMax.Y);
     }
 
     private Mesh SculptCrown()

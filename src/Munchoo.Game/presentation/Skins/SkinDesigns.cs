@@ -51,9 +51,9 @@ internal static class SkinDesigns
 
     private static void Sprout(SkinSculptor s)
     {
-        s.Cylinder(new Vector3(0, 1.03f, 0), 0.035f, 0.1f, Color.Hex("#3E9B45"));
+        s.Cylinder(new Vector3(0, 1.04f, 0), 0.04f, 0.13f, Color.Hex("#3E9B45"));
         foreach (var side in new[] { -1f, 1f })
-            s.Ball(new Vector3(side * 0.075f, 1.09f, 0), new Vector3(0.16f, 0.035f, 0.085f), SkinPalette.Leaf, new Vector3(0, 0, side * 25f));
+            s.Ball(new Vector3(side * 0.1f, 1.12f, 0), new Vector3(0.22f, 0.045f, 0.11f), SkinPalette.Leaf, new Vector3(0, 0, side * 28f));
     }
 
     private static void PropellerCap(SkinSculptor s)
@@ -62,7 +62,7 @@ internal static class SkinDesigns
         s.Part(s.parts.Ball, new Vector3(0, 0.84f, 0), new Vector3(width, 0.42f, width), SkinPalette.Bands(Color.Hex("#1FA89A"), Color.Hex("#2EC4B6"), 0.07f));
         s.Cylinder(new Vector3(0, 1.08f, 0), 0.03f, 0.07f, Color.Hex("#FFE066"));
         foreach (var turn in new[] { 0f, 90f })
-            s.Ball(new Vector3(0, 1.115f, 0), new Vector3(0.36f, 0.02f, 0.075f), Color.Hex("#FF5A5F"), new Vector3(0, turn + 20f, 0));
+            s.Ball(new Vector3(0, 1.12f, 0), new Vector3(0.46f, 0.025f, 0.09f), Color.Hex("#FF5A5F"), new Vector3(0, turn + 20f, 0));
     }
 
     private static void NightCap(SkinSculptor s)
@@ -79,21 +79,22 @@ internal static class SkinDesigns
     private static void Bow(SkinSculptor s)
     {
         foreach (var side in new[] { -1f, 1f })
-            s.Ball(new Vector3(side * 0.12f, 0.99f, 0.03f), new Vector3(0.2f, 0.15f, 0.08f), Color.Hex("#FF4F9A"), new Vector3(0, 0, side * 18f));
-        s.Ball(new Vector3(0, 0.99f, 0.05f), 0.085f, Color.Hex("#E0357F"));
+            s.Ball(new Vector3(side * 0.15f, 1.0f, 0.03f), new Vector3(0.27f, 0.2f, 0.1f), Color.Hex("#FF4F9A"), new Vector3(0, 0, side * 18f));
+        s.Ball(new Vector3(0, 1.0f, 0.06f), 0.11f, Color.Hex("#E0357F"));
     }
 
     private static void Daisy(SkinSculptor s)
     {
-        s.Frame(new Vector3(0.12f, 1.0f, 0.06f), new Vector3(-18f, 0, -22f), () =>
+        s.Cylinder(new Vector3(0.1f, 1.04f, 0.02f), 0.035f, 0.14f, Color.Hex("#3E9B45"), new Vector3(0, 0, -15f));
+        s.Frame(new Vector3(0.13f, 1.12f, 0.05f), new Vector3(55f, 0, -20f), () =>
         {
             for (var k = 0; k < 7; k++)
             {
                 var a = k * 360f / 7f;
                 var (sin, cos) = MathF.SinCos(a * MathF.PI / 180f);
-                s.Ball(new Vector3(cos * 0.085f, 0, sin * 0.085f), new Vector3(0.13f, 0.03f, 0.065f), SkinPalette.White, new Vector3(0, -a, 0));
+                s.Ball(new Vector3(cos * 0.12f, 0, sin * 0.12f), new Vector3(0.19f, 0.04f, 0.09f), SkinPalette.White, new Vector3(0, -a, 0));
             }
-            s.Ball(new Vector3(0, 0.015f, 0), new Vector3(0.09f, 0.05f, 0.09f), Color.Hex("#FFC93C"));
+            s.Ball(new Vector3(0, 0.02f, 0), new Vector3(0.13f, 0.07f, 0.13f), Color.Hex("#FFC93C"));
         });
     }
 
@@ -163,7 +164,7 @@ internal static class SkinDesigns
 
     private static void UnicornHorn(SkinSculptor s)
     {
-        s.Part(s.parts.Cone, new Vector3(0, 0.94f, 0.06f), new Vector3(0.12f, 0.34f, 0.12f),
+        s.Part(s.parts.Cone, new Vector3(0, 0.93f, 0.07f), new Vector3(0.16f, 0.44f, 0.16f),
             SkinPalette.Twist(SkinPalette.Gold, Color.Hex("#FFF1B8"), 0.12f), new Vector3(15f, 0, 0));
         var mane = Color.Hex("#B59CFF");
         foreach (var (y, size) in new[] { (0.93f, 0.14f), (0.83f, 0.15f), (0.71f, 0.13f) })
@@ -187,7 +188,7 @@ internal static class SkinDesigns
         {
             var z = 0.13f - 0.085f * k;
             var color = k % 2 == 0 ? Color.Hex("#FF8A1F") : Color.Hex("#FFC23D");
-            s.Cone(new Vector3(0, 0.94f - 0.02f * k, z), 0.11f, 0.24f - 0.025f * k, color, new Vector3(-15f - 12f * k, 0, 0));
+            s.Cone(new Vector3(0, 0.93f - 0.02f * k, z), 0.15f, 0.32f - 0.03f * k, color, new Vector3(-10f - 14f * k, 0, 0));
         }
     }
 

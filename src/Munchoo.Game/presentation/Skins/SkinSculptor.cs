@@ -28,14 +28,20 @@ internal sealed class SkinSculptor
 {
     public const float EyeHeight = 0.64f;
 
-    private readonly MeshBuilder builder = new();
+    private readonly MeshBuilder builder;
     private Matrix4x4 frame = Matrix4x4.Identity;
 
-    public SkinSculptor(PartMeshes parts, BodyShape shape)
+    public SkinSculptor(PartMeshes parts, BodyShape shape) : this(parts, shape, new MeshBuilder()) { }
+
+    private SkinSculptor(PartMeshes parts, BodyShape shape, MeshBuilder builder)
     {
         this.parts = parts;
         this.shape = shape;
+        this.builder = builder;
     }
+
+    /// <summary>A sculptor that goes on from everything made so far, leaving this one as it is.</summary>
+    public SkinSculptor Branch() => new(parts, shape, builder.Copy());
 
     public PartMeshes parts { get; }
     public BodyShape shape { get; }
@@ -50,7 +56,7 @@ internal sealed class SkinSculptor
 
     public void Body(Func<Vector3, Color> paint)
     {
-        var body = Primitives.Lathe("body", 10, 14, t => shape.RadiusAt(t), t => t);
+        var body = Primitives.Lathe("body", 10, 12, t => shape.RadiusAt(t), t => t);
         builder.Add(body, Matrix4x4.Identity, paint);
     }
 
@@ -91,7 +97,7 @@ internal sealed class SkinSculptor
     public void Face(Color cheeks, bool smile = true)
     {
         foreach (var side in new[] { -1f, 1f })
-            Ball(OnSurface(EyeHeight - 0.13f, side * 38f, -0.015f), new Vector3(0.12f, 0.07f, 0.05f), cheeks, new Vector3(0, side * 38f, 0));
+            Part(parts.Dot, OnSurface(EyeHeight - 0.13f, side * 38f, -0.015f), new Vector3(0.12f, 0.07f, 0.05f), cheeks, new Vector3(0, side * 38f, 0));
         if (!smile) return;
         var mouth = OnSurface(EyeHeight - 0.11f, 0f, -0.01f);
         Ring(mouth, 0.13f, 0.018f, SkinPalette.Ink, new Vector3(0, 0, 200f), 140f);

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// Builds the Connect 4 scene: the flagship's table with a 4 × 4 board, the ten lines of four (rows, columns,
+/// both diagonals) and stocks of three sizes, eight pieces a side.
+/// </summary>
+public static class Connect4Scene
+{
+    public const int Side = 4;
+    public const int PiecesPerSide = 8;
+
+    public static void Build(HostOptions options)
+    {
+        var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Connect_4);
+        var board = FlagshipScene.Lay<Connect4Controller, Connect4BlockData, Connect4PieceController, Connect4ObjectSelection>(
+            scene, "Connect4Controller", Side, i => "Block" + i, [3, 3, 2]);
+        board.sizeMode = MunchooMode.SizeVarient3;
+        board.solutions = Lines().ToList();
+        board.PlayerPieceController!.pieceCount = PiecesPerSide;
+        board.EnemyPieceController!.pieceCount = PiecesPerSide;
+        if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<Connect4Bot>();
+    }
+
+    /// <summary>The rows, then the columns, then the two diagonals, as cell numbers row by row.</summary>
+    public static IEnumerable<Vector4> Lines()
+    {
+        for (var r = 0; r < Side; r++) yield return new Vector4(r * Side, r * Side + 1, r * Side + 2, r * Side + 3);
+        for (var c = 0; c < Side; c++) yield return new Vector4(c, c + Side, c + 2 * Side, c + 3 * Side);
+        yield return new Vector4(0, 5, 10, 15);
+        yield return new Vector4(3, 6, 9, 12);
+    }
+}

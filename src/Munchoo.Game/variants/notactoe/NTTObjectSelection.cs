@@ -1,0 +1,4 @@
+namespace Munchoo.Game;
+
+/// <summary>The touch target on a No Tac Toe stock (its medium pieces).</summary>
+public sealed class NTTObjectSelection : StockMarker<NTTPieceController>;

@@ -1,0 +1,16 @@
+namespace Munchoo.Game;
+
+/// <summary>
+/// The autoplay player of No Tac Toe: it drags a medium piece onto a free cell that completes no line when
+/// there is one (the computer's own choice), through the real touch.
+/// </summary>
+public sealed class NoTacToeBot : PieceBoardBot
+{
+    protected override PieceBoard? Board => NoTacToeController.instance.Live();
+
+    protected override void Play()
+    {
+        var board = NoTacToeController.instance!;
+        DragPiece(board.PlayerPieceController!, NTTPieceController.PlayedSize, board.blockDatas[board.GetNextMove()]);
+    }
+}

@@ -1,0 +1,129 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+using Munchoo.Tests.Flagship;
+using static Munchoo.Game.BlockReserveStates;
+
+namespace Munchoo.Tests.Variants;
+
+/// <summary>
+/// A No Tac Toe scene in a known position: nine tokens, "X" for an occupied cell, "." for a free one. The
+/// computer's list of free cells follows the position.
+/// </summary>
+public sealed class NoTacToeFixture : PieceBoardFixture<NoTacToeController, NTTBlockData, NTTPieceController>
+{
+    public NoTacToeFixture(int seed = 5, bool tutorialSeen = true)
+        : base(5, () => NoTacToeController.instance, seed, false)
+    {
+        if (tutorialSeen) manager.tutorialPanel!.SetActive(false);
+    }
+
+    public NoTacToeFixture Occupy(string position)
+    {
+        Position(position.Replace("X", "B2"));
+        for (var i = 0; i < 9; i++)
+            if (Cell(i).blockReserveStates != None) board.availableBlockForAI.Remove(i);
+        return this;
+    }
+}
+
+public class NoTacToeTests
+{
+    [Theory]
+    // cells 0 and 1 taken: the computer never takes 2 while a cell that completes nothing is free
+    [InlineData("X X . / . . . / . . .", "3 4 5 6 7 8")]
+    [InlineData("X . X / . X . / . . .", "3 5 7")]
+    // every free cell completes a line: the computer still moves, to any of them
+    [InlineData("X X . / X X . / . . .", "2 5 6 7 8")]
+    public void The_computer_chooses_among_the_free_cells_that_complete_no_line(string position, string choices)
+    {
+        using var f = new NoTacToeFixture().Occupy(position);
+        var chosen = Enumerable.Range(0, 200).Select(_ => f.board.GetNextMove()).ToHashSet();
+        Assert.Equal(choices.Split(' ').Select(int.Parse).ToHashSet(), chosen);
+    }
+
+    [Fact]
+    public void The_player_who_completes_a_line_loses_a_second_after_the_landing()
+    {
+        using var f = new NoTacToeFixture().Occupy("X X . / . . . / . . .");
+        f.Drop(2, 2);
+        Assert.Equal(None, f.board.playerSide);
+        Assert.True(f.host.RunUntil(() => f.board.gameState == GameState.GameOver, 2f));
+        Assert.False(f.manager.isLevelFinished);
+        f.host.RunSeconds(1.05f);
+        Assert.True(f.manager.gameOverPanel!.activeSelf);
+        Assert.Equal(1, Prefs.GetInt("ModeStatus10", -1));
+        var times = new[] { 0, 1 }.Select(c => NoTacToeFixture.Messages(f.Cell(c).lastObject!).received.Single(r => r.message == "ActOnNTT").time).ToArray();
+        Assert.InRange(times[1] - times[0], 0f, 0.3f + GameHost.FrameSeconds);
+    }
+
+    [Fact]
+    public void The_computer_forced_to_complete_a_line_loses_with_cheering()
+    {
+        using var f = new NoTacToeFixture().Occupy("X X . / X X . / . . .");
+        var cell = f.RedPlays();
+        Assert.Equal(BluePlayer, f.Cell(cell).blockReserveStates);
+        Assert.True(f.host.RunUntil(() => f.manager.isLevelFinished, 3f));
+        Assert.True(f.manager.levelCompletePanel!.activeSelf);
+        Assert.Equal(1, f.sounds.Count("PlayPeopleCheerSound"));
+    }
+
+    [Fact]
+    public void A_placement_that_completes_two_lines_animates_both_and_reports_once()
+    {
+        using var f = new NoTacToeFixture().Occupy("X X . / . . X / . . X");
+        var level = f.manager.levelNumber;
+        f.Drop(2, 2);
+        Assert.True(f.host.RunUntil(() => f.manager.isLevelFinished, 3f));
+        f.host.RunSeconds(2f);
+        Assert.Equal(level + 1, f.manager.levelNumber);
+        Assert.True(f.board.GameColmpleteCalled);
+        foreach (var cell in new[] { 0, 1, 5, 8 })
+            Assert.Equal(1, NoTacToeFixture.Messages(f.Cell(cell).lastObject!).Count("ActOnNTT"));
+    }
+
+    [Fact]
+    public void An_occupied_cell_takes_no_piece_of_either_side()
+    {
+        using var f = new NoTacToeFixture();
+        f.Drop(2, 4);
+        Assert.True(f.host.RunUntil(() => f.board.playerSide == RedPlayer, 3f));
+        Assert.DoesNotContain(4, f.board.availableBlockForAI);
+        Assert.True(f.host.RunUntil(() => f.board.playerSide == BluePlayer, 4f));
+        Assert.Equal(7, f.board.availableBlockForAI.Count);
+        var occupied = Enumerable.Range(0, 9).Where(i => f.Cell(i).blockReserveStates != None).ToArray();
+        Assert.Equal(2, occupied.Length);
+        Assert.All(occupied, i => Assert.DoesNotContain(i, f.board.availableBlockForAI));
+
+        f.Drop(2, 4);
+        f.host.RunFrames(5);
+        Assert.Equal(BluePlayer, f.board.playerSide);
+        Assert.Equal(BlockColor.Red, f.Cell(4).blockColor);
+        Assert.Equal(7, f.board.availableBlockForAI.Count);
+    }
+
+    [Fact]
+    public void A_computer_without_a_medium_piece_never_moves_the_players_piece()
+    {
+        using var f = new NoTacToeFixture();
+        f.Empty(f.red, 2);
+        f.Drop(2, 4);
+        var played = f.Cell(4).lastObject!;
+        Assert.True(f.host.RunUntil(() => f.board.playerSide == RedPlayer, 3f));
+        var at = played.transform.position;
+        f.host.RunSeconds(3f);
+        Assert.Equal(at, played.transform.position);
+        Assert.Single(Enumerable.Range(0, 9), i => f.Cell(i).blockReserveStates != None);
+    }
+
+    [Fact]
+    public void The_rules_card_shows_until_it_is_closed_once()
+    {
+        using (var f = new NoTacToeFixture(tutorialSeen: false))
+        {
+            Assert.True(f.manager.tutorialPanel!.activeSelf);
+            f.host.Tap(f.manager.tutorialPanel.GetComponentInChildren<Button>()!.gameObject);
+            Assert.False(f.manager.tutorialPanel.activeSelf);
+            Assert.Equal(12f, Prefs.GetFloat(GameManager.NoTacToeTutorialKey, 0f));
+        }
+    }
+}
