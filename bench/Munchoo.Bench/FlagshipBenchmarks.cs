@@ -49,16 +49,41 @@ public class ComputerChoiceBenchmarks
     public void Cleanup() => host.Dispose();
 }
 
-/// <summary>A whole Two Tac Toe game played by the autoplay bot against the computer, headless, to its result panel.</summary>
+/// <summary>
+/// A whole Two Tac Toe game played by the autoplay bot against the computer, headless, from the scene load to
+/// its result panel: in a running host (as the game plays one after another), and in a new host each time
+/// (which also pays for the per-run pictures and piece models).
+/// </summary>
 public class AutoplayGameBenchmarks
 {
+    private GameHost host = null!;
     private int seed;
+
+    [GlobalSetup]
+    public void Setup() => host = GameHost.CreateHeadless(new HostOptions { Seed = 9, Autoplay = true });
 
     [Benchmark]
     public bool WholeGame()
     {
-        using var host = GameHost.CreateHeadless(new HostOptions { Seed = ++seed, Autoplay = true });
-        host.LoadScene(2);
-        return host.RunUntil(() => GameManager.instance?.isLevelFinished == true, 120f);
+        host.world.MakeCurrent();
+        return Play(host);
     }
+
+    [Benchmark]
+    public bool WholeGameInNewHost()
+    {
+        using var fresh = GameHost.CreateHeadless(new HostOptions { Seed = ++seed, Autoplay = true });
+        var finished = Play(fresh);
+        host.world.MakeCurrent();
+        return finished;
+    }
+
+    private static bool Play(GameHost game)
+    {
+        game.LoadScene(2);
+        return game.RunUntil(() => GameManager.instance?.isLevelFinished == true, 120f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
 }

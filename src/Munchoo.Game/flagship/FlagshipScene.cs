@@ -22,6 +22,7 @@ public static class FlagshipScene
             sizeMode == MunchooMode.SizeVarient3 ? [2, 2, 2] : [3, 3, 0]);
         board.sizeMode = sizeMode;
         board.solutions = GameController.Lines.Select(l => new Vector3(l[0], l[1], l[2])).ToList();
+        scene.manager.tutorialPanel = FlagshipTutorial.Build(scene.canvas);
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlagshipBot>();
     }
 

@@ -45,7 +45,7 @@ internal static class ParticleLooks
         system.burstCount = 200;
         system.flat = true;
         system.colors = [.. new[] { "#FF5A5F", "#FFC93C", "#3F86F5", "#5CC85A", "#B57CFF", "#FF8FD0", "#2EC4B6" }.Select(Color.Hex)];
-        Shape(system, size: (0.09f, 0.17f), speed: (3f, 7.5f), gravity: 2.2f, drag: 1.6f, life: (2.2f, 3.4f), cone: 55f);
+        Shape(system, size: (0.1f, 0.18f), speed: (6f, 11f), gravity: 3f, drag: 1.3f, life: (2.4f, 3.6f), cone: 65f);
         confetti.AddComponent<ParticleBurst>().removeWhenDone = false;
         return confetti;
     }

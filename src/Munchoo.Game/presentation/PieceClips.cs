@@ -38,6 +38,9 @@ internal sealed class PieceClips
         foreach (var clip in all) animation.AddClip(clip);
     }
 
+    /// <summary>The pose a character is left in when it dies: a wide, low puddle.</summary>
+    private static readonly Vector3 Flat = new(1.35f, 0.3f, 1.35f);
+
     private static Vector3 Squash(float height) => new(1f / MathF.Sqrt(height), height, 1f / MathF.Sqrt(height));
 
     private static Vector3 Shadow(float k) => new(ShadowSize * k, 1f, ShadowSize * k);
@@ -66,11 +69,11 @@ internal sealed class PieceClips
         new AnimationClip(Dead, 0.6f)
             .Track("Body", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.6f, Vector3.Zero))
             .Track("Body", AnimProperty.LocalScale,
-                (0f, Vector3.One), (0.12f, Squash(1.25f)), (0.3f, Squash(0.35f)), (0.5f, new Vector3(1.55f, 0.24f, 1.55f)), (0.6f, new Vector3(1.55f, 0.24f, 1.55f)))
+                (0f, Vector3.One), (0.12f, Squash(1.25f)), (0.3f, Squash(0.4f)), (0.5f, Flat), (0.6f, Flat))
             .Track("Body", AnimProperty.LocalEuler, (0f, Vector3.Zero), (0.3f, new Vector3(0, 0, 8f)), (0.38f, new Vector3(0, 0, -6f)), (0.5f, Vector3.Zero))
             .Track("Body/Eyes", AnimProperty.LocalScale,
                 (0f, Vector3.One), (0.12f, new Vector3(1.25f, 1.25f, 1f)), (0.3f, new Vector3(1.2f, 0.12f, 1f)), (0.6f, new Vector3(1.1f, 0.1f, 1f)))
-            .Track("Shadow", AnimProperty.LocalScale, (0f, Shadow(1f)), (0.5f, Shadow(1.35f)))
+            .Track("Shadow", AnimProperty.LocalScale, (0f, Shadow(1f)), (0.5f, Shadow(1.25f)))
             .Event(0.3f, nameof(AnimationCall.PlayBloodBlastParticle));
 
     private static AnimationClip LandingClip(string name, float k, float squash, float drop) =>

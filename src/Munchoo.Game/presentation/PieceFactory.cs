@@ -31,7 +31,7 @@ public static class PieceFactory
 
     private static GameObject CreateSkin(PieceLibrary library, int index, int pieceSize, Transform piece)
     {
-        var model = library.Model(index);
+        var model = library.Model(index, pieceSize);
         var skin = new GameObject(model.design.name, piece);
         skin.SetActive(false);
         var body = new GameObject("Body", skin.transform);

@@ -75,18 +75,29 @@ public static class Primitives
                 norms.Add(Vector3.Normalize(new Vector3(n2.X * c, n2.Y, n2.X * s)));
             }
         }
-        var tris = new List<ushort>();
-        var row = segments + 1;
-        for (var i = 0; i < rings; i++)
-            for (var j = 0; j < segments; j++)
+        var mesh = new Mesh(name);
+        mesh.Set(verts.ToArray(), norms.ToArray(), GridTriangles(rings, segments));
+        return mesh;
+    }
+
+    /// <summary>
+    /// The triangles of a grid of (rows + 1) × (columns + 1) vertices laid out row after row, two per cell,
+    /// wound counter-clockwise as seen from the side where a step along a row turns towards the next row.
+    /// </summary>
+    public static ushort[] GridTriangles(int rows, int columns)
+    {
+        var tris = new ushort[rows * columns * 6];
+        var row = columns + 1;
+        var k = 0;
+        for (var i = 0; i < rows; i++)
+            for (var j = 0; j < columns; j++)
             {
                 var a = (ushort)(i * row + j);
                 var b = (ushort)(a + row);
-                tris.AddRange([a, b, (ushort)(a + 1), b, (ushort)(b + 1), (ushort)(a + 1)]);
+                tris[k++] = a; tris[k++] = b; tris[k++] = (ushort)(a + 1);
+                tris[k++] = b; tris[k++] = (ushort)(b + 1); tris[k++] = (ushort)(a + 1);
             }
-        var mesh = new Mesh(name);
-        mesh.Set(verts.ToArray(), norms.ToArray(), tris.ToArray());
-        return mesh;
+        return tris;
     }
 
     private static Mesh CylinderMesh(int segments)

@@ -37,6 +37,7 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     {
         this.published = published;
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
+        Prefs.SetFloat(GameManager.TutorialKey, 12f); // the flagship's tutorial card would take the touches
         host.LoadScene(scene);
         // Ride along on the scene's own sound service, which takes the same messages.
         sounds = GameObject.Find("SoundManager")!.AddComponent<MessageRecorder>();

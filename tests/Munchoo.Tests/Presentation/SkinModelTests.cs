@@ -14,8 +14,9 @@ public class SkinModelTests
     public void Every_face_of_a_skin_winds_towards_its_normals(int skin)
     {
         using var host = GameHost.CreateHeadless();
-        var model = PieceLibrary.Current.Model(skin);
-        foreach (var mesh in new[] { model.body, model.blink, PieceLibrary.Current.CrownMesh })
+        var fine = PieceLibrary.Current.Model(skin, 3);
+        var coarse = PieceLibrary.Current.Model(skin, 1);
+        foreach (var mesh in new[] { fine.body, fine.blink, coarse.body, coarse.blink, PieceLibrary.Current.CrownMesh })
         {
             var v = mesh.vertices;
             var n = mesh.normals;
@@ -29,16 +30,16 @@ public class SkinModelTests
         }
     }
 
-    [Fact]
-    public void Pieces_share_their_meshes_and_materials()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Pieces_of_a_size_share_their_meshes_and_materials(int size)
     {
         using var host = GameHost.CreateHeadless();
-        var a = PieceFactory.Create("A", 1, true);
-        var b = PieceFactory.Create("B", 3, false);
-        var drawnA = a.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        var drawnB = b.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        Assert.Equal(drawnA.Select(r => r.mesh), drawnB.Select(r => r.mesh));
-        Assert.Equal(drawnA.Select(r => r.sharedMaterial), drawnB.Select(r => r.sharedMaterial));
+        var a = PieceFactory.Create("A", size, true).GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        var b = PieceFactory.Create("B", size, false).GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.Equal(a.Select(r => r.mesh), b.Select(r => r.mesh));
+        Assert.Equal(a.Select(r => r.sharedMaterial), b.Select(r => r.sharedMaterial));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public class GameManagerTests
     private static GameHost Flagship()
     {
         var host = GameHost.CreateHeadless(new HostOptions { Seed = 5 });
+        Prefs.SetFloat(GameManager.TutorialKey, 12f);
         host.LoadScene(2);
         return host;
     }

@@ -14,6 +14,7 @@ internal static class ModeSceneHost
         var host = GameHost.CreateHeadless(new HostOptions { Seed = seed });
         host.world.scenes.Add(ModeCatalogue.HomeScene, "Home", () => new GameObject("HomeMarker"));
         host.world.scenes.Add(ModeCatalogue.TournamentScene, "Tournament", () => new GameObject("TournamentMarker"));
+        Prefs.SetFloat(GameManager.TutorialKey, 12f); // a returning player: no tutorial card over the board
         before?.Invoke(AppPaths.persistentDataPath);
         host.LoadScene(Scene);
         return host;

@@ -102,6 +102,20 @@ public class NoTacToeTests
     }
 
     [Fact]
+    public void A_computer_without_a_medium_piece_never_moves_the_players_piece()
+    {
+        using var f = new NoTacToeFixture();
+        f.Empty(f.red, 2);
+        f.Drop(2, 4);
+        var played = f.Cell(4).lastObject!;
+        Assert.True(f.host.RunUntil(() => f.board.playerSide == RedPlayer, 3f));
+        var at = played.transform.position;
+        f.host.RunSeconds(3f);
+        Assert.Equal(at, played.transform.position);
+        Assert.Single(Enumerable.Range(0, 9), i => f.Cell(i).blockReserveStates != None);
+    }
+
+    [Fact]
     public void The_rules_card_shows_until_it_is_closed_once()
     {
         using (var f = new NoTacToeFixture(tutorialSeen: false))

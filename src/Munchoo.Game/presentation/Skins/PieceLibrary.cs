@@ -12,8 +12,10 @@ internal sealed record SkinModel(SkinDesign design, Mesh body, Mesh blink, float
 /// </summary>
 public sealed class PieceLibrary
 {
-    private readonly PartMeshes parts = new();
-    private readonly SkinModel?[] models = new SkinModel?[SkinDesigns.All.Length];
+    private readonly PartMeshes fine = new(coarse: false);
+    private readonly PartMeshes coarse = new(coarse: true);
+    private readonly SkinModel?[] fineModels = new SkinModel?[SkinDesigns.All.Length];
+    private readonly SkinModel?[] coarseModels = new SkinModel?[SkinDesigns.All.Length];
     private Mesh? crown;
 
     internal Material Body { get; } = new(Color.white, "PieceBody") { smoothness = 0.45f };
@@ -24,11 +26,14 @@ public sealed class PieceLibrary
 
     internal static PieceLibrary Current => World.Current.Service<PieceLibrary>();
 
-    internal SkinModel Model(int index) => models[index] ??= Sculpt(SkinDesigns.All[index]);
+    /// <summary>Skin <paramref name="index"/> as a piece of <paramref name="pieceSize"/> wears it: the smallest size in coarser parts.</summary>
+    internal SkinModel Model(int index, int pieceSize = 3) => pieceSize <= 1
+        ? coarseModels[index] ??= Sculpt(SkinDesigns.All[index], coarse)
+        : fineModels[index] ??= Sculpt(SkinDesigns.All[index], fine);
 
     internal Mesh CrownMesh => crown ??= SculptCrown();
 
-    private SkinModel Sculpt(SkinDesign design)
+    private static SkinModel Sculpt(SkinDesign design, PartMeshes parts)
     {
         var sculptor = new SkinSculptor(parts, design.shape);
         sculptor.Body(design.paint ?? SkinPalette.Belly(design.body, design.belly));
@@ -43,7 +48,7 @@ public sealed class PieceLibrary
 
     private Mesh SculptCrown()
     {
-        var s = new SkinSculptor(parts, BodyShape.Bean);
+        var s = new SkinSculptor(fine, BodyShape.Bean);
         s.Ring(new Vector3(0, 0.03f, 0), 0.34f, 0.045f, SkinPalette.Gold, new Vector3(90f, 0, 0));
         for (var k = 0; k < 5; k++)
         {

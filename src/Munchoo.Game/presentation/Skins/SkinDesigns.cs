@@ -92,7 +92,7 @@ internal static class SkinDesigns
             {
                 var a = k * 360f / 7f;
                 var (sin, cos) = MathF.SinCos(a * MathF.PI / 180f);
-                s.Ball(new Vector3(cos * 0.12f, 0, sin * 0.12f), new Vector3(0.19f, 0.04f, 0.09f), SkinPalette.White, new Vector3(0, -a, 0));
+                s.Part(s.parts.Spot, new Vector3(cos * 0.12f, 0, sin * 0.12f), new Vector3(0.09f, 0.19f, 0.04f), SkinPalette.White, new Vector3(-90f, -a, 90f));
             }
             s.Ball(new Vector3(0, 0.02f, 0), new Vector3(0.13f, 0.07f, 0.13f), Color.Hex("#FFC93C"));
         });

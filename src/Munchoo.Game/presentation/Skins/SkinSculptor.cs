@@ -56,7 +56,7 @@ internal sealed class SkinSculptor
 
     public void Body(Func<Vector3, Color> paint)
     {
-        var body = Primitives.Lathe("body", 10, 12, t => shape.RadiusAt(t), t => t);
+        var body = Primitives.Lathe("body", parts.BodyRings, parts.BodyAround, t => shape.RadiusAt(t), t => t);
         builder.Add(body, Matrix4x4.Identity, paint);
     }
 
@@ -97,7 +97,7 @@ internal sealed class SkinSculptor
     public void Face(Color cheeks, bool smile = true)
     {
         foreach (var side in new[] { -1f, 1f })
-            Part(parts.Dot, OnSurface(EyeHeight - 0.13f, side * 38f, -0.015f), new Vector3(0.12f, 0.07f, 0.05f), cheeks, new Vector3(0, side * 38f, 0));
+            Part(parts.Spot, OnSurface(EyeHeight - 0.13f, side * 38f, -0.015f), new Vector3(0.12f, 0.07f, 0.05f), cheeks, new Vector3(0, side * 38f, 0));
         if (!smile) return;
         var mouth = OnSurface(EyeHeight - 0.11f, 0f, -0.01f);
         Ring(mouth, 0.13f, 0.018f, SkinPalette.Ink, new Vector3(0, 0, 200f), 140f);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Munchoo.Game;
 
 internal enum Wave { Sine, Triangle, Soft }
@@ -9,6 +11,12 @@ internal enum Wave { Sine, Triangle, Soft }
 internal sealed class Pcm
 {
     public const int Rate = 44100;
+
+    /// <summary>A level below which a decaying note is no longer heard and drawing it stops.</summary>
+    private const float Silent = 1e-4f;
+
+    /// <summary>Samples between updates of a slowly moving filter or level (about 0.4 ms).</summary>
+    private const int ControlStep = 16;
 
     private uint noiseState = 0x9E3779B9u;
 
@@ -22,28 +30,31 @@ internal sealed class Pcm
     private readonly bool loops;
 
     /// <summary>A note from <paramref name="from"/> Hz gliding to <paramref name="to"/> Hz, with a short rise and a decay of time constant <paramref name="decay"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Tone(float start, float length, float from, float to, float amplitude, float decay, Wave wave = Wave.Sine, float attack = 0.004f, float vibrato = 0f)
     {
         var count = (int)(length * Rate);
         var first = (int)(start * Rate);
         var glide = MathF.Pow(to / from, 1f / count);
         var fall = MathF.Exp(-1f / (decay * Rate));
-        var f = from;
+        var rise = 1f / MathF.Max(1f, attack * Rate);
+        var f = from / Rate;
         var level = amplitude;
         var phase = 0f;
         for (var i = 0; i < count; i++)
         {
-            var t = i / (float)Rate;
-            var wobble = vibrato == 0f ? 1f : 1f + vibrato * MathF.Sin(t * 2f * MathF.PI * 5.5f);
-            phase += f * wobble / Rate;
+            var wobble = vibrato == 0f ? 1f : 1f + vibrato * Sine(i * (5.5f / Rate) % 1f);
+            phase += f * wobble;
             if (phase >= 1f) phase -= 1f;
-            Mix(first + i, level * Edges(t, length, attack) * Shape(wave, phase));
+            Mix(first + i, level * Edges(i, count, rise) * Shape(wave, phase));
             f *= glide;
             level *= fall;
+            if (level < Silent) break;
         }
     }
 
     /// <summary>Noise through a low-pass whose corner glides from <paramref name="cornerFrom"/> to <paramref name="cornerTo"/> Hz.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Noise(float start, float length, float amplitude, float decay, float cornerFrom, float cornerTo, float attack = 0.002f)
     {
         var count = (int)(length * Rate);
@@ -53,53 +64,72 @@ internal sealed class Pcm
         var corner = cornerFrom;
         var level = amplitude;
         var low = 0f;
+        var rise = 1f / MathF.Max(1f, attack * Rate);
         for (var i = 0; i < count; i++)
         {
-            low += (NextNoise() - low) * Math.Min(1f, 2f * MathF.PI * corner / Rate);
-            Mix(first + i, level * Edges(i / (float)Rate, length, attack) * low);
+            low += (NextNoise() - low) * MathF.Min(1f, corner * (2f * MathF.PI / Rate));
+            Mix(first + i, level * Edges(i, count, rise) * low);
             corner *= glide;
             level *= fall;
+            if (level < Silent) break;
         }
     }
 
     /// <summary>Noise through a band-pass whose centre follows <paramref name="centre"/> over 0..1 of the length, shaped by <paramref name="level"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Band(float start, float length, float amplitude, Func<float, float> centre, Func<float, float> level, float q = 2f)
     {
-        float low = 0f, band = 0f;
+        float low = 0f, band = 0f, f = 0f, gain = 0f;
+        var damping = 1f / q;
         var count = (int)(length * Rate);
         var first = (int)(start * Rate);
         for (var i = 0; i < count; i++)
         {
-            var u = i / (float)count;
-            var f = 2f * MathF.Sin(MathF.PI * MathF.Min(centre(u), Rate / 6f) / Rate);
-            var high = NextNoise() - low - band / q;
+            if (i % ControlStep == 0)
+            {
+                var u = i / (float)count;
+                f = 2f * MathF.Sin(MathF.PI * MathF.Min(centre(u), Rate / 6f) / Rate);
+                gain = amplitude * level(u);
+            }
+            var high = NextNoise() - low - band * damping;
             band += f * high;
             low += f * band;
-            Mix(first + i, amplitude * level(u) * band);
+            Mix(first + i, gain * band);
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float NextNoise()
     {
         noiseState ^= noiseState << 13;
         noiseState ^= noiseState >> 17;
         noiseState ^= noiseState << 5;
-        return noiseState / (float)uint.MaxValue * 2f - 1f;
+        return (int)(noiseState >> 8) * (2f / 16777216f) - 1f;
     }
 
-    /// <summary>A quick rise at the start and a 6 ms fade at the end, so no note clicks.</summary>
-    private static float Edges(float t, float length, float attack) =>
-        Math.Min(1f, t / attack) * Math.Clamp((length - t) / 0.006f, 0f, 1f);
+    /// <summary>A quick rise over the first samples and a 6 ms fade over the last, so no note clicks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Edges(int i, int count, float rise) =>
+        MathF.Min(1f, i * rise) * MathF.Min(1f, (count - i) * (1f / (0.006f * Rate)));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Shape(Wave wave, float phase) => wave switch
     {
         Wave.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
-        Wave.Soft => Sine(phase) + Sine(3f * phase) / 4f + Sine(5f * phase) / 10f,
+        Wave.Soft => Sine(phase) + Sine(3f * phase % 1f) / 4f + Sine(5f * phase % 1f) / 10f,
         _ => Sine(phase),
     };
 
-    private static float Sine(float phase) => MathF.Sin(phase * 2f * MathF.PI);
+    /// <summary>sin(2π·phase) for a phase in 0..1, from a corrected parabola (within 0.1 %, far cheaper than the library's).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Sine(float phase)
+    {
+        var x = (0.5f - phase) * 2f * MathF.PI;
+        var y = 4f / MathF.PI * x - 4f / (MathF.PI * MathF.PI) * x * MathF.Abs(x);
+        return 0.225f * (y * MathF.Abs(y) - y) + y;
+    }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Mix(int index, float value)
     {
         if (loops) index %= samples.Length;

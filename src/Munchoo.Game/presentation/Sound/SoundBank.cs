@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Munchoo.Platform;
 
 namespace Munchoo.Game;
@@ -37,9 +38,11 @@ public static class SoundBank
         var clock = Stopwatch.StartNew();
         var all = new Dictionary<string, float[]>();
         foreach (var (name, make) in SoundRecipes.All) all[name] = Level(make().samples);
+        if (World.HasCurrent) Log.Info($"Sounds synthesised in {clock.Elapsed.TotalMilliseconds:0} ms");
         return (all, clock.Elapsed);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Level(float[] samples)
     {
         var peak = 0f;

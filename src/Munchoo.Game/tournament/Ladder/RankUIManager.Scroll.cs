@@ -9,6 +9,7 @@ public sealed partial class RankUIManager
     /// <summary>Items further than this from the player leave the ladder; new ones are made at the far end.</summary>
     public const float DiscardHeight = 250f;
     public const int KeptAhead = 19;
+    private const int TopUpPerFrame = 2;
 
     /// <summary>
     /// The ladder scrolls past the player by <paramref name="n"/> ranks (up = better), speeding up and
@@ -42,7 +43,8 @@ public sealed partial class RankUIManager
                 playerRankInfo?.GiftIcon?.SetActive(true);
                 Log.Info("Get gift .........." + nearest.gameObject.name);
             }
-            if (removedPanel is not null) ReplaceRemoved(up, ahead);
+            if (removedPanel is not null) ReplaceRemoved(up);
+            TopUp(up, ahead);
             t += Time.deltaTime;
             playerRank = (int)(playerRank + (target - playerRank) * Math.Clamp(t / 10f, 0f, 1f));
             playerRankInfo?.ShowRank(playerRank);
@@ -83,8 +85,8 @@ public sealed partial class RankUIManager
         }
     }
 
-    /// <summary>The discarded item goes; new rows are made at the far end until enough stand ahead.</summary>
-    private void ReplaceRemoved(bool up, List<RectTransform> ahead)
+    /// <summary>The discarded item goes, and a new row takes its place at the far end.</summary>
+    private void ReplaceRemoved(bool up)
     {
         var gone = removedPanel!;
         playerInfoPanels.Remove(gone);
@@ -92,11 +94,22 @@ public sealed partial class RankUIManager
         LowerRectTransforms.Remove(gone);
         GameObject.Destroy(gone.gameObject);
         removedPanel = null;
-        do
-        {
-            if (up) InstantiatePanel(upperLastAddedPanelScore - 1, FarEnd(upperLastPanelTransform, Step), true, true);
-            else InstantiatePanel(lowerLastAddedPanelScore + 1, FarEnd(lowerLastPanelTransform, -Step), true, false);
-        } while (ahead.Count <= KeptAhead);
+        AddFarRow(up);
+    }
+
+    /// <summary>
+    /// Fills the ladder ahead up to <see cref="KeptAhead"/> items, a few rows a frame: making them all at
+    /// once would stall one frame, and rows far ahead are not seen for many frames yet.
+    /// </summary>
+    private void TopUp(bool up, List<RectTransform> ahead)
+    {
+        for (var made = 0; made < TopUpPerFrame && ahead.Count <= KeptAhead; made++) AddFarRow(up);
+    }
+
+    private void AddFarRow(bool up)
+    {
+        if (up) InstantiatePanel(upperLastAddedPanelScore - 1, FarEnd(upperLastPanelTransform, Step), true, true);
+        else InstantiatePanel(lowerLastAddedPanelScore + 1, FarEnd(lowerLastPanelTransform, -Step), true, false);
     }
 
     private static float FarEnd(RectTransform? last, float step) => (last is null ? 0f : HeightOf(last)) + step;

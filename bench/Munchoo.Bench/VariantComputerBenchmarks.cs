@@ -1,0 +1,93 @@
+using BenchmarkDotNet.Attributes;
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Bench;
+
+/// <summary>Lays a position of "." and side-and-size tokens ("B1", "R2") onto a board's cells, row by row.</summary>
+internal static class BoardPosition
+{
+    public static void Lay(IReadOnlyList<BoardCell> cells, string position)
+    {
+        var tokens = position.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i < tokens.Length; i++)
+        {
+            if (tokens[i] == ".") continue;
+            cells[i].blockReserveStates = tokens[i][0] == 'B' ? BlockReserveStates.BluePlayer : BlockReserveStates.RedPlayer;
+            cells[i].blockValue = tokens[i][1] - '0';
+        }
+    }
+}
+
+/// <summary>The computer's No Tac Toe move: its selection of a medium piece and the choice of a cell that completes no line.</summary>
+[MemoryDiagnoser]
+public class NoTacToeComputerBenchmarks
+{
+    private GameHost host = null!;
+    private NoTacToeController board = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = VariantScenes.Load(NoTacToeScene.Build);
+        board = NoTacToeController.instance!;
+        BoardPosition.Lay(board.blockDatas, "B2 . B2 / . B2 . / . . .");
+        board.availableBlockForAI.RemoveAll(i => board.blockDatas[i].blockReserveStates != BlockReserveStates.None);
+        board.playerSide = BlockReserveStates.RedPlayer;
+        board.gameState = GameState.Running;
+    }
+
+    [Benchmark]
+    public NTTBlockData? SelectAndChoose()
+    {
+        host.world.MakeCurrent();
+        board.EnemyPieceController!.OnSelect(NTTPieceController.PlayedSize);
+        return board.AISmartMove();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+}
+
+/// <summary>
+/// The computer's Connect 4 move: the scan for blue threats on the ten lines of four, the selection and the
+/// target choice, in a quiet position and in one where red must cover a blue piece with its big piece.
+/// </summary>
+[MemoryDiagnoser]
+public class Connect4ComputerBenchmarks
+{
+    private GameHost host = null!;
+    private Connect4Controller board = null!;
+
+    [Params(". B1 . . / R2 . . B2 / . . R1 . / B1 . . .", ". . . . / B1 B1 B1 R2 / . R1 . . / . . . .")]
+    public string position { get; set; } = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = VariantScenes.Load(Connect4Scene.Build);
+        board = Connect4Controller.instance!;
+        BoardPosition.Lay(board.blockDatas, position);
+        board.playerSide = BlockReserveStates.RedPlayer;
+        board.gameState = GameState.Running;
+    }
+
+    [Benchmark]
+    public Connect4BlockData? ScanSelectAndChoose()
+    {
+        host.world.MakeCurrent();
+        var stock = board.EnemyPieceController!;
+        var size = 1;
+        foreach (var line in board.solutions)
+            if (board.CheckRedWin(line, BlockReserveStates.BluePlayer, stock) != LineAnswer.NoCell)
+            {
+                size = 3;
+                break;
+            }
+        stock.OnSelect(size);
+        return board.AISmartMove();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+}

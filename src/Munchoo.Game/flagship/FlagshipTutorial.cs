@@ -1,0 +1,50 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The flagship's tutorial card over the board: three short pages, shown until its last button has been
+/// pressed once (the game manager tests for "MunchooTTutorial").
+/// </summary>
+public static class FlagshipTutorial
+{
+    private static readonly string[] Pages =
+    [
+        "Drag one of your blue pieces\nonto a cell of the board.",
+        "A bigger piece can gobble up\na smaller red one!",
+        "Line up three of yours\nto win the round!",
+    ];
+
+    public static GameObject Build(Transform canvas)
+    {
+        var panel = UiKit.Popup("TutorialPanel", canvas, "How to play", ModeScene.BlueSide);
+        var card = panel.transform.Find("Card")!;
+        var tutorial = panel.AddComponent<TutorialManager>();
+        var pages = Enumerable.Range(0, Pages.Length).Select(i => Page(card, i)).ToArray();
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var next = i + 1;
+            Action onClick = next == pages.Length ? tutorial.NextTutorial : () => Turn(pages, next);
+            UiKit.Button("NextButton", pages[i].transform, next == pages.Length ? "Got it!" : "Next", new Vector2(0, -115), onClick);
+            pages[i].SetActive(i == 0);
+        }
+        return panel;
+    }
+
+    private static GameObject Page(Transform card, int index)
+    {
+        var page = new GameObject("Page" + index, card);
+        page.AddComponent<RectTransform>().Stretch();
+        var text = UiKit.Label("Text", page.transform, Pages[index], 30f, new Vector2(0, -5), new Vector2(500, 110));
+        text.wrap = true;
+        UiKit.Label("Step", page.transform, $"{index + 1} / {Pages.Length}", 22f, new Vector2(0, 35), new Vector2(200, 30)).color = Color.grey;
+        return page;
+    }
+
+    private static void Turn(GameObject[] pages, int to)
+    {
+        pages[to - 1].SetActive(false);
+        pages[to].SetActive(true);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The unit parts characters are composed of. Triangles are what a software renderer pays for, so parts are
+/// coarse, and parts half sunk into a body (eyes, cheeks) are only the half that shows. Small pieces, a few
+/// dozen pixels tall, are made of coarser parts still.
+/// </summary>
+internal sealed class PartMeshes
+{
+    public PartMeshes(bool coarse)
+    {
+        this.coarse = coarse;
+        var around = coarse ? 6 : 8;
+        Ball = Cap("ball", 3, coarse ? 6 : 7, 180f);
+        Dome = Cap("dome", 2, around + 2, 90f);
+        SmallDome = Cap("smalldome", coarse ? 1 : 2, around, 90f);
+        Spot = Cap("spot", 1, 7, 90f);
+        Cone = Primitives.Lathe("cone", 2, around, t => 0.5f * (1f - t), t => t);
+        Cylinder = Primitives.Lathe("drum", 3, around, t => t is > 0.1f and < 0.9f ? 0.5f : 0f, t => t < 0.5f ? -0.5f : 0.5f);
+        (BodyRings, BodyAround) = coarse ? (7, 9) : (9, 10);
+    }
+
+    private readonly bool coarse;
+
+    /// <summary>A ball of diameter 1.</summary>
+    public Mesh Ball { get; }
+
+    /// <summary>The front half of a ball of diameter 1, bulging towards +z (eye whites).</summary>
+    public Mesh Dome { get; }
+
+    /// <summary>A coarser front half-ball (pupils).</summary>
+    public Mesh SmallDome { get; }
+
+    /// <summary>A low dome towards +z for small spots (glints, cheeks, petals).</summary>
+    public Mesh Spot { get; }
+
+    /// <summary>A cone of base diameter 1 and height 1, base at y = 0.</summary>
+    public Mesh Cone { get; }
+
+    /// <summary>A capped cylinder of diameter 1 and height 1, centred, with softened rims.</summary>
+    public Mesh Cylinder { get; }
+
+    /// <summary>Rings up and steps around of a body's surface.</summary>
+    public int BodyRings { get; }
+    public int BodyAround { get; }
+
+    private readonly Dictionary<(float tube, float arc), Mesh> rings = new();
+
+    /// <summary>A ring of centre-line diameter 1 in the x-y plane (facing +z), tube radius <paramref name="tube"/>, over <paramref name="arcDegrees"/> from +x anticlockwise.</summary>
+    public Mesh Ring(float tube, float arcDegrees = 360f)
+    {
+        if (!rings.TryGetValue((tube, arcDegrees), out var mesh))
+            rings[(tube, arcDegrees)] = mesh = TorusArc(tube, arcDegrees, coarse ? 40f : 30f);
+        return mesh;
+    }
+
+    /// <summary>
+    /// The part of a ball of diameter 1 within <paramref name="toDegrees"/> of its pole, with true normals.
+    /// The pole faces +z for a part that is less than a whole ball, +y for a whole one.
+    /// </summary>
+    private static Mesh Cap(string name, int rings, int segments, float toDegrees)
+    {
+        var verts = new List<Vector3>();
+        var norms = new List<Vector3>();
+        var whole = toDegrees >= 180f;
+        for (var i = 0; i <= rings; i++)
+        {
+            var (sinPolar, cosPolar) = MathF.SinCos(toDegrees * MathF.PI / 180f * i / rings);
+            for (var j = 0; j <= segments; j++)
+            {
+                var (sinAround, cosAround) = MathF.SinCos(j / (float)segments * MathF.PI * 2f);
+                var n = whole
+                    ? new Vector3(sinPolar * cosAround, cosPolar, -sinPolar * sinAround)
+                    : new Vector3(sinPolar * cosAround, sinPolar * sinAround, cosPolar);
+                verts.Add(n * 0.5f);
+                norms.Add(n);
+            }
+        }
+        var mesh = new Mesh(name);
+        mesh.Set(verts.ToArray(), norms.ToArray(), Primitives.GridTriangles(rings, segments));
+        return mesh;
+    }
+
+    private static Mesh TorusArc(float tube, float arcDegrees, float step)
+    {
+        var steps = Math.Max(3, (int)MathF.Ceiling(arcDegrees / step));
+        var sides = tube < 0.15f ? 4 : 6;
+        var verts = new List<Vector3>();
+        var norms = new List<Vector3>();
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = arcDegrees * MathF.PI / 180f * i / steps;
+            var centre = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * 0.5f;
+            var outward = Vector3.Normalize(centre);
+            for (var j = 0; j <= sides; j++)
+            {
+                var (s, c) = MathF.SinCos(j / (float)sides * MathF.PI * 2f);
+                var n = outward * c + Vector3.UnitZ * s;
+                verts.Add(centre + n * tube);
+                norms.Add(n);
+            }
+        }
+        var mesh = new Mesh("ring");
+        mesh.Set(verts.ToArray(), norms.ToArray(), Primitives.GridTriangles(steps, sides));
+        return mesh;
+    }
+}

@@ -1,0 +1,43 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Flagship;
+
+public class TutorialTests
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void A_newcomer_pages_through_the_card_once_and_never_sees_it_again(int scene)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 2 });
+        host.LoadScene(scene);
+        host.RunFrames(2);
+        var panel = GameManager.instance!.tutorialPanel!;
+        Assert.True(panel.activeInHierarchy);
+
+        for (var page = 0; page < 3; page++)
+        {
+            Assert.False(Prefs.HasKey(GameManager.TutorialKey));
+            host.Tap(panel.GetComponentInChildren<Button>()!.gameObject);
+        }
+        host.RunFrames(1);
+        Assert.True(panel == null);
+        Assert.Equal(12f, Prefs.GetFloat(GameManager.TutorialKey));
+
+        host.LoadScene(scene);
+        Assert.False(GameManager.instance!.tutorialPanel!.activeSelf);
+    }
+
+    [Fact]
+    public void The_card_takes_the_touches_meant_for_the_board()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 2 });
+        host.LoadScene(2);
+        host.RunFrames(2);
+        var stock = GameController.instance!.PlayerPieceController!;
+        host.Tap(stock.transform.GetChild(0).gameObject);
+        Assert.Null(GameController.instance.currentSelectedPiece);
+        Assert.Null(GameController.instance.dragEnumerator);
+    }
+}
