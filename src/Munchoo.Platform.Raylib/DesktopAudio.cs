@@ -62,7 +62,7 @@ public sealed class DesktopAudio : IDisposable
             case SoundKind.OneShot:
                 var voice = upload.voices[upload.next];
                 upload.next = (upload.next + 1) % upload.voices.Length;
-                SetSoundVolume(voice, volume);
+                SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
                 PlaySound(voice);
                 break;
             case SoundKind.LoopStart:
@@ -91,7 +91,7 @@ public sealed class DesktopAudio : IDisposable
             }
         }
         upload.looping.Add(source);
-        SetMusicVolume(upload.loop.Value, volume);
+        SetMusicVolume(upload.loop.Value, Math.Clamp(volume, 0f, 1f));
         if (!IsMusicStreamPlaying(upload.loop.Value)) PlayMusicStream(upload.loop.Value);
     }
 

@@ -11,8 +11,9 @@ namespace Munchoo.Platform.Raylib;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    // Lighting is worked out per vertex: a software rasteriser shades every pixel on the CPU, and the soft,
-    // low-contrast look needs nothing sharper than what the vertices carry.
+    // Everything is worked out per vertex and handed on as one colour: a software rasteriser shades every
+    // pixel and sets up every attribute of every triangle on the CPU, and the soft, low-contrast look needs
+    // nothing sharper than what the vertices carry.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -21,6 +22,7 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform float smoothness;
         uniform int unlit;
@@ -28,38 +30,28 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec3 viewPosition;
-        out vec4 tint;
-        out vec3 diffuse;
-        out vec3 added;
+        out vec4 shade;
         void main()
         {
-            tint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            if (unlit != 0) { diffuse = vec3(1.0); added = emission; return; }
+            vec4 albedo = colDiffuse * vertexColor;
+            if (unlit != 0) { shade = vec4(albedo.rgb + emission, albedo.a); return; }
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 toLight = -lightDirection;
             vec3 toEye = normalize(viewPosition - vec3(matModel * vec4(vertexPosition, 1.0)));
             float wrapped = clamp(dot(n, toLight) * 0.6 + 0.4, 0.0, 1.0);
-            float facing = max(dot(n, toEye), 0.0);
+            float away = 1.0 - max(dot(n, toEye), 0.0);
             float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(4.0, 28.0, smoothness)) * smoothness * 0.45;
-            float rim = pow(1.0 - facing, 3.0) * 0.12;
-            diffuse = ambient * (0.8 + 0.2 * n.y) + lightColor * wrapped * 0.62;
-            added = lightColor * highlight + vec3(rim) + emission;
+            vec3 light = ambient * (0.8 + 0.2 * n.y) + lightColor * wrapped * 0.62;
+            shade = vec4(albedo.rgb * light + lightColor * highlight + vec3(away * away * away * 0.12) + emission, albedo.a);
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec4 tint;
-        in vec3 diffuse;
-        in vec3 added;
-        uniform vec4 colDiffuse;
+        in vec4 shade;
         out vec4 finalColor;
-        void main()
-        {
-            vec4 albedo = colDiffuse * tint;
-            finalColor = vec4(albedo.rgb * diffuse + added, albedo.a);
-        }
+        void main() { finalColor = shade; }
         """;
 
     public readonly Shader shader;

@@ -31,6 +31,8 @@ internal sealed class ParticleRenderer : IDisposable
         var up = Vector3.Cross(right, forward);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        // Tumbling confetti shows its back half the time.
+        Rlgl.DisableBackfaceCulling();
         foreach (var system in systems)
         {
             if (system.particleCount == 0 || !system.gameObject.activeInHierarchy) continue;
@@ -42,6 +44,7 @@ internal sealed class ParticleRenderer : IDisposable
         }
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 

@@ -89,21 +89,30 @@ internal sealed class UiPainter
     }
 
     // Everything goes to raylib's batch as quads (a triangle repeats its last corner): a texture set for
-    // another primitive kind is dropped when the batch switches kinds.
+    // another primitive kind is dropped when the batch switches kinds. Colour and texture coordinates are
+    // batch state, so they are only set when they change: the UI is thousands of vertices a frame.
     private void Fan(int count, Raylib_cs.Color color, uint texture)
     {
         if (count < 3) return;
+        var textured = texture != white;
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0f, 0f);
         for (var i = 1; i < count - 1; i++)
         {
-            Vertex(device[0], uv[0]);
-            Vertex(device[i], uv[i]);
-            Vertex(device[i + 1], uv[i + 1]);
-            Vertex(device[i + 1], uv[i + 1]);
+            Corner(0, textured);
+            Corner(i, textured);
+            Corner(i + 1, textured);
+            Corner(i + 1, textured);
         }
         Rlgl.End();
+    }
+
+    private void Corner(int i, bool textured)
+    {
+        if (textured) Rlgl.TexCoord2f(uv[i].X, uv[i].Y);
+        Rlgl.Vertex2f(device[i].X, device[i].Y);
     }
 
     private void Ring(ReadOnlySpan<Vector2> inner, Raylib_cs.Color innerColor, ReadOnlySpan<Vector2> outer, Raylib_cs.Color outerColor)
@@ -111,13 +120,16 @@ internal sealed class UiPainter
         if (inner.Length < 3) return;
         Rlgl.SetTexture(white);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.TexCoord2f(0f, 0f);
         for (var i = 0; i < inner.Length; i++)
         {
             var j = (i + 1) % inner.Length;
-            Colored(inner[i], innerColor);
-            Colored(outer[i], outerColor);
-            Colored(outer[j], outerColor);
-            Colored(inner[j], innerColor);
+            Rlgl.Color4ub(outerColor.R, outerColor.G, outerColor.B, outerColor.A);
+            Rlgl.Vertex2f(outer[i].X, outer[i].Y);
+            Rlgl.Vertex2f(outer[j].X, outer[j].Y);
+            Rlgl.Color4ub(innerColor.R, innerColor.G, innerColor.B, innerColor.A);
+            Rlgl.Vertex2f(inner[j].X, inner[j].Y);
+            Rlgl.Vertex2f(inner[i].X, inner[i].Y);
         }
         Rlgl.End();
     }
@@ -129,13 +141,6 @@ internal sealed class UiPainter
         Vertex(bottomLeft, new Vector2(uvMin.X, uvMax.Y));
         Vertex(bottomRight, uvMax);
         Vertex(topRight, new Vector2(uvMax.X, uvMin.Y));
-    }
-
-    private static void Colored(Vector2 p, Raylib_cs.Color c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private static void Vertex(Vector2 p, Vector2 t)

@@ -30,7 +30,7 @@ internal static class UiShapes
         radius = Math.Clamp(radius, 0f, Math.Min(r.size.X, r.size.Y) * 0.5f);
         var radiusPx = radius * pixelsPerUnit;
         if (radiusPx < 0.75f) return Box(r, into);
-        var steps = Math.Clamp((int)(radiusPx / 2.5f), 2, 12);
+        var steps = Math.Clamp((int)(radiusPx / 3.5f), 2, 10);
         ReadOnlySpan<Vector2> centres =
         [
             new(r.max.X - radius, r.min.Y + radius), new(r.max.X - radius, r.max.Y - radius),
