@@ -54,17 +54,17 @@ internal static class ParticleLooks
 
     private static GameObject Dust(Transform holder)
     {
-        var system = Effect(holder, "GroundBodySmash", 18, [Color.Hex("#FFF6E6"), Color.Hex("#F1DEC0"), Color.white]);
+        var system = Effect(holder, "GroundBodySmash", 12, [Color.Hex("#FFF6E6"), Color.Hex("#F1DEC0"), Color.white]);
         Shape(system, size: (0.07f, 0.16f), speed: (0.9f, 2.2f), gravity: -0.6f, drag: 3.2f, life: (0.35f, 0.7f), cone: 85f);
         return system.gameObject;
     }
 
     private static (GameObject smash, GameObject splat) Goo(Transform holder, string name, Color[] colors)
     {
-        var smash = Effect(holder, name + "BloodSmash", 24, colors);
+        var smash = Effect(holder, name + "BloodSmash", 18, colors);
         Shape(smash, size: (0.06f, 0.15f), speed: (2.4f, 4.6f), gravity: 9f, drag: 0.8f, life: (0.5f, 0.9f), cone: 50f);
         var darker = colors.Select(c => c.Scaled(0.8f)).ToArray();
-        var splat = Effect(holder, name + "BloodSplat", 14, darker);
+        var splat = Effect(holder, name + "BloodSplat", 10, darker);
         Shape(splat, size: (0.12f, 0.24f), speed: (1.2f, 2.5f), gravity: 12f, drag: 1.5f, life: (0.6f, 1.1f), cone: 85f);
         return (smash.gameObject, splat.gameObject);
     }

@@ -41,7 +41,7 @@ public static class PieceFactory
         var crown = Draw(new GameObject("Crown", body.transform), library.CrownMesh, library.Crown);
         crown.transform.localPosition = new Vector3(0, model.top - 0.03f, 0);
         crown.SetActive(false);
-        var shadow = Draw(new GameObject("Shadow", skin.transform), Primitives.Disc, library.Shadow);
+        var shadow = Draw(new GameObject("Shadow", skin.transform), library.ShadowMesh, library.Shadow);
         shadow.GetComponent<MeshRenderer>()!.transparent = true;
         shadow.transform.localPosition = new Vector3(0, 0.01f, 0);
         shadow.transform.localScale = new Vector3(PieceClips.ShadowSize, 1f, PieceClips.ShadowSize);

@@ -16,7 +16,7 @@ public class SkinModelTests
         using var host = GameHost.CreateHeadless();
         var fine = PieceLibrary.Current.Model(skin, 3);
         var coarse = PieceLibrary.Current.Model(skin, 1);
-        foreach (var mesh in new[] { fine.body, fine.blink, coarse.body, coarse.blink, PieceLibrary.Current.CrownMesh })
+        foreach (var mesh in new[] { fine.body, fine.blink, coarse.body, coarse.blink, PieceLibrary.Current.CrownMesh, PieceLibrary.Current.ShadowMesh })
         {
             var v = mesh.vertices;
             var n = mesh.normals;

@@ -43,6 +43,9 @@ internal sealed class PartMeshes
     /// <summary>A capped cylinder of diameter 1 and height 1, centred, with softened rims.</summary>
     public Mesh Cylinder { get; }
 
+    /// <summary>A flat disc of diameter 1 facing up, for the soft shadow under a character.</summary>
+    public Mesh ShadowDisc { get; } = FlatDisc(14);
+
     /// <summary>Rings up and steps around of a body's surface.</summary>
     public int BodyRings { get; }
     public int BodyAround { get; }
@@ -81,6 +84,21 @@ internal sealed class PartMeshes
         }
         var mesh = new Mesh(name);
         mesh.Set(verts.ToArray(), norms.ToArray(), Primitives.GridTriangles(rings, segments));
+        return mesh;
+    }
+
+    private static Mesh FlatDisc(int segments)
+    {
+        var verts = new List<Vector3> { Vector3.Zero };
+        var tris = new List<ushort>();
+        for (var j = 0; j < segments; j++)
+        {
+            var (sin, cos) = MathF.SinCos(j / (float)segments * MathF.PI * 2f);
+            verts.Add(new Vector3(cos, 0f, sin) * 0.5f);
+            tris.AddRange([0, (ushort)((j + 1) % segments + 1), (ushort)(j + 1)]);
+        }
+        var mesh = new Mesh("shadow");
+        mesh.Set(verts.ToArray(), verts.Select(_ => Vector3.UnitY).ToArray(), tris.ToArray());
         return mesh;
     }
 

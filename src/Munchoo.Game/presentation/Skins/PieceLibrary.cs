@@ -33,6 +33,8 @@ public sealed class PieceLibrary
 
     internal Mesh CrownMesh => crown ??= SculptCrown();
 
+    internal Mesh ShadowMesh => fine.ShadowDisc;
+
     private static SkinModel Sculpt(SkinDesign design, PartMeshes parts)
     {
         var sculptor = new SkinSculptor(parts, design.shape);
