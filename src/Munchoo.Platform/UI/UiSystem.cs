@@ -85,8 +85,10 @@ public sealed class UiSystem
     {
         for (var t = go?.transform; t is not null; t = t.parent)
         {
-            foreach (var c in t.gameObject.Components)
-                if (c is T handler && (c is not Behaviour b || b.isActiveAndEnabled)) return handler;
+            // Indexed: enumerating the read-only list would box its enumerator, and this runs every frame.
+            var components = t.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T handler && (components[i] is not Behaviour b || b.isActiveAndEnabled)) return handler;
             if (t.gameObject.GetComponent<Canvas>() is not null) break;
         }
         return null;
