@@ -5,15 +5,16 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The clips every skin plays, shared by all pieces. A skin object holds "Body" (pivot at the feet: squash and
-/// stretch happen there, so the feet stay on the ground), "Body/Eyes" (squashed flat, it shuts the eyes: see <see cref="FaceBlink"/>) and "Shadow".
-/// Bigger pieces move a little slower and heavier. The landing clips clear the last swallowed skin as they
-/// start, so only the covered piece that the placement names right after (SetBloodType) splashes its colours.
+/// stretch happen there, so the feet stay on the ground), "Body/Eyes" (squashed flat, it shuts the eyes, see
+/// <see cref="FaceBlink"/>) and "Shadow". Bigger pieces move a little slower and heavier. A landing clip
+/// forgets the last swallowed skin as it starts, so only a piece that the placement names right after it
+/// (<see cref="SkinActivator.PlayBloodParticle"/>) splashes its colours; a later landing over nothing stays clean.
 /// </summary>
 internal sealed class PieceClips
 {
     public const string Idle = "Idle", MatchIdle = "IdleInMatchScene", Dead = "Dead";
-    public static readonly string[] Landing = ["LandingAnimation", "LandingMedium", "LandingBigPiece"];
-    public static readonly string[] Jump = ["Jump", "JumpMedium", "JumpBig"];
+    public static readonly IReadOnlyList<string> Landing = ["LandingAnimation", "LandingMedium", "LandingBigPiece"];
+    public static readonly IReadOnlyList<string> Jump = ["Jump", "JumpMedium", "JumpBig"];
 
     /// <summary>Diameter of a character's shadow disc, in the character's own units.</summary>
     public const float ShadowSize = 0.9f;
@@ -31,7 +32,7 @@ internal sealed class PieceClips
     }
 
     /// <summary>The clip a size plays for a landing or a jump; null for a size outside 1 to 3.</summary>
-    public static string? ForSize(string[] bySize, int pieceSize) => pieceSize is >= 1 and <= 3 ? bySize[pieceSize - 1] : null;
+    public static string? ForSize(IReadOnlyList<string> bySize, int pieceSize) => pieceSize is >= 1 and <= 3 ? bySize[pieceSize - 1] : null;
 
     public void AddTo(Animation animation)
     {

@@ -32,12 +32,16 @@ public class GalleryTests
     }
 
     [Fact]
-    public void Every_mode_scene_carries_the_feedback_services()
+    public void Every_scene_carries_the_feedback_services()
     {
         using var host = GameHost.CreateHeadless();
-        host.LoadScene(2);
-        Assert.NotNull(ParticleManager.instance.Live());
-        Assert.NotNull(SoundManager.instance.Live());
-        Assert.False(ParticleManager.instance!.ConfettiParticle!.activeSelf);
+        // The gallery fires its confetti straight away; every other scene keeps it hidden until a line is completed.
+        foreach (var scene in host.world.scenes.Indices.Where(i => i != GalleryScene.SceneIndex).ToArray())
+        {
+            host.LoadScene(scene);
+            Assert.True(ParticleManager.instance.Live() is not null, $"scene {scene} has no particle service");
+            Assert.True(SoundManager.instance.Live() is not null, $"scene {scene} has no sound service");
+            Assert.False(ParticleManager.instance!.ConfettiParticle!.activeSelf, $"scene {scene} shows its confetti");
+        }
     }
 }

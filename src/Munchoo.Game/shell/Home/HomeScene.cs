@@ -20,6 +20,7 @@ public static class HomeScene
         RenderSettings.current.skyBottom = Color.Hex("#FFE6C9");
         Stage.Camera(HomeCameraAt, new Vector3(0f, 1.3f, 0f));
         Stage.Floor();
+        PresentationKit.AddTo();
         Stage.Character("PlayerPiece", new Vector3(0f, 0f, 0f), true, 0f).transform.localScale *= 1.3f;
         var shopPose = ShopStand();
         var canvas = UiKit.Canvas();

@@ -22,6 +22,7 @@ public static partial class TournamentScene
         RenderSettings.current.skyTop = Color.Hex("#8CC8FF");
         RenderSettings.current.skyBottom = Color.Hex("#FFE3C2");
         var stage = Stage.Build();
+        PresentationKit.AddTo();
         var canvas = UiKit.Canvas();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.transitionAnim = ScreenTransition.Build();
