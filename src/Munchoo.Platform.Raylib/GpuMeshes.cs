@@ -3,13 +3,16 @@ using static Raylib_cs.Raylib;
 
 namespace Munchoo.Platform.Raylib;
 
+/// <summary>A mesh on the device, and whether its surface is curved (its normals bend across its faces).</summary>
+internal readonly record struct GpuMesh(Raylib_cs.Mesh mesh, bool curved);
+
 /// <summary>Meshes uploaded once per <see cref="Mesh.version"/>, kept on <see cref="Mesh.gpuHandle"/>.</summary>
 internal static class GpuMeshes
 {
-    public static UploadCache<Mesh, Raylib_cs.Mesh> Create() =>
-        new(static m => m.version, static m => m.gpuHandle, static (m, h) => m.gpuHandle = h, Make, static gpu => UnloadMesh(gpu));
+    public static UploadCache<Mesh, GpuMesh> Create() =>
+        new(static m => m.version, static m => m.gpuHandle, static (m, h) => m.gpuHandle = h, Make, static gpu => UnloadMesh(gpu.mesh));
 
-    private static Raylib_cs.Mesh? Make(Mesh mesh)
+    private static GpuMesh? Make(Mesh mesh)
     {
         if (mesh.vertices.Length == 0 || mesh.triangles.Length == 0) return null;
         var gpu = new Raylib_cs.Mesh(mesh.vertices.Length, mesh.triangles.Length / 3);
@@ -27,6 +30,17 @@ internal static class GpuMeshes
             for (var i = 0; i < colors.Length; i++) target[i] = Colors.ToDevice(colors[i]);
         }
         UploadMesh(ref gpu, false);
-        return gpu;
+        return new GpuMesh(gpu, IsCurved(mesh));
+    }
+
+    /// <summary>True when a good part of the triangles have corners with different normals (a body, not a box).</summary>
+    private static bool IsCurved(Mesh mesh)
+    {
+        var n = mesh.normals;
+        var t = mesh.triangles;
+        var bent = 0;
+        for (var i = 0; i + 2 < t.Length; i += 3)
+            if (Vector3.Dot(n[t[i]], n[t[i + 1]]) < 0.999f || Vector3.Dot(n[t[i]], n[t[i + 2]]) < 0.999f) bent++;
+        return bent * 3 > t.Length / 3;
     }
 }

@@ -10,8 +10,9 @@ namespace Munchoo.Platform.Raylib;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader lit = new();
-    private readonly UploadCache<Mesh, Raylib_cs.Mesh> meshes = GpuMeshes.Create();
+    private readonly LitShader vertexLit = LitShader.Vertexwise();
+    private readonly LitShader pixelLit = LitShader.Pixelwise();
+    private readonly UploadCache<Mesh, GpuMesh> meshes = GpuMeshes.Create();
     private readonly ParticleRenderer particles = new();
     private readonly Raylib_cs.Material surface;
     private (MeshRenderer renderer, float depth)[] seeThrough = new (MeshRenderer, float)[64];
@@ -20,11 +21,12 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>A mesh smaller than this on screen (pixels across) is drawn from its coarse twin.</summary>
     private const float CoarseBelowPixels = 40f;
+    /// <summary>A curved mesh larger than this on screen is lit per pixel (a flat one looks the same either way).</summary>
+    private const float PerPixelAbovePixels = 150f;
 
     public SceneRenderer()
     {
         surface = LoadMaterialDefault();
-        surface.Shader = lit.shader;
     }
 
     public void Draw(World world)
@@ -58,7 +60,8 @@ internal sealed class SceneRenderer : IDisposable
             break;
         }
         var a = settings.ambient;
-        lit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye);
+        vertexLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye);
+        pixelLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye);
     }
 
     /// <summary>Draws the opaque renderers and gathers the see-through ones with their distance along the view; returns how many.</summary>
@@ -96,25 +99,29 @@ internal sealed class SceneRenderer : IDisposable
     private unsafe void DrawOne(MeshRenderer r)
     {
         var toWorld = r.transform.localToWorldMatrix;
-        if (meshes.Get(Detail(r.mesh!, toWorld)) is not { } gpu) return;
+        var mesh = r.mesh!;
+        var across = PixelsAcross(mesh, toWorld);
+        if (meshes.Get(across < CoarseBelowPixels && mesh.lowDetail is { } coarse ? coarse : mesh) is not { } gpu) return;
         var material = r.sharedMaterial!;
+        var lit = across > PerPixelAbovePixels && gpu.curved ? pixelLit : vertexLit;
         lit.SetSurface(material);
+        var surface = this.surface;
+        surface.Shader = lit.shader;
         surface.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToDevice(material.color);
         // raylib's matrices are the transpose of System.Numerics' row-vector ones.
-        DrawMesh(gpu, surface, Matrix4x4.Transpose(toWorld));
+        DrawMesh(gpu.mesh, surface, Matrix4x4.Transpose(toWorld));
     }
 
-    /// <summary>The mesh's coarse twin when the mesh would cover only a few pixels, else the mesh.</summary>
-    private Mesh Detail(Mesh mesh, Matrix4x4 toWorld)
+    /// <summary>About how many pixels across the mesh is drawn; 0 when it is behind the camera.</summary>
+    private float PixelsAcross(Mesh mesh, Matrix4x4 toWorld)
     {
-        if (mesh.lowDetail is not { } coarse) return mesh;
         var extent = mesh.boundsMax - mesh.boundsMin;
         var across = MathF.Max(extent.X * new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(),
             MathF.Max(extent.Y * new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length(),
                 extent.Z * new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).Length()));
         var centre = Vector3.Transform((mesh.boundsMin + mesh.boundsMax) * 0.5f, toWorld);
         var depth = Vector3.Dot(centre - eye, forward);
-        return depth > 0f && across * pixelsPerUnit / depth < CoarseBelowPixels ? coarse : mesh;
+        return depth > 0f ? across * pixelsPerUnit / depth : 0f;
     }
 
     // A cached comparison: sorting through an IComparer would wrap it in a new delegate every frame.
@@ -124,6 +131,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         particles.Dispose();
         meshes.Dispose();
-        lit.Dispose();
+        vertexLit.Dispose();
+        pixelLit.Dispose();
     }
 }
