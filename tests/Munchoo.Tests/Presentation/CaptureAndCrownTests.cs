@@ -20,7 +20,9 @@ public class CaptureAndCrownTests
         Assert.Contains(manager.allBloodParticles[15].name + "(Clone)", stage.Bursts());
         Assert.Contains("GroundBodySmash(Clone)", stage.Bursts());
 
-        stage.host.RunSeconds(1.1f);
+        stage.host.RunSeconds(0.5f);
+        Assert.True(skin.transform.position.Y > 1f, "the captured piece was not flung up");
+        stage.host.RunSeconds(0.6f);
         Assert.True(piece.gameObject.activeSelf && !piece.isDestroyed);
         stage.host.RunSeconds(0.2f);
         Assert.True(piece.isDestroyed);

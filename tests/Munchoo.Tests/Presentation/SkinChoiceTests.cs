@@ -52,6 +52,24 @@ public class SkinChoiceTests
         Assert.Equal([9], ShownSkins(piece));
     }
 
+    [Fact]
+    public void A_copy_of_a_piece_owns_its_skins_and_plays_its_own_clips()
+    {
+        using var stage = new Stage(2);
+        var template = stage.Piece(2);
+        var copy = GameObject.Instantiate(template.gameObject).GetComponent<SkinActivator>()!;
+        stage.host.RunFrames(1);
+        Assert.All(copy.skins, skin => Assert.Same(copy.transform, skin.transform.parent));
+        Assert.Same(copy.skins[2].GetComponent<AnimationCall>(), copy.selectedSkinAnimationCalls);
+        Assert.Same(copy.skins[2].transform, copy.selectedSkinAnimationCalls!.LandingParticleTransform!.parent);
+
+        copy.PlayLandingAnimation();
+        Assert.Equal("LandingMedium", copy.selectedSkinAnimationCalls.animation!.clip);
+        Assert.Equal(PieceClips.Idle, template.selectedSkinAnimationCalls!.animation!.clip);
+        var blink = copy.skins[2].GetComponent<FaceBlink>()!;
+        Assert.Same(copy.skins[2].transform, blink.face!.transform.parent!.parent);
+    }
+
     private static int[] ShownSkins(SkinActivator piece) =>
         Enumerable.Range(0, piece.skins.Count).Where(i => piece.skins[i].activeSelf).ToArray();
 }

@@ -74,8 +74,8 @@ internal static class SoundRecipes
     private static Pcm RocketBlast()
     {
         var p = new Pcm(0.95f);
-        p.Noise(0f, 0.95f, 1f, 0.26f, 2000f, 160f);
-        p.Tone(0f, 0.7f, 85f, 34f, 0.9f, 0.2f);
+        p.Noise(0f, 0.95f, 1.2f, 0.3f, 2400f, 160f);
+        p.Tone(0f, 0.7f, 85f, 34f, 0.45f, 0.18f);
         p.Noise(0.05f, 0.4f, 0.3f, 0.1f, 5000f, 800f);
         return p;
     }
