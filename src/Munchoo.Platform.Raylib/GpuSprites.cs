@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -9,11 +10,25 @@ internal static class GpuSprites
     public static UploadCache<Sprite, Texture2D> Create() =>
         new(static s => s.version, static s => s.gpuHandle, static (s, h) => s.gpuHandle = h, Make, static t => UnloadTexture(t));
 
-    private static unsafe Texture2D? Make(Sprite sprite)
+    private static Texture2D? Make(Sprite sprite)
     {
         if (sprite.width <= 0 || sprite.height <= 0) return null;
-        var bytes = new Raylib_cs.Color[sprite.pixels.Length];
-        for (var i = 0; i < bytes.Length; i++) bytes[i] = Colors.ToDevice(sprite.pixels[i]);
+        // Pictures that the game repaints (faces flickering during the opponent search) are uploaded again and
+        // again: the staging copy comes from a pool.
+        var bytes = ArrayPool<Raylib_cs.Color>.Shared.Rent(sprite.pixels.Length);
+        for (var i = 0; i < sprite.pixels.Length; i++) bytes[i] = Colors.ToDevice(sprite.pixels[i]);
+        try
+        {
+            return Upload(sprite, bytes);
+        }
+        finally
+        {
+            ArrayPool<Raylib_cs.Color>.Shared.Return(bytes);
+        }
+    }
+
+    private static unsafe Texture2D Upload(Sprite sprite, Raylib_cs.Color[] bytes)
+    {
         fixed (Raylib_cs.Color* data = bytes)
         {
             var image = new Raylib_cs.Image

@@ -94,6 +94,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Touch down and up on the object's screen point, a frame each.</summary>
     public void Tap(GameObject go) => TapAt(ScreenPointOf(go));
 
+    /// <summary>One frame with <paramref name="key"/> pressed.</summary>
+    public void PressKey(Key key)
+    {
+        input.keysDown.Add(key);
+        Frame();
+        input.keysDown.Remove(key);
+    }
+
     public void TapAt(Vector2 screen)
     {
         Touch.Down(screen);

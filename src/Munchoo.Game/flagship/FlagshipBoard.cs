@@ -71,7 +71,7 @@ public static class FlagshipBoard
     {
         var ring = new GameObject("Ring", cell);
         ring.transform.localPosition = new Vector3(0f, surface + 0.02f, 0f);
-        ring.AddComponent<MeshRenderer>().mesh = ringMesh ??= Primitives.Lathe("hintRing", 10, 28,
+        ring.AddComponent<MeshRenderer>().mesh = ringMesh ??= Primitives.Lathe("hintRing", 6, 28,
             t => 0.5f + 0.07f * MathF.Cos(t * MathF.PI * 2f), t => 0.07f * MathF.Sin(t * MathF.PI * 2f));
         ring.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Hex("#2E8B3A")) { unlit = true };
         ring.SetActive(false);

@@ -32,6 +32,7 @@ public sealed class ModeScene
         new GameObject("ShopManager").AddComponent<ShopManager>();
         BuildUi(canvas.transform, manager);
         manager.transitionAnim = ScreenTransition.Build();
+        BackKey.AddTo(manager.gameObject, BackKey.Closes(() => manager.tutorialPanel), BackKey.Always(manager.ClickOnRestart));
         return new ModeScene { manager = manager, canvas = canvas.transform, framing = framing };
     }
 

@@ -30,6 +30,27 @@ public class SkinModelTests
         }
     }
 
+    // Triangles cost the software renderer whether or not they cover a pixel, and large pieces far away are drawn
+    // from their coarse twin.
+    [Theory]
+    [MemberData(nameof(Skins))]
+    public void A_skin_holds_no_empty_triangles_and_falls_back_to_its_coarse_twin(int skin)
+    {
+        using var host = GameHost.CreateHeadless();
+        var fine = PieceLibrary.Current.Model(skin, 3);
+        var coarse = PieceLibrary.Current.Model(skin, 1);
+        Assert.Same(coarse.body, fine.body.lowDetail);
+        Assert.Same(coarse.blink, fine.blink.lowDetail);
+        Assert.True(coarse.body.triangles.Length < fine.body.triangles.Length);
+        foreach (var mesh in new[] { fine.body, fine.blink, coarse.body, coarse.blink })
+        {
+            var v = mesh.vertices;
+            var t = mesh.triangles;
+            for (var i = 0; i < t.Length; i += 3)
+                Assert.True(Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]).LengthSquared() > 1e-12f, $"{mesh.name}: face {i / 3} is empty");
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

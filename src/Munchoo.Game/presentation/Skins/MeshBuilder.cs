@@ -33,7 +33,23 @@ internal sealed class MeshBuilder
             normals.Add(Vector3.Normalize(Vector3.TransformNormal(part.normals[i], normalMatrix)));
             colors.Add(paint(p));
         }
-        foreach (var t in part.triangles) triangles.Add((ushort)(first + t));
+        AddTriangles(part, first);
+    }
+
+    // Grids round a pole leave a fan of triangles with two corners on the pole: they cover no pixel but cost
+    // as much to process as any other, so they are left out.
+    private void AddTriangles(Mesh part, int first)
+    {
+        var t = part.triangles;
+        var v = part.vertices;
+        for (var i = 0; i + 2 < t.Length; i += 3)
+        {
+            // Parts are unit sized: a real face's cross product is far above this, a pole's is rounding noise.
+            if (Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]).LengthSquared() < 1e-9f) continue;
+            triangles.Add((ushort)(first + t[i]));
+            triangles.Add((ushort)(first + t[i + 1]));
+            triangles.Add((ushort)(first + t[i + 2]));
+        }
     }
 
     /// <summary>A builder holding everything added so far, to go on from in two directions.</summary>

@@ -26,10 +26,22 @@ public sealed class PieceLibrary
 
     internal static PieceLibrary Current => World.Current.Service<PieceLibrary>();
 
-    /// <summary>Skin <paramref name="index"/> as a piece of <paramref name="pieceSize"/> wears it: the smallest size in coarser parts.</summary>
-    internal SkinModel Model(int index, int pieceSize = 3) => pieceSize <= 1
-        ? coarseModels[index] ??= Sculpt(SkinDesigns.All[index], coarse)
-        : fineModels[index] ??= Sculpt(SkinDesigns.All[index], fine);
+    /// <summary>
+    /// Skin <paramref name="index"/> as a piece of <paramref name="pieceSize"/> wears it: the smallest size in
+    /// coarser parts, the larger ones falling back to those when they are small on screen.
+    /// </summary>
+    internal SkinModel Model(int index, int pieceSize = 3) => pieceSize <= 1 ? CoarseModel(index) : fineModels[index] ??= FineModel(index);
+
+    private SkinModel CoarseModel(int index) => coarseModels[index] ??= Sculpt(SkinDesigns.All[index], coarse);
+
+    private SkinModel FineModel(int index)
+    {
+        var model = Sculpt(SkinDesigns.All[index], fine);
+        var twin = CoarseModel(index);
+        model.body.lowDetail = twin.body;
+        model.blink.lowDetail = twin.blink;
+        return model;
+    }
 
     internal Mesh CrownMesh => crown ??= SculptCrown();
 

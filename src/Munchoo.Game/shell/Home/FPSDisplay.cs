@@ -8,10 +8,16 @@ public sealed class FPSDisplay : Behaviour
 {
     public Text? text;
     private float deltaTime;
+    private int shown = -1;
 
     protected internal override void Update()
     {
         deltaTime += (Time.unscaledDeltaTime - deltaTime) * 0.1f;
-        if (text is not null && deltaTime > 0f) text.text = string.Format(CultureInfo.InvariantCulture, "({0:0.} fps)", 1f / deltaTime);
+        if (text is null || deltaTime <= 0f) return;
+        // Formatting allocates a string, so it happens only when the rounded figure moves.
+        var fps = (int)MathF.Round(1f / deltaTime, MidpointRounding.AwayFromZero);
+        if (fps == shown) return;
+        shown = fps;
+        text.text = string.Format(CultureInfo.InvariantCulture, "({0} fps)", fps);
     }
 }

@@ -27,6 +27,7 @@ public static class HomeScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.transitionAnim = ScreenTransition.Build();
         var menu = canvas.AddComponent<MainMenuManager>();
+        BackKey.AddTo(canvas, () => menu.CloseShop());
         menu.shopCameraTransform = shopPose;
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);

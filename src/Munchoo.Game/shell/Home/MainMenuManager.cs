@@ -56,6 +56,14 @@ public sealed class MainMenuManager : Behaviour
         }
     }
 
+    /// <summary>Esc on the home screen: leaves the shop when it is open; tells whether it did.</summary>
+    public bool CloseShop()
+    {
+        if (!shopBool || !canControl) return false;
+        ToggleShop();
+        return true;
+    }
+
     /// <summary>
     /// Into the shop each frame starts from where the camera is, so it closes in quickly and slows down; back
     /// home it runs straight from the shop pose. Either way it lands exactly after a second.

@@ -27,6 +27,7 @@ public static partial class TournamentScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.transitionAnim = ScreenTransition.Build();
         var ui = canvas.AddComponent<MatchUiManager>();
+        BackKey.AddTo(canvas, BackKey.Always(ui.GoToHomeScreen));
         ui.modeNames = [.. ModePictures.Names];
         var match = new GameObject("MatchManager").AddComponent<MatchManager>();
         match.isMatchScene = true;
