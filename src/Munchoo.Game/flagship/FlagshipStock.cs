@@ -52,7 +52,7 @@ public static class FlagshipStock
         var pad = new GameObject("Pad", marker.transform);
         pad.transform.localPosition = new Vector3(0f, rest - 0.05f, 0f);
         pad.AddComponent<MeshRenderer>().mesh = Primitives.Slab(2f * HalfWidth - 0.1f, 0.1f, depth + 0.5f, 0.4f);
-        var tint = side == BlockReserveStates.BluePlayer ? ModeScene.BlueSide : ModeScene.RedSide;
+        var tint = Palette.Side(side == BlockReserveStates.BluePlayer);
         pad.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Lerp(tint, Color.white, 0.6f));
         return marker.transform;
     }

@@ -18,7 +18,7 @@ public static class FlagshipTutorial
 
     public static GameObject Build(Transform canvas)
     {
-        var panel = UiKit.Popup("TutorialPanel", canvas, "How to play", ModeScene.BlueSide);
+        var panel = UiKit.Popup("TutorialPanel", canvas, "How to play", Palette.Blue);
         var card = panel.transform.Find("Card")!;
         var tutorial = panel.AddComponent<TutorialManager>();
         var pages = Enumerable.Range(0, Pages.Length).Select(i => Page(card, i)).ToArray();
@@ -34,11 +34,10 @@ public static class FlagshipTutorial
 
     private static GameObject Page(Transform card, int index)
     {
-        var page = new GameObject("Page" + index, card);
-        page.AddComponent<RectTransform>().Stretch();
+        var page = UiKit.Layer("Page" + index, card);
         var text = UiKit.Label("Text", page.transform, Pages[index], 30f, new Vector2(0, -5), new Vector2(500, 110));
         text.wrap = true;
-        UiKit.Label("Step", page.transform, $"{index + 1} / {Pages.Length}", 22f, new Vector2(0, 35), new Vector2(200, 30)).color = Color.grey;
+        UiKit.Label("Step", page.transform, $"{index + 1} / {Pages.Length}", 22f, new Vector2(0, 35), new Vector2(200, 30), Color.grey);
         return page;
     }
 

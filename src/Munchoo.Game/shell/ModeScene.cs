@@ -10,9 +10,6 @@ namespace Munchoo.Game;
 /// </summary>
 public sealed class ModeScene
 {
-    public static readonly Color BlueSide = Color.Hex("#3F86F5");
-    public static readonly Color RedSide = Color.Hex("#EE4B4B");
-
     public required GameManager manager { get; init; }
     public required Transform canvas { get; init; }
     public required CameraFraming framing { get; init; }
@@ -42,8 +39,7 @@ public sealed class ModeScene
         TurnBanners.Build(canvas, manager);
         OpponentBadge.Build(canvas, manager);
         manager.HandImage = HandPointer.Build(canvas);
-        UiKit.Button("HomeButton", canvas, "Home", Vector2.Zero, manager.ClickOnRestart).GetComponent<RectTransform>()!
-            .Place(new Vector2(0f, 0f), new Vector2(100, 56), new Vector2(160, 64));
+        UiKit.Button("HomeButton", canvas, "Home", new Vector2(100, 56), manager.ClickOnRestart, new Vector2(160, 64), anchor: Vector2.Zero);
         ResultPanels.Build(canvas, manager);
         UnlockSliderUi.Build(canvas, manager);
         CounterBar.Build(canvas, manager);

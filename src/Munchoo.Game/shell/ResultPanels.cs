@@ -9,19 +9,18 @@ namespace Munchoo.Game;
 /// </summary>
 public static class ResultPanels
 {
-    public static readonly Color RewardColor = Color.Hex("#43B97F");
     private const float Row1 = -25f, Row2 = -120f, Left = -140f, Right = 140f;
 
     public static void Build(Transform canvas, GameManager gm)
     {
         gm.levelCompletePanel = BuildWin(canvas, gm);
-        gm.gameOverPanel = BuildLossOrTie("GameOverPanel", canvas, gm, "You lose", "Better luck next time!", ModeScene.RedSide);
-        gm.tiePanel = BuildLossOrTie("TiePanel", canvas, gm, "It's a tie!", "Nobody wins this one.", UiKit.InkColor);
+        gm.gameOverPanel = BuildLossOrTie("GameOverPanel", canvas, gm, "You lose", "Better luck next time!", Palette.Red);
+        gm.tiePanel = BuildLossOrTie("TiePanel", canvas, gm, "It's a tie!", "Nobody wins this one.", Palette.Ink);
     }
 
     private static GameObject BuildWin(Transform canvas, GameManager gm)
     {
-        var (panel, card) = Card("LevelCompletePanel", canvas, "You win!", $"+{GameManager.LevelCompleteCoins} coins on Next", ModeScene.BlueSide);
+        var (panel, card) = Card("LevelCompletePanel", canvas, "You win!", $"+{GameManager.LevelCompleteCoins} coins on Next", Palette.Blue);
         gm.NextButtonLC = UiKit.Button("NextButton", card, "Next", new Vector2(Left, Row1), gm.Restart).gameObject;
         gm.RewardButtonLC = RewardButton("UnlockFasterButton", card, "Unlock +10%", new Vector2(Right, Row1), 1, gm);
         gm.CenterNextBttonLC = UiKit.Button("CenterNextButton", card, "Next", new Vector2(0, Row1), gm.Restart).gameObject;
@@ -56,8 +55,8 @@ public static class ResultPanels
     {
         var panel = UiKit.Popup(name, canvas, headline, accent);
         var card = panel.transform.Find("Card")!;
-        card.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(640, 380));
-        card.Find("Headline")!.gameObject.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 125), new Vector2(600, 90));
+        card.gameObject.GetComponent<RectTransform>()!.Place(UiKit.Center, new Vector2(0, -70), new Vector2(640, 380));
+        card.Find("Headline")!.gameObject.GetComponent<RectTransform>()!.Place(UiKit.Center, new Vector2(0, 125), new Vector2(600, 90));
         UiKit.Label("Line", card, line, 30f, new Vector2(0, 68), new Vector2(600, 44)).bold = false;
         return (panel, card);
     }
@@ -65,13 +64,10 @@ public static class ResultPanels
     /// <summary>A button that asks for a rewarded ad for <paramref name="rewardId"/>; once the reward is granted it takes no more presses.</summary>
     private static GameObject RewardButton(string name, Transform card, string caption, Vector2 position, int rewardId, GameManager gm)
     {
-        var button = UiKit.Button(name, card, caption, position, () => gm.RequestRewardAd(rewardId));
+        var button = UiKit.Button(name, card, caption, position, () => gm.RequestRewardAd(rewardId), color: Palette.Reward);
         button.AddListener(() => button.interactable = !gm.WasGranted(rewardId));
-        button.GetComponent<Image>()!.color = RewardColor;
-        var tag = UiKit.Panel("AdTag", button.transform, new Vector2(1f, 1f), new Vector2(-14, -6), new Vector2(46, 28), Color.white);
-        tag.GetComponent<Image>()!.cornerRadius = 14f;
-        tag.GetComponent<Image>()!.raycastTarget = false;
-        UiKit.Label("Label", tag.transform, "AD", 18f).color = RewardColor;
+        var tag = UiKit.Panel("AdTag", button.transform, new Vector2(-14, -6), new Vector2(46, 28), Color.white, 14f, new Vector2(1f, 1f));
+        UiKit.Label("Label", tag.transform, "AD", 18f, color: Palette.Reward);
         return button.gameObject;
     }
 }

@@ -10,12 +10,7 @@ public static class ScreenTransition
     public static Animation Build()
     {
         var canvas = UiKit.Canvas("TransitionCanvas", 100);
-        var veil = new GameObject("Veil", canvas.transform);
-        veil.AddComponent<RectTransform>().Stretch();
-        var image = veil.AddComponent<Image>();
-        image.shape = ImageShape.Rectangle;
-        image.color = UiKit.InkColor;
-        image.raycastTarget = false;
+        UiKit.Dimmer("Veil", canvas.transform, Palette.Ink, takesTouches: false);
         var anim = canvas.AddComponent<Animation>();
         anim.unscaledTime = true;
         anim.AddClip(new AnimationClip("Out", OutSeconds) { wrapMode = WrapMode.ClampForever }

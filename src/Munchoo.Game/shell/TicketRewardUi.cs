@@ -8,12 +8,14 @@ public static class TicketRewardUi
 {
     public static void Build(Transform canvas, GameManager gm, RectTransform ticketCounter)
     {
-        var layer = new GameObject("RewardLayer", canvas);
-        layer.AddComponent<RectTransform>().Stretch();
-        var card = UiKit.Panel("TicketRewardPanel", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(420, 260), UiKit.PanelColor);
-        card.GetComponent<Image>()!.outline = 6f;
-        card.GetComponent<Image>()!.outlineColor = CounterBar.TicketColor;
-        UiKit.Label("Headline", card.transform, "Golden ticket!", 48f, new Vector2(0, 80), new Vector2(400, 70)).color = CounterBar.TicketColor;
+        var layer = UiKit.Layer("RewardLayer", canvas);
+        var image = UiKit.Panel("TicketRewardPanel", canvas, new Vector2(0, -70), new Vector2(420, 260), Palette.Cream);
+        image.outline = 6f;
+        image.outlineColor = Palette.Ticket;
+        // It shows over the win panel's buttons: a press on the card must not reach them.
+        image.raycastTarget = true;
+        var card = image.gameObject;
+        UiKit.Label("Headline", card.transform, "Golden ticket!", 48f, new Vector2(0, 80), new Vector2(400, 70), Palette.Ticket);
         TicketPicture("Picture", card.transform, new Vector2(0, 0));
         var amount = UiKit.Label("Amount", card.transform, "x1", 40f, new Vector2(0, -80), new Vector2(200, 60));
         var rewards = card.AddComponent<InstatiateRewardItems>();
@@ -36,9 +38,8 @@ public static class TicketRewardUi
 
     private static GameObject TicketPicture(string name, Transform parent, Vector2 position)
     {
-        var ticket = UiKit.Panel(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(120, 72), CounterBar.TicketColor);
-        ticket.GetComponent<Image>()!.raycastTarget = false;
-        UiKit.Label("Label", ticket.transform, "TICKET", 24f).color = Color.white;
-        return ticket;
+        var ticket = UiKit.Panel(name, parent, position, new Vector2(120, 72), Palette.Ticket);
+        UiKit.Label("Label", ticket.transform, "TICKET", 24f, color: Color.white);
+        return ticket.gameObject;
     }
 }

@@ -8,31 +8,24 @@ public static class TurnBanners
 {
     public static void Build(Transform canvas, GameManager manager)
     {
-        Area("BlueArea", canvas, new Vector2(0f, 1f), new Vector2(170, -60), ModeScene.BlueSide, "You");
-        Area("RedArea", canvas, new Vector2(1f, 1f), new Vector2(-170, -60), ModeScene.RedSide, "Computer");
-        manager.blueText = TurnText("BlueText", canvas, "Your turn!", ModeScene.BlueSide, new Vector2(170, -120));
-        manager.redText = TurnText("RedText", canvas, "Computer's turn", ModeScene.RedSide, new Vector2(-170, -120), new Vector2(1f, 1f));
+        Area("BlueArea", canvas, new Vector2(0f, 1f), new Vector2(170, -60), Palette.Blue, "You");
+        Area("RedArea", canvas, new Vector2(1f, 1f), new Vector2(-170, -60), Palette.Red, "Computer");
+        manager.blueText = TurnText("BlueText", canvas, "Your turn!", Palette.Blue, new Vector2(170, -120));
+        manager.redText = TurnText("RedText", canvas, "Computer's turn", Palette.Red, new Vector2(-170, -120), new Vector2(1f, 1f));
     }
 
     private static void Area(string name, Transform canvas, Vector2 anchor, Vector2 position, Color color, string who)
     {
-        var area = UiKit.Panel(name, canvas, anchor, position, new Vector2(280, 72), color);
-        area.GetComponent<Image>()!.cornerRadius = 36f;
-        area.GetComponent<Image>()!.raycastTarget = false;
-        UiKit.Label("Label", area.transform, who, 34f).color = Color.white;
-        area.AddComponent<PopIn>();
+        var area = UiKit.Panel(name, canvas, position, new Vector2(280, 72), color, 36f, anchor);
+        UiKit.Label("Label", area.transform, who, 34f, color: Color.white);
+        area.gameObject.AddComponent<PopIn>();
     }
 
     private static GameObject TurnText(string name, Transform canvas, string text, Color color, Vector2 position, Vector2? anchor = null)
     {
-        var go = new GameObject(name, canvas);
-        go.AddComponent<RectTransform>().Place(anchor ?? new Vector2(0f, 1f), position, new Vector2(300, 48));
-        var label = go.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = 30f;
-        label.color = color;
-        label.outline = true;
-        go.AddComponent<PopIn>();
-        return go;
+        var label = UiKit.Label(name, canvas, text, 30f, color: color, outline: true);
+        label.rectTransform.Place(anchor ?? new Vector2(0f, 1f), position, new Vector2(300, 48));
+        label.gameObject.AddComponent<PopIn>();
+        return label.gameObject;
     }
 }

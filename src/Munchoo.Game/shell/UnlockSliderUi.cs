@@ -15,14 +15,12 @@ public static class UnlockSliderUi
 
     public static void Build(Transform canvas, GameManager gm)
     {
-        var panel = UiKit.Panel("UnlockPanel", canvas, new Vector2(0.5f, 0.5f), new Vector2(0, 225), new Vector2(640, 110), UiKit.PanelColor);
-        panel.GetComponent<Image>()!.raycastTarget = false;
+        var panel = UiKit.Panel("UnlockPanel", canvas, new Vector2(0, 225), new Vector2(640, 110), Palette.Cream).gameObject;
         for (var look = 0; look < GameManager.LegendaryCount; look++)
             Badge(panel.transform, look, gm);
         UiKit.Label("Caption", panel.transform, "Next look", 30f, new Vector2(-20, 0), new Vector2(260, 44));
         gm.percentageText = UiKit.Label("Percentage", panel.transform, "0%", 48f, new Vector2(210, 0), new Vector2(160, 70));
-        gm.newUnlocked = UiKit.Label("NewUnlocked", panel.transform, "Unlocked!", 40f, new Vector2(210, 0), new Vector2(200, 70)).gameObject;
-        gm.newUnlocked.GetComponent<Text>()!.color = ResultPanels.RewardColor;
+        gm.newUnlocked = UiKit.Label("NewUnlocked", panel.transform, "Unlocked!", 40f, new Vector2(210, 0), new Vector2(200, 70), Palette.Reward).gameObject;
         gm.newUnlocked.AddComponent<PopIn>();
         gm.newUnlocked.SetActive(false);
         panel.AddComponent<PopIn>();
@@ -34,23 +32,21 @@ public static class UnlockSliderUi
     private static void Badge(Transform panel, int look, GameManager gm)
     {
         var badge = Disc("Look" + look, panel, new Vector2(-240, 0), 84f, LookColors[look].WithAlpha(0.25f));
-        var fill = Disc("Fill", badge.transform, Vector2.Zero, 84f, LookColors[look]).GetComponent<Image>()!;
+        var fill = Disc("Fill", badge.transform, Vector2.Zero, 84f, LookColors[look]);
         fill.filled = true;
         fill.fillMethod = FillMethod.Vertical;
         fill.fillAmount = 0f;
-        UiKit.Label("Mark", badge.transform, "?", 44f).color = Color.white;
-        badge.SetActive(false);
-        gm.sliderSkinUIParent.Add(badge);
+        UiKit.Label("Mark", badge.transform, "?", 44f, color: Color.white);
+        badge.gameObject.SetActive(false);
+        gm.sliderSkinUIParent.Add(badge.gameObject);
         gm.skinSliderImages.Add(fill);
     }
 
-    private static GameObject Disc(string name, Transform parent, Vector2 position, float size, Color color)
+    private static Image Disc(string name, Transform parent, Vector2 position, float size, Color color)
     {
-        var go = UiKit.Panel(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(size), color);
-        var image = go.GetComponent<Image>()!;
+        var image = UiKit.Panel(name, parent, position, new Vector2(size), color);
         image.shape = ImageShape.Circle;
         image.shadow = false;
-        image.raycastTarget = false;
-        return go;
+        return image;
     }
 }

@@ -31,9 +31,9 @@ public static class HomeScene
         menu.shopCameraTransform = shopPose;
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
-        var start = Widgets.Button("StartButton", canvas.transform, "PLAY", new Vector2(0, -250), new Vector2(340, 104), Palette.Mint, menu.ClickOnStart, 52f);
+        var start = UiKit.Button("StartButton", canvas.transform, "PLAY", new Vector2(0, -250), menu.ClickOnStart, new Vector2(340, 104), Palette.Mint, 52f, outline: true);
         Motion.Pulse(start.gameObject);
-        Widgets.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), new Vector2(1f, 0f), Palette.Grape, menu.ToggleShop);
+        UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape, new Vector2(1f, 0f));
         (menu.shopUI, menu.shopAnim) = ShopScreen(canvas.transform, menu);
         Fps(canvas.transform);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
@@ -42,17 +42,17 @@ public static class HomeScene
     /// <summary>The big candy title; "TitleOut" lifts it away for the shop, "TitleIn" drops it back.</summary>
     private static Animation Title(Transform canvas)
     {
-        var title = Widgets.Group("Title", canvas, new Vector2(0, 190), new Vector2(760, 150));
+        var title = UiKit.Group("Title", canvas, new Vector2(0, 190), new Vector2(760, 150));
         Color[] letters = [Palette.Blue, Palette.Red, Palette.Gold, Palette.Mint, Palette.Grape, Palette.Orange, Palette.Pink];
         const string word = "MUNCHOO";
         for (var i = 0; i < word.Length; i++)
         {
-            var letter = Widgets.Group("Letter" + i, title.transform, new Vector2((i - 3) * 96, 0), new Vector2(110, 150));
-            Widgets.Text("Glyph", letter.transform, word[i].ToString(), 132f, Vector2.Zero, new Vector2(110, 150), letters[i], true);
+            var letter = UiKit.Group("Letter" + i, title.transform, new Vector2((i - 3) * 96, 0), new Vector2(110, 150));
+            UiKit.Label("Glyph", letter.transform, word[i].ToString(), 132f, Vector2.Zero, new Vector2(110, 150), letters[i], true);
             var bob = Motion.Bob(letter, 8f, 1.6f);
             bob.Seek(i * 0.18f);
         }
-        Widgets.Text("Tagline", title.transform, "gobble your way to the top!", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
+        UiKit.Label("Tagline", title.transform, "gobble your way to the top!", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
         var anim = title.AddComponent<Animation>();
         anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0))));
         anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero)));
@@ -66,21 +66,18 @@ public static class HomeScene
         manager.totalCoinText = Pill(canvas, "CoinCounter", new Vector2(130, -60), Icons.Current.Coin);
         var tickets = Pill(canvas, "TicketCounter", new Vector2(360, -60), Icons.Current.Ticket);
         manager.goldenTicketTexts = [tickets];
-        var dot = Widgets.Card("TicketAvailable", tickets.transform.parent!, new Vector2(92, 26), new Vector2(22, 22), Palette.Red, 11f);
+        var dot = UiKit.Panel("TicketAvailable", tickets.transform.parent!, new Vector2(92, 26), new Vector2(22, 22), Palette.Red, 11f);
         manager.ticketAvailableIndicator = dot.gameObject;
         var rank = Pill(canvas, "RankCounter", new Vector2(-130, -60), Icons.Current.Trophy, new Vector2(1f, 1f));
         rank.text = Prefs.HasKey("PlayerRank") ? "#" + Prefs.GetInt("PlayerRank") : "NEW";
     }
 
+    /// <summary>A counter at the top of the screen that slides down into place.</summary>
     private static Text Pill(Transform canvas, string name, Vector2 position, Sprite icon, Vector2? anchor = null)
     {
-        var pill = UiKit.Panel(name, canvas, anchor ?? new Vector2(0f, 1f), position, new Vector2(210, 70), Palette.Cream);
-        var image = pill.GetComponent<Image>()!;
-        image.cornerRadius = 35f;
-        image.raycastTarget = false;
-        pill.AddComponent<SlideIn>().from = new Vector2(0, 160);
-        Widgets.Picture("Icon", pill.transform, icon, new Vector2(-70, 0), new Vector2(54, 54));
-        return Widgets.Text("Count", pill.transform, "0", 34f, new Vector2(28, 0), new Vector2(130, 56), Palette.Ink);
+        var count = UiKit.Counter(name, canvas, icon, position, anchor ?? new Vector2(0f, 1f));
+        count.transform.parent!.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 160);
+        return count;
     }
 
     /// <summary>The shop's stand in the world, off to the side; returns the camera pose that looks at it.</summary>
@@ -111,12 +108,12 @@ public static class HomeScene
     /// <summary>The shop's screen: its header and the way back. The skins on sale come with the collection.</summary>
     private static (GameObject, Animation) ShopScreen(Transform canvas, MainMenuManager menu)
     {
-        var shop = Widgets.Layer("ShopUI", canvas);
-        var header = Widgets.Card("Header", shop.transform, new Vector2(0, 270), new Vector2(420, 96), Palette.Grape, 48f);
-        Widgets.Text("Title", header.transform, "SHOP", 60f, Vector2.Zero, new Vector2(400, 90), Color.white, true);
+        var shop = UiKit.Layer("ShopUI", canvas);
+        var header = UiKit.Panel("Header", shop.transform, new Vector2(0, 270), new Vector2(420, 96), Palette.Grape, 48f);
+        UiKit.Label("Title", header.transform, "SHOP", 60f, Vector2.Zero, new Vector2(400, 90), Color.white, true);
         header.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 240);
-        Widgets.Button("BackButton", shop.transform, "BACK", new Vector2(0, -280), new Vector2(260, 84), Palette.Orange, menu.ToggleShop).gameObject
-            .AddComponent<PopIn>();
+        UiKit.Button("BackButton", shop.transform, "BACK", new Vector2(0, -280), menu.ToggleShop, new Vector2(260, 84), Palette.Orange, 34f, outline: true)
+            .gameObject.AddComponent<PopIn>();
         var anim = shop.AddComponent<Animation>();
         anim.AddClip(new AnimationClip("ShopOut", 0.4f).Track("Header", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 240, 0))));
         shop.SetActive(false);
@@ -125,11 +122,8 @@ public static class HomeScene
 
     private static void Fps(Transform canvas)
     {
-        var label = new GameObject("FPS", canvas);
-        label.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(80, 24), new Vector2(140, 30));
-        var text = label.AddComponent<Text>();
-        text.fontSize = 18f;
-        text.color = Palette.Ink.WithAlpha(0.45f);
-        label.AddComponent<FPSDisplay>().text = text;
+        var text = UiKit.Label("FPS", canvas, "", 18f, color: Palette.Ink.WithAlpha(0.45f));
+        text.rectTransform.Place(Vector2.Zero, new Vector2(80, 24), new Vector2(140, 30));
+        text.gameObject.AddComponent<FPSDisplay>().text = text;
     }
 }

@@ -11,10 +11,10 @@ public sealed class Icons
         p.Polygon(Color.white, new(32, 8), new(58, 32), new(6, 32)).RoundRect(13, 28, 51, 56, 5, Color.white).RoundRect(26, 38, 38, 56, 3, Palette.Orange.Scaled(0.8f)));
 
     public Sprite Coin { get; } = Paint("Coin", 64, p =>
-        p.Circle(32, 34, 28, Color.Hex("#E0A020")).Circle(32, 31, 28, Palette.Gold).Ring(32, 31, 21, 3, Color.Hex("#E0A020")).Star(32, 31, 13, Color.white));
+        p.Circle(32, 34, 28, Palette.GoldDeep).Circle(32, 31, 28, Palette.Gold).Ring(32, 31, 21, 3, Palette.GoldDeep).Star(32, 31, 13, Color.white));
 
     public Sprite Ticket { get; } = Paint("Ticket", 64, p =>
-        p.RoundRect(4, 14, 60, 52, 8, Color.Hex("#E0A020")).RoundRect(4, 12, 60, 50, 8, Palette.Gold).Line(40, 16, 40, 46, 3, Color.white.WithAlpha(0.8f)).Star(22, 31, 11, Color.white));
+        p.RoundRect(4, 14, 60, 52, 8, Palette.GoldDeep).RoundRect(4, 12, 60, 50, 8, Palette.Gold).Line(40, 16, 40, 46, 3, Color.white.WithAlpha(0.8f)).Star(22, 31, 11, Color.white));
 
     public Sprite Gift { get; } = Paint("Gift", 64, p =>
         p.RoundRect(8, 26, 56, 58, 6, Palette.Red).RoundRect(4, 18, 60, 30, 5, Palette.RedDeep)
@@ -26,7 +26,7 @@ public sealed class Icons
 
     public Sprite Trophy { get; } = Paint("Trophy", 96, p =>
         p.Ring(20, 34, 12, 6, Palette.Gold).Ring(76, 34, 12, 6, Palette.Gold).RoundRect(22, 14, 74, 50, 24, Palette.Gold)
-            .RoundRect(42, 48, 54, 70, 3, Color.Hex("#E0A020")).RoundRect(28, 68, 68, 84, 6, Color.Hex("#E0A020")).Star(48, 32, 12, Color.white));
+            .RoundRect(42, 48, 54, 70, 3, Palette.GoldDeep).RoundRect(28, 68, 68, 84, 6, Palette.GoldDeep).Star(48, 32, 12, Color.white));
 
     public Sprite Shop { get; } = Paint("Shop", 64, p =>
         p.RoundRect(8, 10, 56, 22, 5, Color.white).RoundRect(12, 24, 52, 56, 6, Color.white).RoundRect(26, 36, 38, 56, 3, Palette.Grape.Scaled(0.8f)));

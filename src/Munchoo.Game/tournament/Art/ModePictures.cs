@@ -87,7 +87,7 @@ public sealed class ModePictures
     private static void FlipACoin(SpritePainter p)
     {
         p.Arc(80, 84, 62, 5, 200, 250, Color.white.WithAlpha(0.8f)).Arc(80, 84, 62, 5, 290, 340, Color.white.WithAlpha(0.8f));
-        p.Circle(80, 86, 44, Color.Hex("#E0A020")).Circle(80, 82, 42, Palette.Gold).Ring(80, 82, 33, 4, Color.Hex("#E0A020"));
+        p.Circle(80, 86, 44, Palette.GoldDeep).Circle(80, 82, 42, Palette.Gold).Ring(80, 82, 33, 4, Palette.GoldDeep);
         p.Star(80, 82, 22, Color.white);
     }
 

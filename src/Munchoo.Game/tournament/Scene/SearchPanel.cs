@@ -23,22 +23,18 @@ public static class SearchPanel
     /// <summary>A hidden search panel whose <see cref="RandomOpponent"/> runs when it is first shown.</summary>
     public static RandomOpponent Build(Transform canvas)
     {
-        var panel = new GameObject("SearchingOpponentPanel", canvas);
-        panel.AddComponent<RectTransform>().Stretch();
-        var dim = panel.AddComponent<Image>();
-        dim.shape = ImageShape.Rectangle;
-        dim.color = Palette.Ink.WithAlpha(DimAlpha);
-        var content = Widgets.Group("Content", panel.transform, Vector2.Zero, new Vector2(900, 520));
+        var panel = UiKit.Dimmer("SearchingOpponentPanel", canvas, Palette.Ink.WithAlpha(DimAlpha)).gameObject;
+        var content = UiKit.Group("Content", panel.transform, Vector2.Zero, new Vector2(900, 520));
         var search = panel.AddComponent<RandomOpponent>();
-        search.searchingText = Widgets.Text("Caption", content.transform, SearchingCaption, 48f, new Vector2(0, 200), new Vector2(900, 70), Color.white, true);
+        search.searchingText = UiKit.Label("Caption", content.transform, SearchingCaption, 48f, new Vector2(0, 200), new Vector2(900, 70), Color.white, true);
         var you = Side(content.transform, -250, Palette.Blue, "You");
         you.gameObject.AddComponent<SlideIn>().from = new Vector2(-700, 0);
         var opponent = Side(content.transform, 250, Palette.Red, "");
         opponent.gameObject.AddComponent<SlideIn>().from = new Vector2(700, 0);
-        Widgets.Picture("Avatar", you.transform, Icons.Current.PlayerAvatar, new Vector2(0, 30), new Vector2(200, 200));
+        UiKit.Picture("Avatar", you.transform, Icons.Current.PlayerAvatar, new Vector2(0, 30), new Vector2(200, 200));
         search.AIfaces = [.. Badges.Faces(opponent.transform, new Vector2(0, 30), 200f).Select(f => f!)];
         search.opponentNameText = opponent.transform.Find("Name")!.GetComponent<Text>();
-        var vs = Widgets.Text("Versus", content.transform, "VS", 96f, new Vector2(0, 10), new Vector2(200, 120), Palette.Gold, true);
+        var vs = UiKit.Label("Versus", content.transform, "VS", 96f, new Vector2(0, 10), new Vector2(200, 120), Palette.Gold, true);
         vs.gameObject.AddComponent<PopIn>();
         search.VSPanelAnimation = Closing(panel);
         panel.SetActive(false);
@@ -47,8 +43,8 @@ public static class SearchPanel
 
     private static Image Side(Transform content, float x, Color color, string name)
     {
-        var side = Widgets.Card("Side" + x, content, new Vector2(x, -20), new Vector2(300, 360), color, 40f);
-        Widgets.Text("Name", side.transform, name, 44f, new Vector2(0, -135), new Vector2(280, 60), Color.white);
+        var side = UiKit.Panel("Side" + x, content, new Vector2(x, -20), new Vector2(300, 360), color, 40f);
+        UiKit.Label("Name", side.transform, name, 44f, new Vector2(0, -135), new Vector2(280, 60), Color.white);
         return side;
     }
 

@@ -18,20 +18,20 @@ public static class Slots
         {
             var at = new Vector2((slot - 1) * Spacing, CardY);
             ui.currentModeIndicator.Add(Indicator(screen, slot, at, arrow));
-            var card = Widgets.Card("Slot" + slot, screen, at, new Vector2(250, 330), Palette.Cream, 32f);
+            var card = UiKit.Panel("Slot" + slot, screen, at, new Vector2(250, 330), Palette.Cream, 32f);
             var slide = card.gameObject.AddComponent<SlideIn>();
             slide.from = new Vector2(0, -520);
             slide.delay = 0.08f * slot;
-            Widgets.Text("Round", card.transform, "ROUND " + (slot + 1), 26f, new Vector2(0, 138), new Vector2(220, 36), Palette.Grey);
-            Widgets.Card("Unknown", card.transform, new Vector2(0, 20), new Vector2(180, 180), Palette.Grey.Scaled(1.15f), 30f);
-            Widgets.Text("Mark", card.transform, "?", 110f, new Vector2(0, 20), new Vector2(180, 180), Color.white);
+            UiKit.Label("Round", card.transform, "ROUND " + (slot + 1), 26f, new Vector2(0, 138), new Vector2(220, 36), Palette.Grey);
+            UiKit.Panel("Unknown", card.transform, new Vector2(0, 20), new Vector2(180, 180), Palette.Grey.Scaled(1.15f), 30f);
+            UiKit.Label("Mark", card.transform, "?", 110f, new Vector2(0, 20), new Vector2(180, 180), Color.white);
             var pictures = Enumerable.Range(0, ModePictures.ModeCount)
-                .Select(m => Widgets.Picture("Mode" + m, card.transform, ModePictures.Current[m], new Vector2(0, 20), new Vector2(180, 180), false).gameObject)
+                .Select(m => UiKit.Picture("Mode" + m, card.transform, ModePictures.Current[m], new Vector2(0, 20), new Vector2(180, 180), false).gameObject)
                 .ToList();
             if (slot == 0) ui.ModeSelection0 = pictures;
             else if (slot == 1) ui.ModeSelection1 = pictures;
             else ui.ModeSelection2 = pictures;
-            ui.GameModeNamesInSelecton.Add(Widgets.Text("ModeName", card.transform, "", 32f, new Vector2(0, -112), new Vector2(240, 44), Palette.Ink));
+            ui.GameModeNamesInSelecton.Add(UiKit.Label("ModeName", card.transform, "", 32f, new Vector2(0, -112), new Vector2(240, 44), Palette.Ink));
             ui.modeSelectionStatusObjects.Add(Markers(card.transform));
         }
     }
@@ -39,11 +39,11 @@ public static class Slots
     /// <summary>The slot to play next: a golden glow behind its card and an arrow bobbing above it.</summary>
     private static GameObject Indicator(Transform screen, int slot, Vector2 at, Sprite arrow)
     {
-        var indicator = Widgets.Group("CurrentMode" + slot, screen, at, new Vector2(250, 330), false);
-        var glow = Widgets.Card("Glow", indicator.transform, Vector2.Zero, new Vector2(276, 356), Palette.Gold, 40f);
+        var indicator = UiKit.Group("CurrentMode" + slot, screen, at, new Vector2(250, 330), false);
+        var glow = UiKit.Panel("Glow", indicator.transform, Vector2.Zero, new Vector2(276, 356), Palette.Gold, 40f);
         Motion.Pulse(glow.gameObject, 0.03f);
-        var pointer = Widgets.Group("Arrow", indicator.transform, new Vector2(0, 197), new Vector2(56, 42));
-        Widgets.Picture("Icon", pointer.transform, arrow, Vector2.Zero, new Vector2(56, 56));
+        var pointer = UiKit.Group("Arrow", indicator.transform, new Vector2(0, 197), new Vector2(56, 42));
+        UiKit.Picture("Icon", pointer.transform, arrow, Vector2.Zero, new Vector2(56, 56));
         Motion.Bob(pointer, 12f);
         return indicator;
     }
@@ -54,7 +54,7 @@ public static class Slots
         var status = new ModeSelectionStatus();
         for (var code = 0; code < 3; code++)
         {
-            var mark = Widgets.Picture("Result" + code, card, ModePictures.Current.ResultMark(code), new Vector2(98, 128), new Vector2(72, 72), false);
+            var mark = UiKit.Picture("Result" + code, card, ModePictures.Current.ResultMark(code), new Vector2(98, 128), new Vector2(72, 72), false);
             mark.gameObject.AddComponent<PopIn>();
             status.modeStatuses.Add(new ModeStatus { indicators = mark.gameObject });
         }

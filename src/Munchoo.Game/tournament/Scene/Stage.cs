@@ -23,8 +23,8 @@ public sealed class Stage
         {
             player = Character("PlayerPiece", new Vector3(-5.0f, 0f, 0.6f), true, 25f),
             opponent = Character("OpponentPiece", new Vector3(5.0f, 0f, 0.6f), false, -25f),
-            playerConfetti = Widgets.Confetti("PlayerConfetti", new Vector3(-5.0f, 2.4f, 0.6f)),
-            opponentConfetti = Widgets.Confetti("OpponentConfetti", new Vector3(5.0f, 2.4f, 0.6f)),
+            playerConfetti = Confetti("PlayerConfetti", new Vector3(-5.0f, 2.4f, 0.6f)),
+            opponentConfetti = Confetti("OpponentConfetti", new Vector3(5.0f, 2.4f, 0.6f)),
         };
     }
 
@@ -45,7 +45,7 @@ public sealed class Stage
     {
         var floor = new GameObject("Floor");
         floor.AddComponent<MeshRenderer>().mesh = Primitives.Slab(30f, 0.6f, 12f, 1f);
-        floor.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Hex("#F6C58F")) { smoothness = 0.2f };
+        floor.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Palette.Sand) { smoothness = 0.2f };
         floor.transform.position = new Vector3(0f, -0.9f, -2f);
     }
 
@@ -54,7 +54,7 @@ public sealed class Stage
     {
         var pedestal = new GameObject(name + "Pedestal");
         pedestal.AddComponent<MeshRenderer>().mesh = Primitives.Cylinder;
-        var side = isPlayer ? Palette.Blue : Palette.Red;
+        var side = Palette.Side(isPlayer);
         pedestal.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(side.Scaled(1.15f)) { smoothness = 0.4f };
         pedestal.transform.position = position + new Vector3(0f, -0.3f, 0f);
         pedestal.transform.localScale = new Vector3(2.2f, 0.6f, 2.2f);
@@ -65,6 +65,28 @@ public sealed class Stage
         piece.transform.localScale *= 1.5f;
         piece.AddComponent<MatchWinHop>();
         return piece;
+    }
+
+    /// <summary>A burst of confetti in the game's colours above a pedestal, fired whenever its object is shown.</summary>
+    private static GameObject Confetti(string name, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        var burst = go.AddComponent<ParticleSystem>();
+        burst.colors = [Palette.Blue, Palette.Red, Palette.Gold, Palette.Mint, Palette.Pink];
+        burst.flat = true;
+        burst.burstCount = 70;
+        burst.coneAngle = 35f;
+        burst.minSpeed = 4f;
+        burst.maxSpeed = 8f;
+        burst.gravity = 6f;
+        burst.minLifetime = 1.2f;
+        burst.maxLifetime = 2.2f;
+        burst.minSize = 0.08f;
+        burst.maxSize = 0.16f;
+        go.AddComponent<ParticleBurst>().removeWhenDone = false;
+        go.SetActive(false);
+        return go;
     }
 }
 

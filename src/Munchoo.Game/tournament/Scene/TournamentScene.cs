@@ -43,15 +43,15 @@ public static partial class TournamentScene
 
     private static Transform BuildScreen(Transform canvas, MatchUiManager ui, GameManager manager, MatchManager match)
     {
-        var screen = Widgets.Layer("Screen", canvas);
+        var screen = UiKit.Layer("Screen", canvas);
         Badges.Build(screen.transform, ui, manager, match);
         Slots.Build(screen.transform, ui);
-        ui.StartModeButton = Widgets.Button("StartModeButton", screen.transform, "PLAY", new Vector2(0, -285), new Vector2(300, 92),
-            Palette.Mint, ui.ClickOnStart, 44f).gameObject;
+        ui.StartModeButton = UiKit.Button("StartModeButton", screen.transform, "PLAY", new Vector2(0, -285), ui.ClickOnStart, new Vector2(300, 92),
+            Palette.Mint, 44f, outline: true).gameObject;
         ui.StartModeButton.AddComponent<PopIn>();
         ui.StartModeButton.SetActive(false);
-        Widgets.RoundButton("HomeButton", screen.transform, Icons.Current.Home, new Vector2(70, 70), Vector2.Zero, Palette.Orange, ui.GoToHomeScreen);
-        return Widgets.Layer("FlyLayer", canvas).transform;
+        UiKit.RoundButton("HomeButton", screen.transform, Icons.Current.Home, new Vector2(70, 70), ui.GoToHomeScreen, Palette.Orange, Vector2.Zero);
+        return UiKit.Layer("FlyLayer", canvas).transform;
     }
 
     /// <summary>The result sparks of the three slots and the two score points they fly to, in one frame of reference.</summary>
@@ -59,10 +59,10 @@ public static partial class TournamentScene
     {
         match.particleTargetPoints =
         [
-            Widgets.Point("PlayerScoreTarget", fly, Badges.PlayerScoreAt).transform,
-            Widgets.Point("OpponentScoreTarget", fly, Badges.OpponentScoreAt).transform,
+            UiKit.Point("PlayerScoreTarget", fly, Badges.PlayerScoreAt).transform,
+            UiKit.Point("OpponentScoreTarget", fly, Badges.OpponentScoreAt).transform,
         ];
-        var hit = Widgets.Picture("ScoreHit", fly, ModePictures.Current.ResultMark(2), Vector2.Zero, new Vector2(90, 90), false).gameObject;
+        var hit = UiKit.Picture("ScoreHit", fly, ModePictures.Current.ResultMark(2), Vector2.Zero, new Vector2(90, 90), false).gameObject;
         hit.AddComponent<Animation>().AddClip(new AnimationClip("Hit", 0.45f)
             .Track("", AnimProperty.LocalScale, (0f, new Vector3(0.6f)), (0.45f, new Vector3(2.2f)))
             .ScalarTrack("", AnimProperty.Alpha, (0f, 0.9f), (0.45f, 0f)));
@@ -72,12 +72,12 @@ public static partial class TournamentScene
 
     private static GameObject Spark(Transform fly, int slot, GameObject hit)
     {
-        var spark = Widgets.Point("Spark" + slot, fly, Slots.CenterOf(slot));
+        var spark = UiKit.Point("Spark" + slot, fly, Slots.CenterOf(slot));
         spark.SetActive(false);
         var mover = spark.AddComponent<ParticleMoveToTarget>();
         mover.hitEffect = hit;
         mover.PlayerParticleList = Enumerable.Range(0, 2)
-            .Select(side => (GameObject?)Widgets.Picture("Trail" + side, spark.transform, ModePictures.Current.ResultMark(side), Vector2.Zero, new Vector2(64, 64), false).gameObject)
+            .Select(side => (GameObject?)UiKit.Picture("Trail" + side, spark.transform, ModePictures.Current.ResultMark(side), Vector2.Zero, new Vector2(64, 64), false).gameObject)
             .ToList();
         return spark;
     }

@@ -11,7 +11,7 @@ public static class VerdictPanels
 {
     public static void Build(Transform canvas, MatchUiManager ui, GameManager manager)
     {
-        var layer = Widgets.Layer("VerdictLayer", canvas);
+        var layer = UiKit.Layer("VerdictLayer", canvas);
         var coinTarget = CoinCounter(canvas, manager);
         var ladder = RankPanel.Build(layer.transform, ui);
         ui.TournamentWinPanel = Headline(layer.transform, "TournamentWinPanel", "YOU WON!", Palette.Blue, ladder, manager, true);
@@ -21,8 +21,8 @@ public static class VerdictPanels
         RankPanel.BuildRewards(ladder, layer.transform, coinTarget);
         ladder.nextMatchButton =
         [
-            Widgets.Button("NextTournamentButton", layer.transform, "NEXT TOURNAMENT", new Vector2(90, -305), new Vector2(400, 84), Palette.Mint, ui.NextTournament, 34f).gameObject,
-            Widgets.RoundButton("VerdictHomeButton", layer.transform, Icons.Current.Home, new Vector2(-190, -305), Widgets.Center, Palette.Orange, ui.GoToHomeScreen).gameObject,
+            UiKit.Button("NextTournamentButton", layer.transform, "NEXT TOURNAMENT", new Vector2(90, -305), ui.NextTournament, new Vector2(400, 84), Palette.Mint, 34f, outline: true).gameObject,
+            UiKit.RoundButton("VerdictHomeButton", layer.transform, Icons.Current.Home, new Vector2(-190, -305), ui.GoToHomeScreen, Palette.Orange).gameObject,
         ];
         foreach (var button in ladder.nextMatchButton)
         {
@@ -37,17 +37,14 @@ public static class VerdictPanels
     /// </summary>
     private static GameObject Headline(Transform layer, string name, string text, Color color, RankUIManager ladder, GameManager manager, bool offersChoice)
     {
-        var panel = Widgets.Layer(name, layer);
-        var dim = panel.AddComponent<Image>();
-        dim.shape = ImageShape.Rectangle;
-        dim.color = Palette.Ink.WithAlpha(0.5f);
-        var banner = Widgets.Card("Banner", panel.transform, new Vector2(0, 282), new Vector2(620, 116), color, 58f);
+        var panel = UiKit.Dimmer(name, layer, Palette.Ink.WithAlpha(0.5f)).gameObject;
+        var banner = UiKit.Panel("Banner", panel.transform, new Vector2(0, 282), new Vector2(620, 116), color, 58f);
         banner.gameObject.AddComponent<PopIn>();
-        if (color == Palette.Blue) Widgets.Picture("Trophy", banner.transform, Icons.Current.Trophy, new Vector2(-250, 8), new Vector2(96, 96));
-        Widgets.Text("Headline", banner.transform, text, 64f, new Vector2(30, 0), new Vector2(480, 100), Color.white, true);
+        if (color == Palette.Blue) UiKit.Picture("Trophy", banner.transform, Icons.Current.Trophy, new Vector2(-250, 8), new Vector2(96, 96));
+        UiKit.Label("Headline", banner.transform, text, 64f, new Vector2(30, 0), new Vector2(480, 100), Color.white, true);
         if (offersChoice)
         {
-            var collect = Widgets.Button("ContinueButton", panel.transform, "CONTINUE", new Vector2(0, -305), new Vector2(320, 84), Palette.Orange, manager.NoThanksRankReward);
+            var collect = UiKit.Button("ContinueButton", panel.transform, "CONTINUE", new Vector2(0, -305), manager.NoThanksRankReward, new Vector2(320, 84), Palette.Orange, 34f, outline: true);
             Motion.Pulse(collect.gameObject);
             ladder.NoThanksRankReward.Add(collect.gameObject);
         }
@@ -58,10 +55,8 @@ public static class VerdictPanels
     /// <summary>The coin counter near the bottom right corner; returns the point coins fly to.</summary>
     private static Transform CoinCounter(Transform canvas, GameManager manager)
     {
-        var at = Widgets.Point("CoinCounter", Widgets.Layer("CoinLayer", canvas).transform, new Vector2(520, -305));
-        var pill = Widgets.Card("Pill", at.transform, Vector2.Zero, new Vector2(210, 70), Palette.Cream, 35f);
-        Widgets.Picture("Coin", pill.transform, Icons.Current.Coin, new Vector2(-70, 0), new Vector2(56, 56));
-        manager.totalCoinText = Widgets.Text("Coins", pill.transform, "0", 36f, new Vector2(28, 0), new Vector2(130, 56), Palette.Ink);
+        var at = UiKit.Point("CoinCounter", UiKit.Layer("CoinLayer", canvas).transform, new Vector2(520, -305));
+        manager.totalCoinText = UiKit.Counter("Pill", at.transform, Icons.Current.Coin, Vector2.Zero);
         return at.transform;
     }
 }

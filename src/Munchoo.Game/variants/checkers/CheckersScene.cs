@@ -23,7 +23,7 @@ public static class CheckersScene
         var scene = ModeScene.Build(GameModes.none, ModeString.Checkers);
         var width = CheckersLayout.Columns * SquareSize;
         var depth = CheckersLayout.Rows * SquareSize;
-        scene.AddGround(new Vector3(width + 1.2f, 0.6f, depth + 1.2f), Color.Hex("#F6C58F"));
+        scene.AddGround(new Vector3(width + 1.2f, 0.6f, depth + 1.2f), Palette.Sand);
         scene.Frame(Vector3.Zero, new Vector3(width / 2f + 0.6f, 1f, depth / 2f + 0.6f));
         var controller = new GameObject("CheckersGameController").AddComponent<CheckersGameController>();
         var board = new GameObject("Board");

@@ -8,7 +8,7 @@ public sealed class NoTicTacTutorial : Behaviour
 {
     public static GameObject Build(Transform canvas)
     {
-        var panel = UiKit.Popup("TutorialPanel", canvas, "No Tac Toe", ModeScene.BlueSide);
+        var panel = UiKit.Popup("TutorialPanel", canvas, "No Tac Toe", Palette.Blue);
         var card = panel.transform.Find("Card")!;
         var rules = UiKit.Label("Rules", card, "Whoever completes a line of three loses.\nLeave the last gap to the computer!",
             28f, new Vector2(0, -5), new Vector2(500, 110));

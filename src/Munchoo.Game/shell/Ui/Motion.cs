@@ -3,41 +3,6 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>Slides its element in from <see cref="from"/> (canvas units) whenever it is shown, easing out.</summary>
-public sealed class SlideIn : Behaviour
-{
-    public Vector2 from = new(0, -400);
-    public float duration = 0.45f;
-    public float delay;
-    private float age;
-
-    protected internal override void OnEnable()
-    {
-        age = -delay;
-        Place(0f);
-    }
-
-    protected internal override void Update()
-    {
-        if (age >= duration) return;
-        age = Math.Min(duration, age + Time.unscaledDeltaTime);
-        Place(Math.Max(0f, age) / duration);
-    }
-
-    private void Place(float t)
-    {
-        var eased = 1f - MathF.Pow(1f - t, 3f);
-        var offset = from * (1f - eased);
-        transform.localPosition = new Vector3(offset, 0f);
-    }
-}
-
-/// <summary>Plays its particle burst whenever its object is shown.</summary>
-public sealed class BurstOnShow : Behaviour
-{
-    protected internal override void OnEnable() => GetComponent<ParticleSystem>()?.Play();
-}
-
 /// <summary>Plays one clip of its object's animation whenever the object is shown.</summary>
 public sealed class PlayOnShow : Behaviour
 {
@@ -46,7 +11,7 @@ public sealed class PlayOnShow : Behaviour
     protected internal override void OnEnable() => GetComponent<Animation>()?.Play(clip);
 }
 
-/// <summary>Looping clips that keep the screens alive: a breathing button, a bobbing marker, a score bump.</summary>
+/// <summary>The clips that keep the screens alive: a breathing button, a bobbing marker, a score bump.</summary>
 public static class Motion
 {
     public const string ScoreBump = "ScoreUpdateAnimation";
