@@ -19,7 +19,6 @@ public sealed class ModeScene
     {
         StringManager.Ensure();
         var framing = AddCamera(pitch);
-        AddLight();
         PresentationKit.AddTo();
         var canvas = UiKit.Canvas();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
@@ -66,16 +65,8 @@ public sealed class ModeScene
 
     private static CameraFraming AddCamera(float pitch)
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.AddComponent<Camera>().fieldOfView = 40f;
-        cam.transform.rotation = Euler.ToQuaternion(-pitch, 0f, 0f);
-        return cam.AddComponent<CameraFraming>();
-    }
-
-    private static void AddLight()
-    {
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>().intensity = 1f;
-        sun.transform.LookAt(new Vector3(0.5f, -1f, -0.4f));
+        var camera = SceneBasics.CameraAndLight();
+        camera.transform.rotation = Euler.ToQuaternion(-pitch, 0f, 0f);
+        return camera.gameObject.AddComponent<CameraFraming>();
     }
 }

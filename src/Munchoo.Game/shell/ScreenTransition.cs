@@ -1,3 +1,4 @@
+using System.Collections;
 using Munchoo.Platform;
 
 namespace Munchoo.Game;
@@ -18,5 +19,18 @@ public static class ScreenTransition
         anim.AddClip(new AnimationClip("In", 0.4f).ScalarTrack("Veil", AnimProperty.Alpha, (0f, 1f), (0.4f, 0f)));
         anim.Play("In");
         return anim;
+    }
+
+    /// <summary>Plays "Out" on the scene's transition, then opens <paramref name="scene"/> once it has covered the screen.</summary>
+    public static void LoadAfterOut(Behaviour runner, int scene)
+    {
+        GameManager.instance.Live()?.transitionAnim?.Play("Out");
+        runner.StartCoroutine(LoadAfter(scene));
+    }
+
+    private static IEnumerator LoadAfter(int scene)
+    {
+        yield return new WaitForSeconds(OutSeconds);
+        Scenes.Load(scene);
     }
 }

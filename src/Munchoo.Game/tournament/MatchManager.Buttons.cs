@@ -37,14 +37,7 @@ public sealed partial class MatchManager
     {
         if (leaving) return;
         leaving = true;
-        GameManager.instance.Live()?.transitionAnim?.Play("Out");
-        StartCoroutine(LoadAfterTransition(scene));
-    }
-
-    private static IEnumerator LoadAfterTransition(int scene)
-    {
-        yield return new WaitForSeconds(ScreenTransition.OutSeconds);
-        Scenes.Load(scene);
+        ScreenTransition.LoadAfterOut(this, scene);
     }
 
     /// <summary>The verdict's celebration of side <paramref name="i"/> (0 the player, 1 the opponent).</summary>

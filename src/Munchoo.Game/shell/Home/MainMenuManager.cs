@@ -103,9 +103,6 @@ public sealed class MainMenuManager : Behaviour
     {
         if (starting) return;
         starting = true;
-        GameManager.instance.Live()?.transitionAnim?.Play("Out");
-        Invoke(nameof(OpenTournament), ScreenTransition.OutSeconds);
+        ScreenTransition.LoadAfterOut(this, ModeCatalogue.TournamentScene);
     }
-
-    private void OpenTournament() => Scenes.Load(ModeCatalogue.TournamentScene);
 }

@@ -28,16 +28,12 @@ public sealed class Stage
         };
     }
 
+    /// <summary>The camera at <paramref name="position"/> looking at <paramref name="lookAt"/>, with the key light.</summary>
     public static Camera Camera(Vector3 position, Vector3 lookAt)
     {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = 40f;
-        cam.transform.position = position;
-        cam.transform.LookAt(lookAt);
-        var sun = new GameObject("Sun");
-        sun.AddComponent<Light>();
-        sun.transform.LookAt(new Vector3(0.5f, -1f, -0.4f));
+        var camera = SceneBasics.CameraAndLight();
+        camera.transform.position = position;
+        camera.transform.LookAt(lookAt);
         return camera;
     }
 
