@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Munchoo.Game;
-using Munchoo.Platform;
 
 namespace Munchoo.Bench;
 

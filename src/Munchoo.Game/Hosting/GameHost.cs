@@ -141,7 +141,4 @@ public sealed class TouchDriver
         host.input.touchHeld = false;
         host.Frame();
     }
-
-    /// <summary>Moves the pointer without pressing (hover), taking effect on the next frame.</summary>
-    public void Hover(Vector2 screen) => host.input.touchPosition = screen;
 }

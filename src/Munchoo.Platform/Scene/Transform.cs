@@ -98,7 +98,7 @@ public sealed class Transform : Component
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
-        gameObject.world.OnReparented(gameObject, newParent is null);
+        gameObject.world.OnReparented();
         if (worldPositionStays)
         {
             localPos = newParent is null ? pos : newParent.InverseTransformPoint(pos);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Munchoo.Platform;
 
 /// <summary>
@@ -164,7 +162,7 @@ public sealed partial class World : IDisposable
             if (child.gameObject.activeSelf) PropagateActive(child.gameObject, nowActive);
     }
 
-    internal void OnReparented(GameObject go, bool nowRoot) => physics.OnReparented();
+    internal void OnReparented() => physics.OnReparented();
 
     // ---- destroying ----
 

@@ -17,7 +17,6 @@ public sealed class UiSystem
     private readonly List<Canvas> sortedCanvases = new();
     private IPointerHandler? pressedHandler;
     private IDragHandler? dragHandler;
-    private GameObject? pressedObject;
     private Vector2 lastPointer;
     private GameObject? hoveredObject;
     private long layoutFrame = -1;
@@ -32,7 +31,6 @@ public sealed class UiSystem
     {
         pressedHandler = null;
         dragHandler = null;
-        pressedObject = null;
         touchTaken = false;
         layouts.Clear();
     }
@@ -62,7 +60,6 @@ public sealed class UiSystem
         if (downPending)
         {
             downPending = false;
-            pressedObject = hoveredObject;
             pressedHandler = FindUp<IPointerHandler>(hoveredObject);
             dragHandler = FindUp<IDragHandler>(hoveredObject);
             pressedHandler?.OnPointerDown(lastPointer);
@@ -74,7 +71,6 @@ public sealed class UiSystem
             var over = handler is not null && FindUp<IPointerHandler>(HitTest(lastPointer)) == handler;
             pressedHandler = null;
             dragHandler = null;
-            pressedObject = null;
             handler?.OnPointerUp(lastPointer, over);
         }
     }

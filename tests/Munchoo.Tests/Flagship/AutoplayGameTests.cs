@@ -1,5 +1,4 @@
 using Munchoo.Game;
-using Munchoo.Platform;
 
 namespace Munchoo.Tests.Flagship;
 

@@ -1,5 +1,4 @@
 using Munchoo.Game;
-using Munchoo.Platform;
 using static Munchoo.Game.BlockReserveStates;
 
 namespace Munchoo.Tests.Flagship;

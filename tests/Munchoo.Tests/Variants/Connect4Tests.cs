@@ -1,5 +1,4 @@
 using Munchoo.Game;
-using Munchoo.Platform;
 using Munchoo.Tests.Flagship;
 using static Munchoo.Game.BlockReserveStates;
 

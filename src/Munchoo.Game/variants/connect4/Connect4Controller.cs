@@ -1,5 +1,4 @@
 using System.Numerics;
-using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
