@@ -41,7 +41,10 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         BeginMode3D(view);
         SetLighting(world.registry);
+        // Opaque surfaces replace what is behind them: blending would only cost a read of every pixel they cover.
+        Rlgl.DisableColorBlend();
         var count = DrawOpaque(world.registry.renderers);
+        Rlgl.EnableColorBlend();
         DrawSeeThrough(count);
         particles.Draw(world.registry.particles, view);
         EndMode3D();

@@ -49,7 +49,10 @@ public static class Primitives
 
     /// <summary>A slab with rounded vertical edges: width x, height y, depth z, corner radius r (all units).</summary>
     public static Mesh Slab(float width, float height, float depth, float radius) =>
-        Cached($"slab{width}:{height}:{depth}:{radius}", () => RoundedBox(width, height, depth, radius, 6));
+        Cached($"slab{width}:{height}:{depth}:{radius}", () => RoundedBox(width, height, depth, radius, CornerSegments(radius)));
+
+    // A tight corner is only a few pixels round: three steps draw it as smoothly as six, at a little over half the triangles.
+    private static int CornerSegments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 12f), 3, 6);
 
     /// <summary>A surface of revolution about y: radius(t) and y(t) for t in 0..1 from bottom to top.</summary>
     public static Mesh Lathe(string name, int rings, int segments, Func<float, float> radius, Func<float, float> height)
