@@ -8,14 +8,10 @@ public sealed class HandPointer : Behaviour
 {
     public static GameObject Build(Transform canvas)
     {
-        var go = new GameObject("HandImage", canvas);
-        go.AddComponent<RectTransform>().Place(Vector2.Zero, Vector2.Zero, new Vector2(72, 72));
-        var ring = go.AddComponent<Image>();
-        ring.shape = ImageShape.Circle;
-        ring.color = Color.white.WithAlpha(0.35f);
+        var ring = UiKit.Disc("HandImage", canvas, Vector2.Zero, 72f, Color.white.WithAlpha(0.35f), anchor: Vector2.Zero);
         ring.outline = 6f;
         ring.outlineColor = Color.white;
-        ring.raycastTarget = false;
+        var go = ring.gameObject;
         go.AddComponent<HandPointer>();
         go.SetActive(false);
         return go;

@@ -31,8 +31,8 @@ public static class UnlockSliderUi
     /// <summary>One look's badge: a pale disc, the look's colour filling it, a question mark over it.</summary>
     private static void Badge(Transform panel, int look, GameManager gm)
     {
-        var badge = Disc("Look" + look, panel, new Vector2(-240, 0), 84f, LookColors[look].WithAlpha(0.25f));
-        var fill = Disc("Fill", badge.transform, Vector2.Zero, 84f, LookColors[look]);
+        var badge = UiKit.Disc("Look" + look, panel, new Vector2(-240, 0), 84f, LookColors[look].WithAlpha(0.25f));
+        var fill = UiKit.Disc("Fill", badge.transform, Vector2.Zero, 84f, LookColors[look]);
         fill.filled = true;
         fill.fillMethod = FillMethod.Vertical;
         fill.fillAmount = 0f;
@@ -40,13 +40,5 @@ public static class UnlockSliderUi
         badge.gameObject.SetActive(false);
         gm.sliderSkinUIParent.Add(badge.gameObject);
         gm.skinSliderImages.Add(fill);
-    }
-
-    private static Image Disc(string name, Transform parent, Vector2 position, float size, Color color)
-    {
-        var image = UiKit.Panel(name, parent, position, new Vector2(size), color);
-        image.shape = ImageShape.Circle;
-        image.shadow = false;
-        return image;
     }
 }

@@ -5,7 +5,7 @@ namespace Munchoo.Game;
 
 public static partial class UiKit
 {
-    public static readonly Vector2 ButtonSize = new(240, 76);
+    private static readonly Vector2 ButtonSize = new(240, 76);
 
     /// <summary>
     /// A pill-shaped button with its caption in white, orange unless told otherwise. An outlined one wears a

@@ -60,6 +60,15 @@ public static partial class UiKit
         return image;
     }
 
+    /// <summary>A flat disc of <paramref name="diameter"/> units, without a shadow.</summary>
+    public static Image Disc(string name, Transform parent, Vector2 position, float diameter, Color color, Vector2? anchor = null)
+    {
+        var image = Panel(name, parent, position, new Vector2(diameter), color, anchor: anchor);
+        image.shape = ImageShape.Circle;
+        image.shadow = false;
+        return image;
+    }
+
     public static Image Picture(string name, Transform parent, Sprite sprite, Vector2 position, Vector2 size, bool active = true)
     {
         var go = Group(name, parent, position, size, active);
