@@ -20,7 +20,8 @@ public static class UnlockSliderUi
             Badge(panel.transform, look, gm);
         UiKit.Label("Caption", panel.transform, "Next look", 30f, new Vector2(-20, 0), new Vector2(260, 44));
         gm.percentageText = UiKit.Label("Percentage", panel.transform, "0%", 48f, new Vector2(210, 0), new Vector2(160, 70));
-        gm.newUnlocked = UiKit.Label("NewUnlocked", panel.transform, "Unlocked!", 40f, new Vector2(210, 0), new Vector2(200, 70), Palette.Reward).gameObject;
+        gm.newUnlocked = UiKit.Label("NewUnlocked", panel.transform, "Unlocked!", 40f, new Vector2(210, 0), new Vector2(200, 70),
+            Palette.Reward).gameObject;
         gm.newUnlocked.AddComponent<PopIn>();
         gm.newUnlocked.SetActive(false);
         panel.AddComponent<PopIn>();

@@ -22,7 +22,8 @@ public static partial class UiKit
     }
 
     /// <summary>A round icon button (home, back, shop).</summary>
-    public static Button RoundButton(string name, Transform parent, Sprite icon, Vector2 position, Action onClick, Color color, Vector2? anchor = null)
+    public static Button RoundButton(string name, Transform parent, Sprite icon, Vector2 position, Action onClick, Color color,
+        Vector2? anchor = null)
     {
         var image = Panel(name, parent, position, new Vector2(84, 84), color, anchor: anchor);
         image.shape = ImageShape.Circle;

@@ -21,8 +21,10 @@ public static class VerdictPanels
         RankPanel.BuildRewards(ladder, layer.transform, coinTarget);
         ladder.nextMatchButton =
         [
-            UiKit.Button("NextTournamentButton", layer.transform, "NEXT TOURNAMENT", new Vector2(90, -305), ui.NextTournament, new Vector2(400, 84), Palette.Mint, 34f, outline: true).gameObject,
-            UiKit.RoundButton("VerdictHomeButton", layer.transform, Icons.Current.Home, new Vector2(-190, -305), ui.GoToHomeScreen, Palette.Orange).gameObject,
+            UiKit.Button("NextTournamentButton", layer.transform, "NEXT TOURNAMENT", new Vector2(90, -305), ui.NextTournament,
+                new Vector2(400, 84), Palette.Mint, 34f, outline: true).gameObject,
+            UiKit.RoundButton("VerdictHomeButton", layer.transform, Icons.Current.Home, new Vector2(-190, -305), ui.GoToHomeScreen,
+                Palette.Orange).gameObject,
         ];
         foreach (var button in ladder.nextMatchButton)
         {
@@ -44,7 +46,8 @@ public static class VerdictPanels
         UiKit.Label("Headline", banner.transform, text, 64f, new Vector2(30, 0), new Vector2(480, 100), Color.white, true);
         if (offersChoice)
         {
-            var collect = UiKit.Button("ContinueButton", panel.transform, "CONTINUE", new Vector2(0, -305), manager.NoThanksRankReward, new Vector2(320, 84), Palette.Orange, 34f, outline: true);
+            var collect = UiKit.Button("ContinueButton", panel.transform, "CONTINUE", new Vector2(0, -305), manager.NoThanksRankReward,
+                new Vector2(320, 84), Palette.Orange, 34f, outline: true);
             Motion.Pulse(collect.gameObject);
             ladder.NoThanksRankReward.Add(collect.gameObject);
         }
