@@ -37,7 +37,7 @@ public static class FlagshipTutorial
         var page = UiKit.Layer("Page" + index, card);
         var text = UiKit.Label("Text", page.transform, Pages[index], 30f, new Vector2(0, -5), new Vector2(500, 110));
         text.wrap = true;
-        UiKit.Label("Step", page.transform, $"{index + 1} / {Pages.Length}", 22f, new Vector2(0, 35), new Vector2(200, 30), Color.grey);
+        UiKit.Label("Step", page.transform, $"{index + 1} / {Pages.Length}", 22f, new Vector2(0, 150), new Vector2(200, 30), Palette.Grey);
         return page;
     }
 

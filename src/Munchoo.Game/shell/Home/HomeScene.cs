@@ -18,10 +18,10 @@ public static class HomeScene
         StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#7FC4FF");
         RenderSettings.current.skyBottom = Color.Hex("#FFE6C9");
-        Stage.Camera(HomeCameraAt, new Vector3(0f, 1.3f, 0f));
+        Stage.Camera(HomeCameraAt, new Vector3(0f, 1.5f, 0f));
         Stage.Floor();
         PresentationKit.AddTo();
-        Stage.Character("PlayerPiece", new Vector3(0f, 0f, 0f), true, 0f).transform.localScale *= 1.3f;
+        Stage.Character("PlayerPiece", new Vector3(0f, 0f, 0f), true, 0f).transform.localScale *= 1.2f;
         var shopPose = ShopStand();
         var canvas = UiKit.Canvas();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
