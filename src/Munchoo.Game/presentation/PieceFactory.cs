@@ -16,7 +16,8 @@ public static class PieceFactory
     /// <summary>Height in world units of a piece of size 1, 2 and 3.</summary>
     public static float HeightOf(int pieceSize) => pieceSize switch { 1 => 0.55f, 2 => 0.8f, _ => 1.05f };
 
-    public static GameObject Create(string name, int pieceSize, bool isPlayer, Transform? parent = null)
+    /// <param name="closeUp">A character that stands big on its screen (home, tournament): finer parts, a rounder outline.</param>
+    public static GameObject Create(string name, int pieceSize, bool isPlayer, Transform? parent = null, bool closeUp = false)
     {
         var library = PieceLibrary.Current;
         var piece = new GameObject(name, parent);
@@ -24,14 +25,13 @@ public static class PieceFactory
         var activator = piece.AddComponent<SkinActivator>();
         activator.isPlayer = isPlayer;
         for (var i = 0; i < SkinActivator.SkinCount; i++)
-            activator.skins.Add(CreateSkin(library, i, pieceSize, piece.transform));
+            activator.skins.Add(CreateSkin(library, library.Model(i, pieceSize, closeUp), pieceSize, piece.transform));
         activator.skins[isPlayer ? 0 : SkinDesigns.RedIndex].SetActive(true);
         return piece;
     }
 
-    private static GameObject CreateSkin(PieceLibrary library, int index, int pieceSize, Transform piece)
+    private static GameObject CreateSkin(PieceLibrary library, SkinModel model, int pieceSize, Transform piece)
     {
-        var model = library.Model(index, pieceSize);
         var skin = new GameObject(model.design.name, piece);
         skin.SetActive(false);
         var body = new GameObject("Body", skin.transform);

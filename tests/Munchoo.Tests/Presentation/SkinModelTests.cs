@@ -16,7 +16,8 @@ public class SkinModelTests
         using var host = GameHost.CreateHeadless();
         var fine = PieceLibrary.Current.Model(skin, 3);
         var coarse = PieceLibrary.Current.Model(skin, 1);
-        foreach (var mesh in new[] { fine.body, fine.blink, coarse.body, coarse.blink, PieceLibrary.Current.CrownMesh, PieceLibrary.Current.ShadowMesh })
+        var close = PieceLibrary.Current.Model(skin, 3, closeUpView: true);
+        foreach (var mesh in new[] { fine.body, fine.blink, coarse.body, coarse.blink, close.body, close.blink, PieceLibrary.Current.CrownMesh, PieceLibrary.Current.ShadowMesh })
         {
             var v = mesh.vertices;
             var n = mesh.normals;
@@ -39,10 +40,13 @@ public class SkinModelTests
         using var host = GameHost.CreateHeadless();
         var fine = PieceLibrary.Current.Model(skin, 3);
         var coarse = PieceLibrary.Current.Model(skin, 1);
+        var close = PieceLibrary.Current.Model(skin, 3, closeUpView: true);
         Assert.Same(coarse.body, fine.body.lowDetail);
         Assert.Same(coarse.blink, fine.blink.lowDetail);
+        Assert.Same(coarse.body, close.body.lowDetail);
         Assert.True(coarse.body.triangles.Length < fine.body.triangles.Length);
-        foreach (var mesh in new[] { fine.body, fine.blink, coarse.body, coarse.blink })
+        Assert.True(fine.body.triangles.Length < close.body.triangles.Length);
+        foreach (var mesh in new[] { fine.body, fine.blink, coarse.body, coarse.blink, close.body, close.blink })
         {
             var v = mesh.vertices;
             var t = mesh.triangles;

@@ -6,24 +6,34 @@ namespace Munchoo.Game;
 /// <summary>
 /// The unit parts characters are composed of. Triangles are what a software renderer pays for, so parts are
 /// coarse, and parts half sunk into a body (eyes, cheeks) are only the half that shows. Small pieces, a few
-/// dozen pixels tall, are made of coarser parts still.
+/// dozen pixels tall, are made of coarser parts still; the one or two characters that stand big on a screen
+/// (home, tournament) are made of finer ones, so that their outline stays round.
 /// </summary>
+internal enum PartDetail { Coarse, Fine, CloseUp }
+
 internal sealed class PartMeshes
 {
-    public PartMeshes(bool coarse)
+    public PartMeshes(PartDetail detail)
     {
-        this.coarse = coarse;
-        var around = coarse ? 6 : 8;
-        Ball = Cap("ball", 3, coarse ? 6 : 7, 180f);
-        Dome = Cap("dome", 2, around + 2, 90f);
-        SmallDome = Cap("smalldome", coarse ? 1 : 2, around, 90f);
-        Spot = Cap("spot", 1, 7, 90f);
+        this.detail = detail;
+        var around = Pick(6, 8, 14);
+        Ball = Cap("ball", Pick(3, 3, 6), Pick(6, 7, 12), 180f);
+        Dome = Cap("dome", Pick(2, 2, 4), around + 2, 90f);
+        SmallDome = Cap("smalldome", Pick(1, 2, 3), around, 90f);
+        Spot = Cap("spot", Pick(1, 1, 2), Pick(7, 7, 12), 90f);
         Cone = Primitives.Lathe("cone", 2, around, t => 0.5f * (1f - t), t => t);
         Cylinder = Primitives.Lathe("drum", 3, around, t => t is > 0.1f and < 0.9f ? 0.5f : 0f, t => t < 0.5f ? -0.5f : 0.5f);
-        (BodyRings, BodyAround) = coarse ? (7, 9) : (9, 10);
+        (BodyRings, BodyAround) = (Pick(7, 9, 16), Pick(9, 10, 22));
     }
 
-    private readonly bool coarse;
+    private readonly PartDetail detail;
+
+    private T Pick<T>(T coarse, T fine, T closeUp) => detail switch
+    {
+        PartDetail.Coarse => coarse,
+        PartDetail.Fine => fine,
+        _ => closeUp,
+    };
 
     /// <summary>A ball of diameter 1.</summary>
     public Mesh Ball { get; }
@@ -56,7 +66,7 @@ internal sealed class PartMeshes
     public Mesh Ring(float tube, float arcDegrees = 360f)
     {
         if (!rings.TryGetValue((tube, arcDegrees), out var mesh))
-            rings[(tube, arcDegrees)] = mesh = TorusArc(tube, arcDegrees, coarse ? 40f : 30f);
+            rings[(tube, arcDegrees)] = mesh = TorusArc(tube, arcDegrees, Pick(40f, 30f, 15f));
         return mesh;
     }
 

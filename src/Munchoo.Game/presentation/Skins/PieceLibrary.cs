@@ -12,10 +12,12 @@ internal sealed record SkinModel(SkinDesign design, Mesh body, Mesh blink, float
 /// </summary>
 public sealed class PieceLibrary
 {
-    private readonly PartMeshes fine = new(coarse: false);
-    private readonly PartMeshes coarse = new(coarse: true);
+    private readonly PartMeshes fine = new(PartDetail.Fine);
+    private readonly PartMeshes coarse = new(PartDetail.Coarse);
+    private readonly Lazy<PartMeshes> closeUp = new(() => new PartMeshes(PartDetail.CloseUp));
     private readonly SkinModel?[] fineModels = new SkinModel?[SkinDesigns.All.Length];
     private readonly SkinModel?[] coarseModels = new SkinModel?[SkinDesigns.All.Length];
+    private readonly SkinModel?[] closeUpModels = new SkinModel?[SkinDesigns.All.Length];
     private Mesh? crown;
 
     internal Material Body { get; } = new(Color.white, "PieceBody") { smoothness = 0.45f };
@@ -30,13 +32,15 @@ public sealed class PieceLibrary
     /// Skin <paramref name="index"/> as a piece of <paramref name="pieceSize"/> wears it: the smallest size in
     /// coarser parts, the larger ones falling back to those when they are small on screen.
     /// </summary>
-    internal SkinModel Model(int index, int pieceSize = 3) => pieceSize <= 1 ? CoarseModel(index) : fineModels[index] ??= FineModel(index);
+    internal SkinModel Model(int index, int pieceSize = 3, bool closeUpView = false) =>
+        closeUpView ? closeUpModels[index] ??= Detailed(index, closeUp.Value)
+        : pieceSize <= 1 ? CoarseModel(index) : fineModels[index] ??= Detailed(index, fine);
 
     private SkinModel CoarseModel(int index) => coarseModels[index] ??= Sculpt(SkinDesigns.All[index], coarse);
 
-    private SkinModel FineModel(int index)
+    private SkinModel Detailed(int index, PartMeshes parts)
     {
-        var model = Sculpt(SkinDesigns.All[index], fine);
+        var model = Sculpt(SkinDesigns.All[index], parts);
         var twin = CoarseModel(index);
         model.body.lowDetail = twin.body;
         model.blink.lowDetail = twin.blink;

@@ -56,7 +56,7 @@ public sealed class Stage
         pedestal.transform.localScale = new Vector3(2.2f, 0.6f, 2.2f);
         var hop = new GameObject(name + "Hop");
         hop.transform.position = position;
-        var piece = PieceFactory.Create(name, 3, isPlayer, hop.transform);
+        var piece = PieceFactory.Create(name, 3, isPlayer, hop.transform, closeUp: true);
         piece.transform.localRotation = Euler.ToQuaternion(0f, turn, 0f);
         piece.transform.localScale *= 1.5f;
         piece.AddComponent<MatchWinHop>();
