@@ -16,8 +16,6 @@ public sealed partial class World
     /// <summary>Called by the back end between <see cref="LateUpdate"/> and the end-of-frame waits.</summary>
     public Action? draw { get; set; }
 
-    public int? requestedScene => pendingScene;
-
     /// <summary>
     /// Rewrites the frame's input before it is sampled: a built-in player (the autoplay bot) drives the same
     /// touch the mouse drives. Null leaves the input as the back end or the test reported it.
