@@ -3,20 +3,17 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// The game's scene table: which builder makes each scene index. 0 home, 1 tournament, 2 to 10 one mode each
-/// (scene s plays the mode whose value is the unlock rank of s). Scenes of modes not built yet are absent.
+/// The game's scene table: 0 home, 1 tournament, the mode scenes as <see cref="ModeCatalogue.Modes"/> lists
+/// them, and the skin gallery. Scenes of modes not built yet are absent.
 /// </summary>
 public static class GameScenes
 {
     public static void Register(SceneTable table, HostOptions options)
     {
-        table.Add(0, "Home", () => HomeScene.Build(options));
-        table.Add(1, "Tournament", () => TournamentScene.Build(options));
-        table.Add(2, "Two_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient2));
-        table.Add(7, "Three_Tac_Toe", () => FlagshipScene.Build(options, MunchooMode.SizeVarient3));
-        table.Add(5, "No_Tac_Toe", () => NoTacToeScene.Build(options));
-        table.Add(8, "Connect_4", () => Connect4Scene.Build(options));
-        table.Add(9, "Checkers", () => CheckersScene.Build(options));
+        table.Add(ModeCatalogue.HomeScene, "Home", () => HomeScene.Build(options));
+        table.Add(ModeCatalogue.TournamentScene, "Tournament", () => TournamentScene.Build(options));
+        foreach (var entry in ModeCatalogue.Modes)
+            if (entry.build is { } build) table.Add(entry.scene, entry.mode.ToString(), () => build(options));
         table.Add(GalleryScene.SceneIndex, "Gallery", GalleryScene.Build);
     }
 }

@@ -26,59 +26,59 @@ public enum ModeString
     None = 10,
 }
 
-/// <summary>The look of a piece: a stored skin index plus one.</summary>
-public enum PieceSkinTypes
-{
-    None = 0,
-    Blue = 1,
-    Minion = 2,
-    AmongUsPurple = 3,
-    Piggy = 4,
-    Patrick = 5,
-    Pubg = 6,
-    Batman = 7,
-    Ironman = 8,
-    CaptainAmerica = 9,
-    Superman = 10,
-    Spiderman = 11,
-    Wonderwoman = 12,
-    Red = 13,
-    XRed = 14,
-    OBlue = 15,
-}
+/// <summary>One mode's row of the scene table: the scene that plays it and the builder of that scene (none yet: absent).</summary>
+public sealed record ModeEntry(ModeString mode, int scene, Action<HostOptions>? build);
 
 /// <summary>
-/// The side that owns a cell, a stock or the turn. Every board shares this one type (same names and values
-/// everywhere), so the turn banners of <see cref="GameManager"/> take it directly.
+/// The scene table's facts about modes, all derived from one table keyed by the mode: its scene, its unlock
+/// rank (the mode's own value) and its analytics name (the mode's own name).
 /// </summary>
-public enum BlockReserveStates
-{
-    None = 0,
-    BluePlayer = 1,
-    RedPlayer = 2,
-}
-
-/// <summary>The scene table's facts about modes: scene numbers, unlock ranks and analytics names.</summary>
 public static class ModeCatalogue
 {
     public const int HomeScene = 0;
     public const int TournamentScene = 1;
     public const int NoRank = 100;
 
+    /// <summary>Every playable mode, in scene order; tournament mode number n is played in scene n + 2.</summary>
+    public static readonly IReadOnlyList<ModeEntry> Modes =
+    [
+        new(ModeString.Two_Tac_Toe, 2, o => FlagshipScene.Build(o, MunchooMode.SizeVarient2)),
+        new(ModeString.Battle_Wobbles, 3, null),
+        new(ModeString.Flip_A_Coin, 4, null),
+        new(ModeString.No_Tac_Toe, 5, NoTacToeScene.Build),
+        new(ModeString.Whack_A_Wobble, 6, null),
+        new(ModeString.Three_Tac_Toe, 7, o => FlagshipScene.Build(o, MunchooMode.SizeVarient3)),
+        new(ModeString.Connect_4, 8, Connect4Scene.Build),
+        new(ModeString.Checkers, 9, CheckersScene.Build),
+        new(ModeString.Flip_Bottle, 10, null),
+    ];
+
     /// <summary>The scene that plays tournament mode number <paramref name="modeNumber"/> (0 to 8).</summary>
     public static int SceneOfMode(int modeNumber) => modeNumber + 2;
 
-    /// <summary>The unlock rank of a scene: 1 to 9 for the mode scenes, 100 for every other index.</summary>
-    public static int UnlockRankOf(int sceneIndex) => sceneIndex switch
-    {
-        2 => 1, 3 => 6, 4 => 4, 5 => 5, 6 => 3, 7 => 2, 8 => 7, 9 => 9, 10 => 8,
-        _ => NoRank,
-    };
+    /// <summary>The scene that plays <paramref name="mode"/>; -1 for a mode that no scene plays.</summary>
+    public static int SceneOf(ModeString mode) => EntryOf(mode)?.scene ?? -1;
 
-    /// <summary>The mode a mode scene plays: the one whose value equals the scene's unlock rank.</summary>
-    public static ModeString ModeOfScene(int sceneIndex) =>
-        UnlockRankOf(sceneIndex) is var rank && rank != NoRank ? (ModeString)rank : ModeString.None;
+    /// <summary>The mode a scene plays; <see cref="ModeString.None"/> for every scene that is not a mode scene.</summary>
+    public static ModeString ModeOfScene(int sceneIndex) => EntryAt(sceneIndex)?.mode ?? ModeString.None;
+
+    /// <summary>The unlock rank of a scene: its mode's value (1 to 9) for the mode scenes, 100 for every other index.</summary>
+    public static int UnlockRankOf(int sceneIndex) => EntryAt(sceneIndex) is { } entry ? (int)entry.mode : NoRank;
 
     /// <summary>The analytics name of a mode; empty for <see cref="ModeString.None"/>.</summary>
     public static string AnalyticsName(ModeString mode) => mode == ModeString.None ? "" : mode.ToString();
+
+    private static ModeEntry? EntryOf(ModeString mode)
+    {
+        foreach (var entry in Modes)
+            if (entry.mode == mode) return entry;
+        return null;
+    }
+
+    private static ModeEntry? EntryAt(int sceneIndex)
+    {
+        foreach (var entry in Modes)
+            if (entry.scene == sceneIndex) return entry;
+        return null;
+    }
 }

@@ -44,6 +44,21 @@ public class ModeCatalogueTests
     }
 
     [Fact]
+    public void Every_built_mode_scene_carries_the_mode_its_table_row_gives()
+    {
+        using var host = GameHost.CreateHeadless();
+        foreach (var entry in ModeCatalogue.Modes)
+        {
+            Assert.Equal(entry.build is not null, Scenes.Has(entry.scene));
+            if (entry.build is null) continue;
+            host.LoadScene(entry.scene);
+            Assert.Equal(entry.mode, GameManager.instance!.modeString);
+            Assert.Equal((int)entry.mode, GameManager.GetModeIndex());
+            Assert.Equal(entry.mode.ToString(), GameManager.instance.modeNameString);
+        }
+    }
+
+    [Fact]
     public void In_a_flagship_scene_the_mode_index_is_its_rank()
     {
         using var host = GameHost.CreateHeadless();

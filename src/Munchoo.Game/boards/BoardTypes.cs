@@ -1,5 +1,16 @@
 namespace Munchoo.Game;
 
+/// <summary>
+/// The side that owns a cell, a stock or the turn. Every board shares this one type (same names and values
+/// everywhere), so the turn banners of <see cref="GameManager"/> take it directly.
+/// </summary>
+public enum BlockReserveStates
+{
+    None = 0,
+    BluePlayer = 1,
+    RedPlayer = 2,
+}
+
 /// <summary>Whether the pieces of a board come in two sizes (1, 2) or three (1, 2, 3).</summary>
 public enum MunchooMode
 {
