@@ -13,6 +13,8 @@ public sealed class CameraFraming : Behaviour
     public Vector3 halfExtents = Vector3.One;
     /// <summary>Room left around the box, as a fraction of the view.</summary>
     public float margin = 0.06f;
+    /// <summary>Frames as if the view were this wide (degrees; 0: the camera's own), so a scene that zooms keeps its distance.</summary>
+    public float framedFieldOfView;
 
     protected internal override void Start() => Frame();
 
@@ -22,7 +24,8 @@ public sealed class CameraFraming : Behaviour
     {
         var cam = GetComponent<Camera>();
         if (cam is null) return;
-        var tanV = MathF.Tan(cam.fieldOfView * MathF.PI / 360f) * (1f - margin);
+        var fieldOfView = framedFieldOfView > 0f ? framedFieldOfView : cam.fieldOfView;
+        var tanV = MathF.Tan(fieldOfView * MathF.PI / 360f) * (1f - margin);
         var tanH = tanV * cam.aspect;
         var t = transform;
         transform.position = center - t.forward * DistanceFor(t.right, t.up, t.forward, tanH, tanV);
