@@ -62,7 +62,7 @@ public abstract class BoardCell : Behaviour
     /// <summary>The side a placement by <paramref name="mover"/> leaves as the cell's owner.</summary>
     protected virtual BlockReserveStates OwnerAfterPlacementBy(BlockReserveStates mover) => mover;
 
-    public void PlayJumpAnimationOnPiece() => lastObject?.SendMessage("PlayJumpAnim");
+    public void PlayJumpAnimationOnPiece() => lastObject?.SendMessage(nameof(SkinActivator.PlayJumpAnim));
 
     /// <summary>Shows the material and the shape cue of <see cref="blockColor"/>.</summary>
     public void ChangeBlockColor()

@@ -45,7 +45,7 @@ public sealed partial class MatchManager
 
     private IEnumerator Celebrate(int i)
     {
-        SkinActivators.ElementAtOrDefault(i)?.SendMessage("PlayMatchWinAnimation");
+        SkinActivators.ElementAtOrDefault(i)?.SendMessage(nameof(SkinActivator.PlayMatchWinAnimation));
         CelebrationParticles.ElementAtOrDefault(i)?.SetActive(true);
         yield return new WaitForSeconds(1.7f);
     }
@@ -60,6 +60,8 @@ public sealed partial class MatchManager
             spark.playerNumber = i;
         }
         indicator?.SetActive(true);
-        Feedback.Sound(i == 1 ? "PlayMiniGameLoseSound" : "PlayMiniGameWinSound");
+        var sounds = SoundManager.instance.Live();
+        if (i == 1) sounds?.PlayMiniGameLoseSound();
+        else sounds?.PlayMiniGameWinSound();
     }
 }

@@ -35,7 +35,7 @@ public sealed class RandomOpponent : Behaviour
         yield return new WaitForSeconds(0.5f);
         Prefs.SetInt("AiFaceNumber", randomFaceNumber);
         Prefs.SetString("AiName", opponentName);
-        Feedback.Sound("PlayWooshSound");
+        SoundManager.instance.Live()?.PlayWooshSound();
         var manager = GameManager.instance.Live();
         if (manager is { isFreedomMode: true }) manager.ActiveOpponentUI();
         else HandOverToTournament();
@@ -47,7 +47,7 @@ public sealed class RandomOpponent : Behaviour
     {
         randomFaceNumber = Rng.Range(0, AIfaces.Length);
         Haptics.Impact(HapticImpact.Light);
-        Feedback.Sound("PlaySearchingSound");
+        SoundManager.instance.Live()?.PlaySearchingSound();
         for (var i = 0; i < AIfaces.Length; i++)
         {
             if (i == randomFaceNumber)

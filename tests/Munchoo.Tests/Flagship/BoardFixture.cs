@@ -4,18 +4,14 @@ using Munchoo.Platform;
 
 namespace Munchoo.Tests.Flagship;
 
-/// <summary>Records the messages and service calls a scene sends, with the game time of each.</summary>
+/// <summary>Records the messages a piece receives, with the game time of each.</summary>
 public sealed class MessageRecorder : Behaviour
 {
     public readonly List<(string message, float time, object? arg)> received = new();
 
-    public void PlayJumpAnim() => received.Add(("PlayJumpAnim", Time.time, null));
-    public void PlayLandingAnimation() => received.Add(("PlayLandingAnimation", Time.time, null));
-    public void ActOnNTT() => received.Add(("ActOnNTT", Time.time, null));
-    public void PlaySelectSound() => received.Add(("PlaySelectSound", Time.time, null));
-    public void PlayWooshSound() => received.Add(("PlayWooshSound", Time.time, null));
-    public void PlayPeopleCheerSound() => received.Add(("PlayPeopleCheerSound", Time.time, null));
-    public void PlayConfetiiParticle() => received.Add(("PlayConfetiiParticle", Time.time, null));
+    public void PlayJumpAnim() => received.Add((nameof(SkinActivator.PlayJumpAnim), Time.time, null));
+    public void PlayLandingAnimation() => received.Add((nameof(SkinActivator.PlayLandingAnimation), Time.time, null));
+    public void ActOnNTT() => received.Add((nameof(SkinActivator.ActOnNTT), Time.time, null));
 
     public int Count(string message) => received.Count(r => r.message == message);
 }
@@ -31,7 +27,6 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     private readonly Func<TBoard?> published;
 
     public GameHost host { get; }
-    public MessageRecorder sounds { get; }
 
     public PieceBoardFixture(int scene, Func<TBoard?> published, int seed, bool autoplay)
     {
@@ -39,8 +34,6 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
         Prefs.SetFloat(GameManager.TutorialKey, 12f); // the flagship's tutorial card would take the touches
         host.LoadScene(scene);
-        // Ride along on the scene's own sound service, which takes the same messages.
-        sounds = GameObject.Find("SoundManager")!.AddComponent<MessageRecorder>();
         host.RunFrames(1);
     }
 
@@ -49,6 +42,9 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     public TStock blue => board.PlayerPieceController!;
     public TStock red => board.EnemyPieceController!;
     public TCell Cell(int i) => board.blockDatas[i];
+
+    /// <summary>How often the scene has played a clip (a name of <see cref="SoundNames"/>).</summary>
+    public int Played(string clip) => host.Sounds.Count(s => s.clip == clip);
 
     /// <summary>Lays out a position; every piece put on a cell records the messages it receives.</summary>
     public PieceBoardFixture<TBoard, TCell, TStock> Position(string position)

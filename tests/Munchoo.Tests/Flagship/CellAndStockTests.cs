@@ -83,7 +83,7 @@ public class CellAndStockTests
         f.blue.OnSelect(1);
         Assert.Equal(3, f.board.currentBlockValue);
         Assert.Equal([f.Cell(5)], f.board.avalableBlocks);
-        Assert.Equal(2, f.sounds.Count("PlaySelectSound"));
+        Assert.Equal(2, f.Played(SoundNames.Select));
         Assert.False(f.manager.isLevelFinished);
     }
 
@@ -119,7 +119,7 @@ public class CellAndStockTests
         f.board.gameState = state;
         f.blue.transform.GetChild(0).gameObject.GetComponent<ObjectSelection>()!.OnTouchDown();
         Assert.Null(f.board.currentSelectedPiece);
-        Assert.Equal(0, f.sounds.Count("PlaySelectSound"));
+        Assert.Equal(0, f.Played(SoundNames.Select));
     }
 
     [Fact]

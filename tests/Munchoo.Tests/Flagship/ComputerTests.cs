@@ -78,7 +78,7 @@ public class ComputerTests
         f.board.lastPlayerSide = BluePlayer;
         f.board.ChangeTurn();
         var start = f.host.world.clock.time;
-        Assert.True(f.host.RunUntil(() => f.sounds.Count("PlaySelectSound") > 0, 2f));
+        Assert.True(f.host.RunUntil(() => f.Played(SoundNames.Select) > 0, 2f));
         Assert.InRange(f.host.world.clock.time - start, 1f, 1f + 1.5f / 60f);
         Assert.NotNull(f.board.currentSelectedPiece);
         Assert.Equal(RedPlayer, f.board.playerSide);

@@ -11,8 +11,8 @@ public class GameManagerResultTests
     {
         using var host = Start();
         var gm = Manager;
-        gm.Invoke("LevelComplete", 1.5f);
-        gm.Invoke("LevelComplete", 1.5f);
+        gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
+        gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
         host.RunSeconds(1.6f);
 
         Assert.Equal(1, host.Count("GameFinish"));
@@ -26,7 +26,7 @@ public class GameManagerResultTests
     {
         using var host = Start();
         var gm = Manager;
-        gm.Invoke("GameOver", 1f);
+        gm.Invoke(nameof(GameManager.GameOver), 1f);
         gm.Tie();
         host.RunSeconds(1.2f);
 
@@ -38,10 +38,10 @@ public class GameManagerResultTests
     }
 
     [Theory]
-    [InlineData(0, "LevelComplete", GameManager.StatusWon)]
-    [InlineData(1, "GameOver", GameManager.StatusLost)]
-    [InlineData(2, "Tie", GameManager.StatusTie)]
-    [InlineData(10, "LevelComplete", GameManager.StatusWon)]
+    [InlineData(0, nameof(GameManager.LevelComplete), GameManager.StatusWon)]
+    [InlineData(1, nameof(GameManager.GameOver), GameManager.StatusLost)]
+    [InlineData(2, nameof(GameManager.Tie), GameManager.StatusTie)]
+    [InlineData(10, nameof(GameManager.LevelComplete), GameManager.StatusWon)]
     public void The_result_code_goes_to_the_slot_being_played_and_no_other(int slot, string result, int code)
     {
         using var host = Start();
@@ -54,11 +54,11 @@ public class GameManagerResultTests
     }
 
     [Theory]
-    [InlineData("LevelComplete", 30, 0, false, 40, true)]
-    [InlineData("GameOver", 30, 0, false, 30, true)]
-    [InlineData("Tie", 30, 0, false, 30, true)]
-    [InlineData("GameOver", 30, 6, false, 30, false)]
-    [InlineData("LevelComplete", 30, 0, true, 30, false)]
+    [InlineData(nameof(GameManager.LevelComplete), 30, 0, false, 40, true)]
+    [InlineData(nameof(GameManager.GameOver), 30, 0, false, 30, true)]
+    [InlineData(nameof(GameManager.Tie), 30, 0, false, 30, true)]
+    [InlineData(nameof(GameManager.GameOver), 30, 6, false, 30, false)]
+    [InlineData(nameof(GameManager.LevelComplete), 30, 0, true, 30, false)]
     public void Each_result_moves_or_shows_the_unlock_slider(string result, int stored, int unlocked, bool freePlay, int after, bool panelShown)
     {
         using var host = Start(_ =>

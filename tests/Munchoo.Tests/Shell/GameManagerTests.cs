@@ -46,9 +46,9 @@ public class GameManagerTests
         using var host = Flagship();
         var gm = GameManager.instance!;
         Prefs.SetInt("modeIndex", 1);
-        gm.Invoke("LevelComplete", 1.5f);
-        gm.Invoke("LevelComplete", 1.5f);
-        gm.Invoke("GameOver", 2f);
+        gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
+        gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
+        gm.Invoke(nameof(GameManager.GameOver), 2f);
         host.RunSeconds(1.6f);
         gm.Tie();
         host.RunSeconds(1f);
@@ -64,8 +64,8 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData("GameOver", GameManager.StatusLost, HapticImpact.Heavy)]
-    [InlineData("Tie", GameManager.StatusTie, HapticImpact.Medium)]
+    [InlineData(nameof(GameManager.GameOver), GameManager.StatusLost, HapticImpact.Heavy)]
+    [InlineData(nameof(GameManager.Tie), GameManager.StatusTie, HapticImpact.Medium)]
     public void A_loss_or_tie_stores_its_code_for_the_slot(string result, int status, HapticImpact impact)
     {
         using var host = Flagship();

@@ -28,7 +28,7 @@ public sealed class BlockDataCheckers : Behaviour
     {
         blockCollider = GetComponent<Collider>();
         if (blockCollider is not null) blockCollider.enabled = reserveStates == BlockReserveStates.BluePlayer;
-        if (pieceObject is not null && pieceDirection == Direction.Bidirection) pieceObject.SendMessage("ActiveQueenCrown");
+        if (pieceObject is not null && pieceDirection == Direction.Bidirection) pieceObject.SendMessage(nameof(SkinActivator.ActiveQueenCrown));
     }
 
     protected internal override void OnTouchDown()
@@ -140,7 +140,7 @@ public sealed class BlockDataCheckers : Behaviour
         c.ReservedBlocksOf(side)?.Remove(this);
         c.UpdatePieceCount(side);
         Haptics.Impact(HapticImpact.Medium);
-        pieceObject?.SendMessage("ApplyForceCheckers");
+        pieceObject?.SendMessage(nameof(SkinActivator.ApplyForceCheckers));
         middleBlock = null;
         pieceObject = null;
         reserveStates = BlockReserveStates.None;
@@ -151,7 +151,7 @@ public sealed class BlockDataCheckers : Behaviour
     {
         if (reserveStates == BlockReserveStates.None || reserveStates != QueenMakerBlockFor) return;
         pieceDirection = Direction.Bidirection;
-        pieceObject?.SendMessage("ActiveQueenCrown");
+        pieceObject?.SendMessage(nameof(SkinActivator.ActiveQueenCrown));
     }
 
     private static int[] SlotsOf(Direction direction) => direction switch
