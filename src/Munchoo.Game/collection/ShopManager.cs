@@ -27,7 +27,7 @@ public sealed class ShopManager : Behaviour
     {
         instance = this;
         LoadData();
-        if (!Prefs.HasKey("SelectedSkin")) Prefs.SetInt("SelectedSkin", 0);
+        if (!Prefs.HasKey(SkinActivator.SelectedSkinKey)) Prefs.SetInt(SkinActivator.SelectedSkinKey, 0);
     }
 
     protected internal override void OnDestroy()

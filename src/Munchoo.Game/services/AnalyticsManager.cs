@@ -17,7 +17,7 @@ public sealed class AnalyticsManager : Behaviour
     {
         if (!RunWide.Claim(ref instance, this)) return;
         // A run never starts inside a tournament: whatever slot a previous run left is void.
-        Prefs.SetInt("modeIndex", 10);
+        TournamentProgress.Slot = TournamentProgress.NoTournament;
         Time.targetFrameRate = 60;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class MatchManager
         Leave(ModeCatalogue.SceneOfMode(currentModePattern[slot]));
     }
 
-    /// <summary>The next-tournament button: the tournament scene again, which starts a new search with "modeIndex" at 10.</summary>
+    /// <summary>The next-tournament button: the tournament scene again, which starts a new search from <see cref="TournamentProgress.NoTournament"/>.</summary>
     public void ClickOnNextTournament() => Leave(ModeCatalogue.TournamentScene);
 
     /// <summary>The home button: the slot is stepped back so that the return rebuilds it without replaying its result.</summary>
@@ -23,8 +23,8 @@ public sealed partial class MatchManager
         if (leaving) return;
         Log.Info("clicked home ::::::::::");
         modeIndex--;
-        Prefs.SetInt("modeIndex", modeIndex);
-        Prefs.SetInt("isHomeButtonClicked", 1);
+        TournamentProgress.Slot = modeIndex;
+        TournamentProgress.HomePressed = true;
         Log.Info("clicked home ::::::::::  " + modeIndex);
         Leave(ModeCatalogue.HomeScene);
     }

@@ -12,6 +12,7 @@ public sealed class RandomOpponent : Behaviour
 {
     public const string FoundCaption = "OPPONENT FOUND !";
     public const float FlickerSeconds = 0.1f;
+    public const string FaceKey = "AiFaceNumber", NameKey = "AiName", RankKey = "OpponentRank";
 
     public GameObject[] AIfaces = [];
     public GameObject?[] AiFacesInGame = [];
@@ -33,8 +34,8 @@ public sealed class RandomOpponent : Behaviour
         if (searchingText is not null) searchingText.text = FoundCaption;
         CancelInvoke(nameof(GenerateAIRandomFace));
         yield return new WaitForSeconds(0.5f);
-        Prefs.SetInt("AiFaceNumber", randomFaceNumber);
-        Prefs.SetString("AiName", opponentName);
+        Prefs.SetInt(FaceKey, randomFaceNumber);
+        Prefs.SetString(NameKey, opponentName);
         SoundManager.instance.Live()?.PlayWooshSound();
         var manager = GameManager.instance.Live();
         if (manager is { isFreedomMode: true }) manager.ActiveOpponentUI();
@@ -77,8 +78,8 @@ public sealed class RandomOpponent : Behaviour
             ui.AiFacesInGame.ElementAtOrDefault(randomFaceNumber)?.SetActive(true);
             ui.OpponentInfoPanelInGame?.SetActive(true);
         }
-        var p = Prefs.GetInt("PlayerRank");
-        Prefs.SetInt("OpponentRank", Rng.Range(p - 20, p + 20));
+        var p = Prefs.GetInt(RankUIManager.PlayerRankKey);
+        Prefs.SetInt(RankKey, Rng.Range(p - 20, p + 20));
         ui?.ActiveOpponentInfo();
         MatchManager.instance.Live()?.SetModeListFromUnlockedMode();
     }

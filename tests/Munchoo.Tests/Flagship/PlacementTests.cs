@@ -117,7 +117,7 @@ public class PlacementTests
         Assert.All(lineEnds, p => Assert.Equal(1, BoardFixture.Messages(p).Count(nameof(SkinActivator.PlayJumpAnim))));
         Assert.Equal(2, BoardFixture.Messages(piece).Count(nameof(SkinActivator.PlayJumpAnim)));
         Assert.Single(f.host.Log, l => l.text == "Level Complete....");
-        Assert.Equal(2, Prefs.GetInt("levelNumber"));
+        Assert.Equal(2, Prefs.GetInt(GameManager.LevelNumberKey));
         Assert.All(BoardFixture.Messages(lineEnds[1]).received, r => Assert.InRange(r.time - won, 0f, 0.61f));
     }
 

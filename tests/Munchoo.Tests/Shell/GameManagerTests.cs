@@ -45,7 +45,7 @@ public class GameManagerTests
     {
         using var host = Flagship();
         var gm = GameManager.instance!;
-        Prefs.SetInt("modeIndex", 1);
+        Prefs.SetInt(TournamentProgress.SlotKey, 1);
         gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
         gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
         gm.Invoke(nameof(GameManager.GameOver), 2f);
@@ -57,8 +57,8 @@ public class GameManagerTests
         Assert.False(gm.gameOverPanel!.activeSelf);
         Assert.False(gm.tiePanel!.activeSelf);
         Assert.True(gm.hasPlayerWon);
-        Assert.Equal(0, Prefs.GetInt("ModeStatus1", 100));
-        Assert.Equal(2, Prefs.GetInt("levelNumber"));
+        Assert.Equal(0, Prefs.GetInt(TournamentProgress.StatusKey(1), 100));
+        Assert.Equal(2, Prefs.GetInt(GameManager.LevelNumberKey));
         Assert.Single(host.Log, l => l.text == "Level Complete....");
         Assert.Single(host.Haptics);
     }
@@ -70,7 +70,7 @@ public class GameManagerTests
     {
         using var host = Flagship();
         GameManager.instance!.SendMessage(result);
-        Assert.Equal(status, Prefs.GetInt("ModeStatus10", 100));
+        Assert.Equal(status, Prefs.GetInt(TournamentProgress.StatusKey(TournamentProgress.NoTournament), 100));
         Assert.Equal(impact, host.Haptics.Single().impact);
         Assert.False(GameManager.instance.hasPlayerWon);
     }
@@ -93,11 +93,11 @@ public class GameManagerTests
     public void Free_play_waits_for_the_opponent_search_before_starting()
     {
         using var host = GameHost.CreateHeadless();
-        Prefs.SetInt("isFreedomMode", 1);
+        Prefs.SetInt(GameManager.FreePlayKey, 1);
         host.LoadScene(2);
         Assert.True(GameManager.instance!.isFreedomMode);
-        Assert.Equal(0, Prefs.GetInt("isFreedomMode"));
-        Assert.Equal(10, Prefs.GetInt("modeIndex"));
+        Assert.Equal(0, Prefs.GetInt(GameManager.FreePlayKey));
+        Assert.Equal(10, Prefs.GetInt(TournamentProgress.SlotKey));
         Assert.Equal(GameState.SearchingOpponent, GameController.instance!.gameState);
     }
 }

@@ -51,7 +51,7 @@ public class NoTacToeTests
         Assert.False(f.manager.isLevelFinished);
         f.host.RunSeconds(1.05f);
         Assert.True(f.manager.gameOverPanel!.activeSelf);
-        Assert.Equal(1, Prefs.GetInt("ModeStatus10", -1));
+        Assert.Equal(1, Prefs.GetInt(TournamentProgress.StatusKey(TournamentProgress.NoTournament), -1));
         var times = new[] { 0, 1 }.Select(c => NoTacToeFixture.Messages(f.Cell(c).lastObject!).received.Single(r => r.message == nameof(SkinActivator.ActOnNTT)).time).ToArray();
         Assert.InRange(times[1] - times[0], 0f, 0.3f + GameHost.FrameSeconds);
     }
