@@ -26,7 +26,7 @@ public abstract class BoardCell : Behaviour
     /// <summary>The board this cell belongs to.</summary>
     protected abstract PieceBoard Board { get; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         collider ??= GetComponent<BoxCollider>();
         meshRenderer ??= GetComponentInChildren<MeshRenderer>(true);
@@ -87,7 +87,7 @@ public abstract class BoardCell<TBoard> : BoardCell where TBoard : PieceBoard
 
     protected override PieceBoard Board => OwnBoard;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         gameController = gameObject.GetComponentInParent<TBoard>();
         base.Awake();

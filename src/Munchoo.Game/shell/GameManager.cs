@@ -73,7 +73,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The unlock rank of the running scene (100 outside the mode scenes).</summary>
     public static int GetModeIndex() => ModeCatalogue.UnlockRankOf(Scenes.activeIndex);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         if (ShowsTutorial()) tutorialPanel?.SetActive(true);
@@ -82,7 +82,7 @@ public sealed partial class GameManager : Behaviour
         TakeFreePlayHandOver();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         PrepareButtons();
         currentScene = Scenes.activeIndex;
@@ -98,7 +98,7 @@ public sealed partial class GameManager : Behaviour
         ShowModePanelOnReturn();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -31,21 +31,21 @@ public sealed partial class MatchManager : Behaviour
     public List<GameObject?> modeUpdateScoreIndicators = new();
     public List<Transform?> particleTargetPoints = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         LoadData();
         TournamentProgress.SetDefaults();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         isHomeButtonClicked = TournamentProgress.HomePressed;
         StartCoroutine(StartUp());
         TournamentProgress.HomePressed = false;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

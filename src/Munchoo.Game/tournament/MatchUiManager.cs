@@ -38,14 +38,14 @@ public sealed partial class MatchUiManager : Behaviour
     public Text? AiWinCountText, PlayerWinCountText;
     public List<Animation?> ScoreUpdateANimations = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         if (!Prefs.HasKey(RankUIManager.PlayerRankKey)) Prefs.SetInt(RankUIManager.PlayerRankKey, Rng.Range(19900, 20000));
         if (playerRank is not null) playerRank.text = "#" + Prefs.GetInt(RankUIManager.PlayerRankKey);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -24,7 +24,7 @@ public sealed class RandomOpponent : Behaviour
     public string opponentName = "";
     public int randomFaceNumber;
 
-    protected internal override void Start() => StartCoroutine(Search());
+    protected override void Start() => StartCoroutine(Search());
 
     private IEnumerator Search()
     {

@@ -2,9 +2,9 @@ namespace Munchoo.Platform;
 
 public sealed partial class World
 {
-    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.FixedUpdate();
-    private static readonly Action<Behaviour> CallUpdate = static b => b.Update();
-    private static readonly Action<Behaviour> CallLateUpdate = static b => b.LateUpdate();
+    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.RunFixedUpdate();
+    private static readonly Action<Behaviour> CallUpdate = static b => b.RunUpdate();
+    private static readonly Action<Behaviour> CallLateUpdate = static b => b.RunLateUpdate();
 
     private double fixedAccumulator;
     private int? pendingScene;

@@ -117,7 +117,7 @@ public class CellAndStockTests
         using var f = new BoardFixture();
         f.TurnOf(toMove);
         f.board.gameState = state;
-        f.blue.transform.GetChild(0).gameObject.GetComponent<ObjectSelection>()!.OnTouchDown();
+        f.blue.transform.GetChild(0).gameObject.GetComponent<ObjectSelection>()!.RunOnTouchDown();
         Assert.Null(f.board.currentSelectedPiece);
         Assert.Equal(0, f.Played(SoundNames.Select));
     }

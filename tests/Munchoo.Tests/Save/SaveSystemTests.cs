@@ -9,15 +9,15 @@ public sealed class SaveSystemTests : IClassFixture<TempDataFolder>, IDisposable
 
     private readonly string folder;
     private readonly List<LogLine> log = [];
+    private readonly World world;
 
     public SaveSystemTests(TempDataFolder data)
     {
         folder = data.NewFolder();
-        AppPaths.persistentDataPath = folder;
-        Log.Sink = log.Add;
+        world = new World(1, folder, logSink: log.Add);
     }
 
-    public void Dispose() => Log.Sink = null;
+    public void Dispose() => world.Dispose();
 
     [Fact]
     public void First_start_writes_the_live_coins_and_reads_them_back()

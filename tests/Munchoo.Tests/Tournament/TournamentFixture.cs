@@ -8,7 +8,7 @@ public sealed class ScriptedMode : Behaviour
 {
     public int result;
 
-    protected internal override void Start() => Invoke(nameof(Report), 0.5f);
+    protected override void Start() => Invoke(nameof(Report), 0.5f);
 
     private void Report()
     {

@@ -45,12 +45,12 @@ public sealed partial class RankUIManager : Behaviour
     /// <summary>The ladder moves once per panel, whatever path asks for it.</summary>
     private bool rankUpdated;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameManager.instance.Live() is { } manager) manager.rankUIManager = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         playerRank = Prefs.GetInt(PlayerRankKey);
         if (!Prefs.HasKey(LastRewardedRankKey)) Prefs.SetInt(LastRewardedRankKey, playerRank);

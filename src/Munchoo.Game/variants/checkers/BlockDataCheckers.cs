@@ -24,14 +24,14 @@ public sealed class BlockDataCheckers : Behaviour
 
     private static CheckersGameController Controller => CheckersGameController.instance!;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         blockCollider = GetComponent<Collider>();
         if (blockCollider is not null) blockCollider.enabled = reserveStates == BlockReserveStates.BluePlayer;
         if (pieceObject is not null && pieceDirection == Direction.Bidirection) pieceObject.SendMessage(nameof(SkinActivator.ActiveQueenCrown));
     }
 
-    protected internal override void OnTouchDown()
+    protected override void OnTouchDown()
     {
         if (CheckersGameController.instance?.playerTurn == BlockReserveStates.BluePlayer) ClickOnBlock();
     }
