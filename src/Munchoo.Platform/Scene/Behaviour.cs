@@ -11,10 +11,7 @@ namespace Munchoo.Platform;
 /// first shown. Hidden objects and disabled behaviours get no per-frame calls and no touches; hiding an object
 /// stops its routines (delayed calls go on). <see cref="OnDestroy"/> runs for behaviours that had awoken.
 ///
-/// One frame (see <see cref="World.Frame"/>): input → fixed steps (<see cref="FixedUpdate"/>, physics,
-/// contacts, fixed-step waits) → touch-down dispatch → <see cref="Update"/> → routines waiting on a frame or
-/// on seconds → due delayed calls → animation → <see cref="LateUpdate"/> → draw → end-of-frame waits →
-/// destroys of this frame → a requested scene load.
+/// When each per-frame step runs within a frame is written once, at <see cref="World.Frame"/>.
 /// </summary>
 public abstract class Behaviour : Component
 {
