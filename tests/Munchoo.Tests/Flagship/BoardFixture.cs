@@ -17,9 +17,8 @@ public sealed class MessageRecorder : Behaviour
 }
 
 /// <summary>
-/// A scene of a board played from stocks (the flagship, No Tac Toe, Connect 4) in a known position. Positions
-/// are one token per cell, row by row: "." for an empty cell, else the side ("B" or "R") and the size of the
-/// top piece, for example "R1 R1 . / B2 . . / . . ." on the 3 × 3 board.
+/// A scene of a board played from stocks (the flagship, No Tac Toe, Connect 4) in a known position, written as
+/// <see cref="BoardPosition"/> reads it.
 /// </summary>
 public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     where TBoard : PieceBoard<TCell, TStock> where TCell : BoardCell where TStock : PieceStock
@@ -49,10 +48,10 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     /// <summary>Lays out a position; every piece put on a cell records the messages it receives.</summary>
     public PieceBoardFixture<TBoard, TCell, TStock> Position(string position)
     {
-        var tokens = position.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(board.blockDatas.Count, tokens.Length);
-        for (var i = 0; i < tokens.Length; i++)
-            if (tokens[i] != ".") Put(i, tokens[i][0] == 'B' ? BlockReserveStates.BluePlayer : BlockReserveStates.RedPlayer, tokens[i][1] - '0');
+        var cells = BoardPosition.Parse(position);
+        Assert.Equal(board.blockDatas.Count, cells.Length);
+        for (var i = 0; i < cells.Length; i++)
+            if (cells[i] is var (side, size)) Put(i, side, size);
         return this;
     }
 
