@@ -30,14 +30,14 @@ public sealed class BSBlockData : Behaviour
 
     private GameObject? IntactBox => transform.childCount > 1 ? transform.GetChild(1).gameObject : null;
 
-    protected internal override void Awake() => animation = GetComponent<Animation>();
+    protected override void Awake() => animation = GetComponent<Animation>();
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (other.gameObject.CompareTag(BattleTags.Wobble)) ConnectedWobbleObject = other.gameObject;
     }
 
-    protected internal override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other)
     {
         if (!other.gameObject.CompareTag(BattleTags.Wobble) || other.gameObject != ConnectedWobbleObject) return;
         ConnectedWobbleObject = null;

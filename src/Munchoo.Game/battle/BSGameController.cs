@@ -32,14 +32,14 @@ public sealed partial class BSGameController : Behaviour, IModeController
     /// <summary>The start button has been pressed: the fleet is fixed and the board is being covered.</summary>
     public bool battleStarted { get; private set; }
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         aIController?.ArrangeFleet();
         aIController?.SetBoxes(AIBlockData, PlayerBlockData);

@@ -29,7 +29,7 @@ public sealed class BSPiecePatternParent : Behaviour
     // start of battle) is followed by clearing the claims, so the ends it causes carry no news.
     private bool shapesOn = true;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         ConnectedBlocks.Clear();
         killedWobble.Clear();
@@ -60,15 +60,25 @@ public sealed class BSPiecePatternParent : Behaviour
         foreach (var marker in IndicationPlane) marker.SetActive(false);
     }
 
-    protected internal override void OnTouchDown()
+    protected override void OnTouchDown()
     {
         if (BSGameController.instance.Live()?.gameStates != GameStates.ShipArranging) return;
         BSPlayerController.instance.Live()?.PickUp(this);
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
-        if (CellOf(other) is not { } cell) return;
+        if (CellOf(other) is { } cell) CellContactBegins(cell);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (CellOf(other) is { } cell) CellContactEnds(cell);
+    }
+
+    /// <summary>A shape of the ship touches a cell: a free one is claimed. Either way the colour is judged again.</summary>
+    internal void CellContactBegins(BSBlockData cell)
+    {
         if (cell.isEmpty)
         {
             cell.isEmpty = false;
@@ -81,9 +91,8 @@ public sealed class BSPiecePatternParent : Behaviour
     /// A contact ends: the cell is given back only if this ship had claimed it. A cell claimed by another ship
     /// stays claimed, so two ships can never both stand valid on one cell.
     /// </summary>
-    protected internal override void OnTriggerExit(Collider other)
+    internal void CellContactEnds(BSBlockData cell)
     {
-        if (CellOf(other) is not { } cell) return;
         if (ConnectedBlocks.Remove(cell)) cell.isEmpty = true;
         ChangeBlockColor();
     }

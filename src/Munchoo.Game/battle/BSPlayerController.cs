@@ -20,9 +20,9 @@ public sealed class BSPlayerController : Behaviour
 
     public bool isDragging { get; private set; }
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -19,7 +19,7 @@ public sealed class BSUIManager : Behaviour
     public GameObject? arrangeHint;
     public GameObject? rulesCard;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!Prefs.HasKey(RulesKey)) rulesCard?.SetActive(true);
     }

@@ -124,9 +124,9 @@ public sealed class FragmentFade : Behaviour
     public const float ShrinkUntil = 1.95f;
     private float shownAt;
 
-    protected internal override void OnEnable() => shownAt = Time.time;
+    protected override void OnEnable() => shownAt = Time.time;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var age = Time.time - shownAt;
         if (age < ShrinkFrom) return;

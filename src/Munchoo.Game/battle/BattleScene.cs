@@ -74,9 +74,9 @@ public sealed class BattleCamera : Behaviour
 {
     public CameraFraming? framing;
 
-    protected internal override void Start() => framing?.Frame();
+    protected override void Start() => framing?.Frame();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (framing is null) return;
         var x = transform.position.X;

@@ -16,9 +16,9 @@ public sealed class CameraFraming : Behaviour
     /// <summary>Frames as if the view were this wide (degrees; 0: the camera's own), so a scene that zooms keeps its distance.</summary>
     public float framedFieldOfView;
 
-    protected internal override void Start() => Frame();
+    protected override void Start() => Frame();
 
-    protected internal override void LateUpdate() => Frame();
+    protected override void LateUpdate() => Frame();
 
     public void Frame()
     {

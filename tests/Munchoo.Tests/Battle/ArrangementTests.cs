@@ -67,15 +67,14 @@ public class ArrangementTests
         using var f = new BattleFixture();
         f.DragToCell(0, 2, 2);
         var taken = f.PlayerCell(2, 2);
-        var solid = taken.gameObject.GetComponents<Collider>().First(c => !c.isTrigger);
         var other = f.Ship(1);
 
-        other.OnTriggerEnter(solid); // touching a cell that is taken claims nothing
-        other.OnTriggerExit(solid);  // and leaving it gives nothing back
+        other.CellContactBegins(taken); // touching a cell that is taken claims nothing
+        other.CellContactEnds(taken);   // and leaving it gives nothing back
         Assert.False(taken.isEmpty);
         Assert.Contains(taken, f.Ship(0).ConnectedBlocks);
 
-        f.Ship(0).OnTriggerExit(solid); // the owner's own contact ending does free it
+        f.Ship(0).CellContactEnds(taken); // the owner's own contact ending does free it
         Assert.True(taken.isEmpty);
         Assert.False(f.Ship(0).isOnRightPlace);
     }
