@@ -84,6 +84,17 @@ public class BattleFrameBenchmarks
         for (var i = 0; i < Frames; i++) host.Frame();
     }
 
+    /// <summary>Every crate of both boards bursts at once: two seconds of all 250 boards flying and falling.</summary>
+    [Benchmark(OperationsPerInvoke = Frames / 5)]
+    [InvocationCount(1)]
+    public void EveryFragmentFlying()
+    {
+        host!.world.MakeCurrent();
+        var game = BSGameController.instance!;
+        foreach (var cell in game.AIBlockData.Concat(game.PlayerBlockData)) cell.DestroyBlock();
+        for (var i = 0; i < Frames / 5; i++) host.Frame();
+    }
+
     [GlobalCleanup]
     public void Cleanup() => host?.Dispose();
 }

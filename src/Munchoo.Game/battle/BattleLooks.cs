@@ -37,7 +37,7 @@ public sealed class BattleLooks
     {
         var missile = new GameObject("Missile", holder);
         Part(missile.transform, "Body", Primitives.Cylinder, MissileBody, Vector3.Zero, new Vector3(0.22f, 0.7f, 0.22f), new Vector3(-90f, 0f, 0f));
-        Part(missile.transform, "Nose", Primitives.Sphere, MissileNose, new Vector3(0, 0, -0.34f), new Vector3(0.22f, 0.22f, 0.34f), Vector3.Zero);
+        Part(missile.transform, "Nose", Primitives.Sphere, MissileNose, new Vector3(0, 0, -0.4f), new Vector3(0.22f, 0.22f, 0.36f), Vector3.Zero);
         Part(missile.transform, "FinA", Primitives.Cube, MissileNose, new Vector3(0, 0, 0.28f), new Vector3(0.5f, 0.04f, 0.16f), Vector3.Zero);
         Part(missile.transform, "FinB", Primitives.Cube, MissileNose, new Vector3(0, 0, 0.28f), new Vector3(0.04f, 0.5f, 0.16f), Vector3.Zero);
         var trail = new GameObject("Trail", missile.transform);
