@@ -67,11 +67,18 @@ public sealed class BSBlockData : Behaviour
             ParticleManager.instance.Live()?.Spawn(blastParticle, at.transform.position, at.transform.rotation);
         IntactBox?.SetActive(false);
         YellowBox?.SetActive(false);
+        if (ConnectedWobbleObject is { } body && body) ShowWobble(body, true);
         wallPieceParent?.SetActive(true);
         Haptics.Impact(HapticImpact.Medium);
         SoundManager.instance.Live()?.PlayRocketBlastSound();
         foreach (var fragment in wallPieceRbs) fragment.AddExplosionForce(BlastForce, transform.position, BlastRadius);
         GameObject.Destroy(wallPieceParent, FragmentSeconds);
+    }
+
+    /// <summary>Draws a wobble body or leaves it undrawn (a wobble in a closed crate cannot be seen, so it costs no drawing).</summary>
+    public static void ShowWobble(GameObject body, bool shown)
+    {
+        foreach (var part in body.GetComponentsInChildren<MeshRenderer>(true)) part.enabled = shown;
     }
 
     /// <summary>Hit or miss: a wobble standing here is hit and the shooter goes again; otherwise the turn passes.</summary>

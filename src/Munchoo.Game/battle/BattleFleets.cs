@@ -75,7 +75,7 @@ public static class BattleFleets
         return ships;
     }
 
-    /// <summary>The computer's fleet with its stored layouts; its wobbles are noticed by the cells from the start.</summary>
+    /// <summary>The computer's fleet with its stored layouts; its wobbles are noticed by the cells from the start, and drawn only once their crate has burst.</summary>
     public static (List<BSPiecePatternParent> ships, List<AllShipPositions> layouts) BuildComputer(ShipUiController icons)
     {
         var parent = new GameObject("AIShips");
@@ -85,7 +85,11 @@ public static class BattleFleets
             var ship = Ship(parent.transform, "AI" + Fleet[n].name, Fleet[n], n, true, icons);
             ship.transform.localPosition = Place(Layouts[0][n]);
             foreach (var wobble in ship.WobblePieces)
-                wobble.GetComponent<SkinActivator>()!.skins[SkinDesigns.RedIndex].GetComponent<Collider>()!.enabled = true;
+            {
+                var body = wobble.GetComponent<SkinActivator>()!.skins[SkinDesigns.RedIndex];
+                body.GetComponent<Collider>()!.enabled = true;
+                BSBlockData.ShowWobble(body, false);
+            }
             ships.Add(ship);
         }
         var layouts = Layouts.Select(layout => new AllShipPositions

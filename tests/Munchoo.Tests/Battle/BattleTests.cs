@@ -46,6 +46,9 @@ public class BattleTests
         Assert.True(f.RunToNextShot());
         Assert.Equal(PlayerSides.Player, f.game.playerSide);
         Assert.Equal(BattleTexts.ExtraTurn, f.ui.playerTurnText!.text);
+        // The wobble under the burst crate is drawn now; its crewmate in the next, closed crate is not.
+        Assert.True(f.AICell(0, 0).ConnectedWobbleObject!.GetComponentInChildren<MeshRenderer>()!.enabled);
+        Assert.False(f.AICell(1, 0).ConnectedWobbleObject!.GetComponentInChildren<MeshRenderer>()!.enabled);
         Assert.Contains(f.host.Log, l => l.text == "Mouse Down ;;;;");
 
         f.Fire(f.AICell(4, 4));
