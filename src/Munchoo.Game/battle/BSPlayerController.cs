@@ -53,6 +53,7 @@ public sealed class BSPlayerController : Behaviour
                 // The contacts of the last move are known only after a physics step: judge the drop on them.
                 yield return WaitForFixedUpdate.Instance;
                 if (!ship.isOnRightPlace) PutBack(ship, start);
+                else Land(ship);
                 ship.ToggleCollider(true);
                 BSGameController.instance.Live()?.CheckAllShipPositions();
                 isDragging = false;
@@ -86,6 +87,12 @@ public sealed class BSPlayerController : Behaviour
             ship.Paint(BlockColor.Red);
             BSGameController.instance.Live()?.CheckAllShipPositions();
         }
+    }
+
+    /// <summary>A ship set down where it fits: its wobbles drop onto their cells with a squash and a puff of dust.</summary>
+    private static void Land(BSPiecePatternParent ship)
+    {
+        foreach (var wobble in ship.WobblePieces) wobble.SendMessage(nameof(SkinActivator.PlayLandingAnimation));
     }
 
     /// <summary>Back to where the drag began; if that was on the board, its cells are claimed anew by the contacts.</summary>

@@ -138,7 +138,7 @@ public static class BattleFleets
         BattleLooks.Part(ring.transform, "Inner", Primitives.Disc, looks.PlaneColors[(int)BlockColor.Green], new Vector3(0, 0.014f, 0), new Vector3(0.46f, 1f, 0.46f), Vector3.Zero);
         var cross = new GameObject("Cross", plate.transform);
         foreach (var turn in new[] { 45f, -45f })
-            BattleLooks.Part(cross.transform, "Bar", Primitives.Cube, looks.MarkerRing, new Vector3(0, 0.016f, 0), new Vector3(0.66f, 0.01f, 0.13f), new Vector3(0, turn, 0));
+            BattleLooks.Part(cross.transform, "Bar", Primitives.Cube, looks.MarkerRing, new Vector3(0, 0.016f, 0), new Vector3(0.8f, 0.01f, 0.14f), new Vector3(0, turn, 0));
         return plate;
     }
 }
