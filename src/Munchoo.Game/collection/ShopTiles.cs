@@ -1,0 +1,60 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// One tab page of the shop: it shows its six characters on the stall while the page is up, and keeps each
+/// tile (the touch area, its frame, its cover and its name) over its character wherever the camera is.
+/// </summary>
+public sealed class ShopTiles : Behaviour
+{
+    /// <summary>The height of world the tile spans above a character's feet, and its width as a share of a place.</summary>
+    public const float TileHeight = 1.45f, TileWidthShare = 0.86f;
+
+    public GameObject? shelf;
+    public List<RectTransform> tiles = new();
+
+    protected internal override void OnEnable()
+    {
+        shelf?.SetActive(true);
+        Place();
+    }
+
+    protected internal override void OnDisable() => shelf?.SetActive(false);
+
+    protected internal override void LateUpdate() => Place();
+
+    private void Place()
+    {
+        if (Camera.main is not { } cam) return;
+        var scale = Canvas.ScaleFactor;
+        var middle = new Vector2(Screen.width, Screen.height) / 2f;
+        for (var slot = 0; slot < tiles.Count; slot++)
+        {
+            var feet = ShopStall.SlotPosition(slot);
+            var low = cam.WorldToScreenPoint(feet);
+            var high = cam.WorldToScreenPoint(feet + new Vector3(0f, TileHeight, 0f));
+            var side = cam.WorldToScreenPoint(feet + new Vector3(ShopStall.ColumnSpacing * TileWidthShare, 0f, 0f));
+            var tile = tiles[slot];
+            tile.anchoredPosition = (new Vector2(low.X + high.X, low.Y + high.Y) / 2f - middle) / scale;
+            tile.sizeDelta = new Vector2(MathF.Abs(side.X - low.X), MathF.Abs(high.Y - low.Y)) / scale;
+        }
+    }
+}
+
+/// <summary>Hides other screen objects while its own is shown (the home screen's buttons under the shop).</summary>
+public sealed class HidesWhileShown : Behaviour
+{
+    public List<GameObject> hidden = new();
+
+    protected internal override void OnEnable() => Show(false);
+
+    protected internal override void OnDisable() => Show(true);
+
+    private void Show(bool on)
+    {
+        foreach (var go in hidden)
+            if (!go.isDestroyed) go.SetActive(on);
+    }
+}
