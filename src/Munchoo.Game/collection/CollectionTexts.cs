@@ -37,6 +37,7 @@ public static class CollectionTexts
     public const string NotEnoughTickets = "Not enough golden tickets!";
     public const string NotEnoughTicketsHint = "Win one on a result screen.";
     public const string NewModeUnlocked = "New mode for free play!";
+    public const string NewModeUnlockedHint = "Open it from the home screen with a golden ticket.";
 
     public const string Wheel = "WHEEL";
     public const string WheelTitle = "Fortune wheel";

@@ -15,5 +15,6 @@ public static class GameScenes
         foreach (var entry in ModeCatalogue.Modes)
             if (entry.build is { } build) table.Add(entry.scene, entry.mode.ToString(), () => build(options));
         table.Add(GalleryScene.SceneIndex, "Gallery", GalleryScene.Build);
+        table.Add(FortuneWheelScene.SceneIndex, "Fortune wheel", FortuneWheelScene.Build);
     }
 }

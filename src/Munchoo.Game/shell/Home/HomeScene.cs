@@ -26,7 +26,7 @@ public static class HomeScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.transitionAnim = ScreenTransition.Build();
         var menu = canvas.AddComponent<MainMenuManager>();
-        BackKey.AddTo(canvas, () => menu.CloseShop());
+        BackKey.AddTo(canvas, () => menu.CloseShop(), BackKey.Closes(() => manager.ModePanel));
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
         var start = UiKit.Button("StartButton", canvas.transform, "PLAY", new Vector2(0, -250), menu.ClickOnStart,
@@ -34,7 +34,8 @@ public static class HomeScene
         Motion.Pulse(start.gameObject);
         var shopButton = UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
             new Vector2(1f, 0f));
-        var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!, [start.gameObject, shopButton.gameObject]);
+        var rewards = HomeRewards.Build(canvas.transform, manager, menu);
+        var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!, [start.gameObject, shopButton.gameObject, .. rewards]);
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
