@@ -46,6 +46,9 @@ public static class CollectionTexts
 
     public const string NextLook = "Next look";
     public const string NewLook = "New look!";
+
+    /// <summary>The unlock moment's line: the new character by its on-screen name.</summary>
+    public static string NewLookNamed(int skin) => SkinName(skin) + " is yours!";
     public const string UnlockFaster = "Unlock +10%";
 
     public const string TicketHeadline = "Golden ticket!";
