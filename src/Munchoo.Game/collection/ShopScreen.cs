@@ -95,19 +95,20 @@ public static class ShopScreen
     private static RectTransform Tile(Transform page, int skin, ShopManager shop)
     {
         var isRare = skin < ShopManager.SkinsPerGroup;
-        var tile = UiKit.Panel("Tile" + skin, page, Vector2.Zero, new Vector2(180, 200), Clear, 26f);
-        tile.shadow = false;
-        var button = UiKit.Pressable(tile, isRare ? () => shop.ActiveRareSkin(skin) : () => shop.ActiveLegendarySkin(skin));
-        shop.allInShopButtons.Add(button);
-        shop.selectedFrameUIList.Add(Outline("Frame", tile.transform, Palette.Gold, 7f));
-        if (isRare) shop.randomSelectRareFrame.Add(Outline("Roulette", tile.transform, Palette.Mint, 11f));
-        var plate = UiKit.Panel("Name", tile.transform, new Vector2(0, -18), new Vector2(-6, 32), Palette.Cream, 16f, Bottom);
+        var tile = UiKit.Group("Tile" + skin, page, Vector2.Zero, new Vector2(180, 200)).transform;
+        // The cover is the button's sibling, not its child, so that a touch on a locked look reaches no button.
+        var touch = UiKit.Panel("Touch", tile, Vector2.Zero, Vector2.Zero, Clear, 26f);
+        touch.rectTransform.Stretch();
+        touch.shadow = false;
+        shop.allInShopButtons.Add(UiKit.Pressable(touch, isRare ? () => shop.ActiveRareSkin(skin) : () => shop.ActiveLegendarySkin(skin)));
+        shop.selectedFrameUIList.Add(Outline("Frame", tile, Palette.Gold, 7f));
+        if (isRare) shop.randomSelectRareFrame.Add(Outline("Roulette", tile, Palette.Mint, 11f));
+        var plate = UiKit.Panel("Name", tile, new Vector2(0, -18), new Vector2(-6, 32), Palette.Cream, 16f, Bottom);
         plate.rectTransform.anchorMax = Vector2.UnitX;
         plate.rectTransform.anchorMin = Vector2.Zero;
         UiKit.Label("Label", plate.transform, CollectionTexts.SkinName(skin), 20f);
-        var cover = Cover(tile.transform);
-        (isRare ? shop.questionMarkRareUI : shop.questionMarkLegendaryUI).Add(cover);
-        return tile.rectTransform;
+        (isRare ? shop.questionMarkRareUI : shop.questionMarkLegendaryUI).Add(Cover(tile));
+        return tile.gameObject.GetComponent<RectTransform>()!;
     }
 
     /// <summary>A frame drawn only as its rim, over the character.</summary>
