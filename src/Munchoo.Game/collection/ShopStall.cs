@@ -45,7 +45,7 @@ public static class ShopStall
         var shelf = new GameObject(name, stand);
         for (var slot = 0; slot < ShopManager.SkinsPerGroup; slot++)
         {
-            var piece = PieceFactory.Create("Shelf" + (firstSkin + slot), 3, isPlayer: true, shelf.transform, closeUp: true);
+            var piece = PieceFactory.Create("Shelf" + (firstSkin + slot), 3, isPlayer: true, shelf.transform);
             piece.transform.position = SlotPosition(slot);
             piece.transform.localScale *= 1.1f;
             piece.AddComponent<ShelfCharacter>().skin = firstSkin + slot;
