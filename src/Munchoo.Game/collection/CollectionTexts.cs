@@ -24,10 +24,8 @@ public static class CollectionTexts
     public const string RareTab = "RARE";
     public const string LegendaryTab = "LEGENDARY";
     public const string RandomUnlock = "RANDOM UNLOCK";
-    public const string Back = "BACK";
     public const string AllRareOwned = "You own every rare look!";
     public const string LegendaryHint = "Win games to fill the slider: every 100% unlocks the next one.";
-    public const string Selected = "ON";
 
     public const string FreePlay = "FREE PLAY";
     public const string FreePlayTitle = "Free play";
