@@ -21,7 +21,7 @@ public sealed class CoinMoveToTarget : Behaviour
     /// <summary>This coin gives every coin of its burst (its parent's coins, in order) its delay and path.</summary>
     public bool setDelayTime;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (setDelayTime) SpreadBurst();
         StartCoroutine(Fly());

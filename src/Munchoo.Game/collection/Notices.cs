@@ -34,5 +34,5 @@ public static class Notices
 /// <summary>Takes a copy of a notice away <see cref="Notices.Seconds"/> after it is shown; the hidden template stays.</summary>
 public sealed class GoesBy : Behaviour
 {
-    protected internal override void Start() => Destroy(gameObject, Notices.Seconds);
+    protected override void Start() => Destroy(gameObject, Notices.Seconds);
 }

@@ -15,9 +15,9 @@ public sealed class ShopFraming : Behaviour
 
     public MainMenuManager? menu;
 
-    protected internal override void Start() => Frame();
+    protected override void Start() => Frame();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         Frame();
         if (menu is { shopBool: true, canControl: true } && menu.mainCameraTransform is { } cam)

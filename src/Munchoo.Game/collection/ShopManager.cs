@@ -22,20 +22,20 @@ public sealed partial class ShopManager : Behaviour
     public List<int> rareSkins = StartingFlags(firstUnlocked: true);
 
     // Loaded in the first start-up step, so the game manager's second step already sees the saved flags.
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         LoadData();
         if (!Prefs.HasKey(SkinActivator.SelectedSkinKey)) Prefs.SetInt(SkinActivator.SelectedSkinKey, 0);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         SetUnlockedUIAtStart();
         SwitchPanel(0);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -156,13 +156,13 @@ public sealed class DimmedWhenOff : Behaviour
     private Button? button;
     private CanvasGroup? group;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         button = GetComponent<Button>();
         group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (button is not null && group is not null) group.alpha = button.interactable ? 1f : 0.5f;
     }

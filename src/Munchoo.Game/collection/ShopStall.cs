@@ -70,13 +70,13 @@ public sealed class ShelfCharacter : Behaviour
     public int skin;
     private float phase;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         phase = skin * 0.9f;
         StartCoroutine(Dress());
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         phase += Time.deltaTime * 0.7f;
         transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Sin(phase) * 0.6f);

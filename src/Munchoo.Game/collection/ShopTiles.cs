@@ -15,15 +15,15 @@ public sealed class ShopTiles : Behaviour
     public GameObject? shelf;
     public List<RectTransform> tiles = new();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         shelf?.SetActive(true);
         Place();
     }
 
-    protected internal override void OnDisable() => shelf?.SetActive(false);
+    protected override void OnDisable() => shelf?.SetActive(false);
 
-    protected internal override void LateUpdate() => Place();
+    protected override void LateUpdate() => Place();
 
     private void Place()
     {
@@ -48,9 +48,9 @@ public sealed class HidesWhileShown : Behaviour
 {
     public List<GameObject> hidden = new();
 
-    protected internal override void OnEnable() => Show(false);
+    protected override void OnEnable() => Show(false);
 
-    protected internal override void OnDisable() => Show(true);
+    protected override void OnDisable() => Show(true);
 
     private void Show(bool on)
     {

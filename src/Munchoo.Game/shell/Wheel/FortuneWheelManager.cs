@@ -41,7 +41,7 @@ public sealed class FortuneWheelManager : Behaviour
     /// <summary>False when the listed sector could not be offered (its scene is not in this build) and a drawn one stands in.</summary>
     private bool fromList;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         audioSource = GetComponent<AudioSource>();
         PreviousCoinsAmount = CurrentCoinsAmount;
@@ -78,7 +78,7 @@ public sealed class FortuneWheelManager : Behaviour
         Invoke(nameof(PlaySpinSound), 0.5f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!_isStarted) return;
         _currentLerpRotationTime += Time.deltaTime;
