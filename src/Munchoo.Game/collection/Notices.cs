@@ -9,7 +9,7 @@ namespace Munchoo.Game;
 /// </summary>
 public static class Notices
 {
-    public const float Seconds = 2.2f;
+    public const float Seconds = 3f;
 
     /// <summary>A hidden notice template: a cream card at <paramref name="position"/> from <paramref name="anchor"/>, a headline and a line under it.</summary>
     public static GameObject Template(string name, Transform parent, string headline, string line, Color accent, Vector2 position, Vector2 anchor)

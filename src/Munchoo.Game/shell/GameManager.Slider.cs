@@ -68,7 +68,7 @@ public sealed partial class GameManager
         if (newUnlocked?.GetComponent<Text>() is { } label) label.text = CollectionTexts.NewLookNamed(FirstLegendarySkin + look);
         percentageText?.gameObject.SetActive(false);
         if (sliderSkinUIParent.ElementAtOrDefault(look) is { } badge) UnlockSliderUi.Reveal(badge);
-        RewardButtonLC?.SetActive(false);
+        ShowCentredNextOnly();
         SoundManager.instance.Live()?.PlayPowerupSound();
     }
 

@@ -29,9 +29,10 @@ public static class UnlockSliderUi
         gm.UnlockPanel = panel;
     }
 
-    /// <summary>The unlock moment on a badge: its question mark gives way to the character's face.</summary>
+    /// <summary>The unlock moment on a badge: its question mark gives way to the character's face, "Next look" to "New look!".</summary>
     public static void Reveal(GameObject badge)
     {
+        if (badge.transform.parent?.Find("Caption")?.gameObject.GetComponent<Text>() is { } caption) caption.text = CollectionTexts.NewLook;
         badge.transform.Find("Mark")?.gameObject.SetActive(false);
         badge.transform.Find("Face")?.gameObject.SetActive(true);
     }

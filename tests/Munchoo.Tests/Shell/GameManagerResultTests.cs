@@ -101,6 +101,7 @@ public class GameManagerResultTests
         Assert.True(gm.sliderSkinUIParent[0].transform.Find("Face")!.gameObject.activeSelf);
         Assert.Equal(CollectionTexts.NewLookNamed(GameManager.FirstLegendarySkin), gm.newUnlocked.GetComponent<Text>()!.text);
         Assert.False(gm.RewardButtonLC.activeSelf);
+        Assert.True(gm.CenterNextBttonLC!.activeSelf);
     }
 
     [Fact]
