@@ -22,11 +22,13 @@ public static class ShopScreen
         menu.shopCameraTransform = pose.transform;
 
         var shop = new GameObject("ShopManager").AddComponent<ShopManager>();
-        shop.skinActivator = ShopStall.Preview();
+        shop.skinActivator = ShopStall.Preview(stand);
         shop.pedestalPiece = pedestal;
         var ui = UiKit.Layer("ShopUI", canvas);
         UiKit.Dimmer("TouchGuard", ui.transform, Clear);
-        ui.AddComponent<HidesWhileShown>().hidden.AddRange(homeButtons);
+        var presence = ui.AddComponent<WhileShown>();
+        presence.hide.AddRange(homeButtons);
+        presence.show.Add(stand.gameObject);
         var header = Header(ui.transform);
         var rare = Page("RarePage", ui.transform, stand, 0, shop);
         var legendary = Page("LegendaryPage", ui.transform, stand, ShopManager.SkinsPerGroup, shop);
@@ -42,6 +44,7 @@ public static class ShopScreen
         menu.shopAnim.AddClip(new AnimationClip("ShopOut", 0.4f)
             .Track(header.name, AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 240, 0))));
         ui.SetActive(false);
+        stand.gameObject.SetActive(false);
         return shop;
     }
 

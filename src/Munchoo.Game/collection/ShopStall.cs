@@ -36,8 +36,14 @@ public static class ShopStall
     }
 
     /// <summary>The preview character on its pedestal, right of the counter, wearing the stored choice.</summary>
-    public static SkinActivator Preview() =>
-        Stage.Character("ShopPreview", At + new Vector3(5.6f, 0f, 0.5f), true, -20f).GetComponent<SkinActivator>()!;
+    public static SkinActivator Preview(Transform stand)
+    {
+        var piece = Stage.Character("ShopPreview", At + new Vector3(5.6f, 0f, 0.5f), true, -20f);
+        // The pedestal and the hop point stand loose in the world; the stall carries them, to show and hide with it.
+        foreach (var part in new[] { GameObject.Find("ShopPreviewPedestal")!, piece.transform.parent!.gameObject })
+            part.transform.SetParent(stand, true);
+        return piece.GetComponent<SkinActivator>()!;
+    }
 
     /// <summary>One tab's six characters, hidden with their tab; the first is skin index <paramref name="firstSkin"/>.</summary>
     public static GameObject Shelf(string name, int firstSkin, Transform stand)

@@ -43,18 +43,24 @@ public sealed class ShopTiles : Behaviour
     }
 }
 
-/// <summary>Hides other screen objects while its own is shown (the home screen's buttons under the shop).</summary>
-public sealed class HidesWhileShown : Behaviour
+/// <summary>
+/// While its object is shown, hides some objects (the home screen's buttons under the shop) and shows others
+/// (the stall, which costs nothing to draw while the camera looks elsewhere if it is not there at all).
+/// </summary>
+public sealed class WhileShown : Behaviour
 {
-    public List<GameObject> hidden = new();
+    public List<GameObject> hide = new();
+    public List<GameObject> show = new();
 
-    protected override void OnEnable() => Show(false);
+    protected override void OnEnable() => Apply(true);
 
-    protected override void OnDisable() => Show(true);
+    protected override void OnDisable() => Apply(false);
 
-    private void Show(bool on)
+    private void Apply(bool up)
     {
-        foreach (var go in hidden)
-            if (!go.isDestroyed) go.SetActive(on);
+        foreach (var go in hide)
+            if (!go.isDestroyed) go.SetActive(!up);
+        foreach (var go in show)
+            if (!go.isDestroyed) go.SetActive(up);
     }
 }
