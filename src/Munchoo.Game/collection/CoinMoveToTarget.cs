@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
 
@@ -21,14 +20,53 @@ public sealed class CoinMoveToTarget : Behaviour
     /// <summary>This coin gives every coin of its burst (its parent's coins, in order) its delay and path.</summary>
     public bool setDelayTime;
 
+    private Vector2 gain;
+    private Vector3 at;
+    private RectTransform? layer;
+    private bool flying;
+    private float waited;
+
     protected override void Start()
     {
         if (setDelayTime) SpreadBurst();
-        StartCoroutine(Fly());
     }
 
     /// <summary>The gains a coin on path <paramref name="path"/> starts with; any other path runs straight.</summary>
     public static Vector2 StartGains(int path) => path is >= 0 and <= 2 ? Gains[path] : Gains[1];
+
+    // The flight runs in the coin's own update rather than a routine: a burst in the air then costs no
+    // allocation at all from one frame to the next.
+    protected override void Update()
+    {
+        if (!flying && !TakeOff()) return;
+        if (target is null || target.isDestroyed)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        gain *= GainGrowth;
+        var goal = TargetIn(layer);
+        var step = Vector2.Clamp(gain, Vector2.Zero, Vector2.One);
+        at.X += (goal.X - at.X) * step.X;
+        at.Y += (goal.Y - at.Y) * step.Y;
+        // The coin keeps its own depth: only the screen plane decides whether it has arrived.
+        transform.localPosition = at;
+        if (Vector2.Distance(new Vector2(at.X, at.Y), goal) < ArrivalDistance) gameObject.SetActive(false);
+    }
+
+    /// <summary>Counts the delay down; once it is over the coin stops being a physical object and sets off.</summary>
+    private bool TakeOff()
+    {
+        waited += Time.deltaTime;
+        if (waited < delay) return false;
+        if (GetComponent<Rigidbody>() is { } body) Destroy(body);
+        if (GetComponent<Collider>() is { } volume) Destroy(volume);
+        gain = StartGains(pathID);
+        at = transform.localPosition;
+        layer = transform.parent?.gameObject.GetComponent<RectTransform>();
+        flying = true;
+        return true;
+    }
 
     private void SpreadBurst()
     {
@@ -44,32 +82,9 @@ public sealed class CoinMoveToTarget : Behaviour
         }
     }
 
-    private IEnumerator Fly()
-    {
-        if (delay > 0f) yield return new WaitForSeconds(delay);
-        if (GetComponent<Rigidbody>() is { } body) Destroy(body);
-        if (GetComponent<Collider>() is { } volume) Destroy(volume);
-        var gain = StartGains(pathID);
-        var at = transform.localPosition;
-        while (target is not null && !target.isDestroyed)
-        {
-            gain *= GainGrowth;
-            var goal = TargetInLayer();
-            var step = Vector2.Clamp(gain, Vector2.Zero, Vector2.One);
-            at.X += (goal.X - at.X) * step.X;
-            at.Y += (goal.Y - at.Y) * step.Y;
-            // The coin keeps its own depth: only the screen plane decides whether it has arrived.
-            transform.localPosition = at;
-            if (Vector2.Distance(new Vector2(at.X, at.Y), goal) < ArrivalDistance) break;
-            yield return null;
-        }
-        gameObject.SetActive(false);
-    }
-
     /// <summary>The target's centre in the coordinates the coin moves in: canvas units from its layer's centre.</summary>
-    private Vector2 TargetInLayer()
+    private Vector2 TargetIn(RectTransform? layer)
     {
-        var layer = transform.parent?.gameObject.GetComponent<RectTransform>();
         var origin = layer?.screenCenter ?? new Vector2(Screen.width, Screen.height) / 2f;
         return (target!.screenCenter - origin) / Canvas.ScaleFactor;
     }
