@@ -42,6 +42,7 @@ public static class FreePlayPanel
         var scene = ModeCatalogue.SceneOf(ModeAt(slot));
         var at = new Vector2((slot % Columns - 1) * 210, 120 - slot / Columns * 160);
         var button = UiKit.Button("Mode" + slot, card, "", at, () => gm.ClickOnModePlay(scene), TileSize, ModePictures.Tints[scene - 2].Scaled(1.05f));
+        button.GetComponent<Image>()!.cornerRadius = 30f;
         UiKit.Picture("Picture", button.transform, ModePictures.Current[scene - 2], new Vector2(0, 14), new Vector2(104, 104));
         UiKit.Label("Name", button.transform, ModePictures.Names[scene - 2], 22f, new Vector2(0, -56), new Vector2(190, 30), Palette.Ink);
         // A mode whose scene this build does not hold stays shut, whatever the saved unlocks say: its place in
@@ -61,8 +62,8 @@ public static class FreePlayPanel
         veil.rectTransform.Stretch();
         veil.shadow = false;
         veil.raycastTarget = true;
-        UiKit.Picture("Padlock", veil.transform, Icons.Current.Lock, new Vector2(0, 16), new Vector2(64, 64));
-        UiKit.Label("Hint", veil.transform, hint, 20f, new Vector2(0, -50), new Vector2(190, 34), Color.white, true);
+        UiKit.Picture("Padlock", veil.transform, Icons.Current.Lock, new Vector2(0, 30), new Vector2(60, 60));
+        UiKit.Label("Hint", veil.transform, hint, 20f, new Vector2(0, -20), new Vector2(190, 30), Color.white, true);
         return veil.gameObject;
     }
 }
