@@ -20,8 +20,8 @@ internal static class WhackLooks
     {
         var hole = new GameObject(name);
         hole.transform.position = at;
-        Part("Rim", hole.transform, Primitives.Disc, new Vector3(0, 0.012f, 0), new Vector3(HoleSize + 0.35f, 1f, HoleSize + 0.35f), new Material(HoleRim) { unlit = true });
-        Part("Hollow", hole.transform, Primitives.Disc, new Vector3(0, 0.02f, 0), new Vector3(HoleSize, 1f, HoleSize), new Material(HoleDark) { unlit = true });
+        ActionParts.Draw("Rim", hole.transform, Primitives.Disc, new Vector3(0, 0.012f, 0), new Vector3(HoleSize + 0.35f, 1f, HoleSize + 0.35f), new Material(HoleRim) { unlit = true });
+        ActionParts.Draw("Hollow", hole.transform, Primitives.Disc, new Vector3(0, 0.02f, 0), new Vector3(HoleSize, 1f, HoleSize), new Material(HoleDark) { unlit = true });
         var activator = hole.AddComponent<MoleActivator>();
         var dazed = new Material(Dazed) { smoothness = 0.1f };
         for (var i = 0; i < MoleColors.Length; i++)
@@ -40,7 +40,7 @@ internal static class WhackLooks
         var visual = new GameObject("Visual", mole.transform);
         visual.transform.localPosition = new Vector3(0, -MoleHeight, 0);
         controller.squash = Squash(visual);
-        controller.meshRenderer = Part("Body", visual.transform, Primitives.Bean, new Vector3(0, MoleHeight / 2f, 0),
+        controller.meshRenderer = ActionParts.Draw("Body", visual.transform, Primitives.Bean, new Vector3(0, MoleHeight / 2f, 0),
             new Vector3(MoleWidth * girth, MoleHeight, MoleWidth * girth), look).GetComponent<MeshRenderer>();
         controller.redMat = look;
         controller.blackMat = dazed;
@@ -59,8 +59,8 @@ internal static class WhackLooks
         var ink = new Material(Palette.Ink) { smoothness = 0.7f };
         foreach (var side in new[] { -1f, 1f })
         {
-            Part("White", whites.transform, Primitives.Sphere, new Vector3(side * 0.2f, 0, 0), new Vector3(0.28f, 0.34f, 0.16f), white);
-            Part("Pupil", pupils.transform, Primitives.Sphere, new Vector3(side * 0.18f, -0.03f, 0.07f), new Vector3(0.14f, 0.17f, 0.08f), ink);
+            ActionParts.Draw("White", whites.transform, Primitives.Sphere, new Vector3(side * 0.2f, 0, 0), new Vector3(0.28f, 0.34f, 0.16f), white);
+            ActionParts.Draw("Pupil", pupils.transform, Primitives.Sphere, new Vector3(side * 0.18f, -0.03f, 0.07f), new Vector3(0.14f, 0.17f, 0.08f), ink);
         }
         return (whites, pupils);
     }
@@ -73,7 +73,7 @@ internal static class WhackLooks
         foreach (var side in new[] { -1f, 1f })
             foreach (var turn in new[] { 45f, -45f })
             {
-                var bar = Part("Bar", crosses.transform, Primitives.Cube, new Vector3(side * 0.2f, 0, 0.04f), new Vector3(0.26f, 0.06f, 0.06f), ink);
+                var bar = ActionParts.Draw("Bar", crosses.transform, Primitives.Cube, new Vector3(side * 0.2f, 0, 0.04f), new Vector3(0.26f, 0.06f, 0.06f), ink);
                 bar.transform.localRotation = Euler.ToQuaternion(0, 0, turn);
             }
         crosses.SetActive(false);
@@ -103,12 +103,12 @@ internal static class WhackLooks
         pivot.transform.position = grip;
         pivot.transform.rotation = Quaternion.Identity;
         var head = new Vector3(0, 1.95f, 0) - grip;
-        var handle = Part("Handle", pivot.transform, Primitives.Cylinder, head * 0.5f, new Vector3(0.22f, head.Length(), 0.22f), new Material(Color.Hex("#C98B5B")));
+        var handle = ActionParts.Draw("Handle", pivot.transform, Primitives.Cylinder, head * 0.5f, new Vector3(0.22f, head.Length(), 0.22f), new Material(Color.Hex("#C98B5B")));
         handle.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(-head.Z, -head.Y));
-        var barrel = Part("Head", pivot.transform, Primitives.Cylinder, head, new Vector3(0.95f, 1.5f, 0.95f), new Material(Palette.Red) { smoothness = 0.5f });
+        var barrel = ActionParts.Draw("Head", pivot.transform, Primitives.Cylinder, head, new Vector3(0.95f, 1.5f, 0.95f), new Material(Palette.Red) { smoothness = 0.5f });
         barrel.transform.localRotation = Euler.ToQuaternion(0, 0, 90f);
         foreach (var side in new[] { -1f, 1f })
-            Part("Band", barrel.transform, Primitives.Cylinder, new Vector3(0, side * 0.42f, 0), new Vector3(1.06f, 0.14f, 1.06f), new Material(Palette.Cream));
+            ActionParts.Draw("Band", barrel.transform, Primitives.Cylinder, new Vector3(0, side * 0.42f, 0), new Vector3(1.06f, 0.14f, 1.06f), new Material(Palette.Cream));
         var hitPoint = new GameObject("HitPoint", pivot.transform);
         hitPoint.transform.localPosition = head - new Vector3(0, 0.45f, 0);
         controller.pivot = pivot.transform;
@@ -140,16 +140,5 @@ internal static class WhackLooks
         system.drag = 3f;
         (system.minLifetime, system.maxLifetime) = life;
         (system.minSize, system.maxSize) = size;
-    }
-
-    private static GameObject Part(string name, Transform parent, Mesh mesh, Vector3 at, Vector3 scale, Material material)
-    {
-        var part = new GameObject(name, parent);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.sharedMaterial = material;
-        part.transform.localPosition = at;
-        part.transform.localScale = scale;
-        return part;
     }
 }
