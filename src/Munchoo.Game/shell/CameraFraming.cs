@@ -16,9 +16,9 @@ public sealed class CameraFraming : Behaviour
     /// <summary>Added to the framed place, so that a scene can jolt its camera without losing the framing.</summary>
     public Vector3 offset;
 
-    protected internal override void Start() => Frame();
+    protected override void Start() => Frame();
 
-    protected internal override void LateUpdate() => Frame();
+    protected override void LateUpdate() => Frame();
 
     public void Frame()
     {
