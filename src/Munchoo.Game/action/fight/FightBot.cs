@@ -16,11 +16,11 @@ public sealed class FightBot : Behaviour
     private readonly BotFinger finger = new();
     private float waited;
 
-    protected internal override void OnEnable() => finger.Attach();
+    protected override void OnEnable() => finger.Attach();
 
-    protected internal override void OnDisable() => finger.Detach();
+    protected override void OnDisable() => finger.Detach();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (finger.busy || WobbleFightController.instance.Live() is not { } fight) return;
         if (GameObject.Find(SwipeCard.Name) is { } card) Press(card, ThinkSeconds);

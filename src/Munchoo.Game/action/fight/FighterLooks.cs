@@ -108,7 +108,7 @@ public sealed class ShadowUnder : Behaviour
 {
     public Transform? body;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (body is null) return;
         var p = body.position;

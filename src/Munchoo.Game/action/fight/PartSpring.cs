@@ -17,13 +17,13 @@ public sealed class PartSpring : Behaviour
     private Rigidbody? body;
     private Vector3 lastTarget;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         body = GetComponent<Rigidbody>();
         if (target is not null) lastTarget = target.position;
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (body is null || target is null) return;
         var dt = Time.deltaTime;

@@ -42,9 +42,9 @@ public sealed class SwipeCard : Behaviour
         return cardLogic;
     }
 
-    protected internal override void OnEnable() => Hold(true);
+    protected override void OnEnable() => Hold(true);
 
-    protected internal override void OnDisable() => Hold(false);
+    protected override void OnDisable() => Hold(false);
 
     /// <summary>Remembers that the swipes were shown and lets the fight begin.</summary>
     public void Close()

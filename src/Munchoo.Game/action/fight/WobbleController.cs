@@ -33,12 +33,12 @@ public sealed class WobbleController : Behaviour
 
     private static bool FightRuns => WobbleFightController.instance.Live() is { gameState: WobbleFightController.GameState.Running };
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!isPlayer) StartCoroutine(AIAttacks());
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (isPlayer && canControl && FightRuns) Swipe();
     }

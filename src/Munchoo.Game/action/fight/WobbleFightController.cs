@@ -27,13 +27,13 @@ public sealed class WobbleFightController : Behaviour
     public GameState gameState = GameState.Running;
     public Animation? transitionAnim;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         sound ??= GetComponent<AudioSource>();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -17,13 +17,13 @@ public sealed class WoobbleBodyCollision : Behaviour
     public WobbleController? wobbleController;
     public Rigidbody? rb;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         wobbleController ??= gameObject.GetComponentInParent<WobbleController>();
         rb ??= GetComponent<Rigidbody>();
     }
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.tag != Tag || wobbleController is null) return;
         if (collision.gameObject.GetComponent<WoobbleBodyCollision>() is not { } striker) return;

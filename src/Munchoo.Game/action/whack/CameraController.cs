@@ -15,7 +15,7 @@ public sealed class CameraController : Behaviour
 
     public CameraFraming? framing;
 
-    protected internal override void Awake() => framing ??= GetComponent<CameraFraming>();
+    protected override void Awake() => framing ??= GetComponent<CameraFraming>();
 
     public void Shake()
     {

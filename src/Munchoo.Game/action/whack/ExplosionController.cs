@@ -7,7 +7,7 @@ public sealed class ExplosionController : Behaviour
 {
     public const float Lifetime = 1f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         foreach (var system in GetComponentsInChildren<ParticleSystem>()) system.Play();
         GameObject.Destroy(gameObject, Lifetime);

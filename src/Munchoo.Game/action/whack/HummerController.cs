@@ -31,7 +31,7 @@ public sealed class HummerController : Behaviour
     private float tilt = RaisedTilt;
     private static readonly WaitForSeconds StrikePause = new(0.1f);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!striking) Follow();
         if (Input.touchDown) TryHit();

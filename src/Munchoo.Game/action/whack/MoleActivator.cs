@@ -9,7 +9,7 @@ public sealed class MoleActivator : Behaviour
     public int randomMoleInt;
     public int totalMole;
 
-    protected internal override void Awake() => ActivateRandomMole();
+    protected override void Awake() => ActivateRandomMole();
 
     public void ActivateRandomMole()
     {

@@ -28,13 +28,13 @@ public sealed class MoleController : Behaviour
     /// <summary>Plays the squash of a hit on the body.</summary>
     public Animation? squash;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         state = State.UNDER_GROUND;
         SetHeight(BOTTOM);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         switch (state)
         {

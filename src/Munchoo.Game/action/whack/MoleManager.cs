@@ -18,7 +18,7 @@ public sealed class MoleManager : Behaviour
 
     private static readonly WaitForSeconds WaveWait = new(WavePause), MoleWait = new(MolePause);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         moles.Clear();
         foreach (var go in GameObject.FindGameObjectsWithTag(MoleController.Tag))

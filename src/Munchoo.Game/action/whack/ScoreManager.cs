@@ -20,7 +20,7 @@ public sealed class ScoreManager : Behaviour
     public Text? playerText, AItext;
     public bool hasCheckedScore;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         aiScore = 0;
@@ -28,7 +28,7 @@ public sealed class ScoreManager : Behaviour
         randomRate = Rng.Range(MinRate, MaxRate);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -30,7 +30,7 @@ public sealed class WhackAMoleGameManager : Behaviour, IModeController
 
     private int shownSeconds = -1;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         time = 0f;
@@ -42,7 +42,7 @@ public sealed class WhackAMoleGameManager : Behaviour, IModeController
         gameManager = GameObject.Find("GameManager")?.GetComponent<GameManager>();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
@@ -65,7 +65,7 @@ public sealed class WhackAMoleGameManager : Behaviour, IModeController
         aiScoreManager?.StartAIScoreInvoke();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         switch (state)
         {
