@@ -31,10 +31,11 @@ internal static class FightUi
         var frame = UiKit.Panel(isPlayer ? "PlayerHealth" : "AIHealth", canvas, new Vector2(x, -62), new Vector2(440, 84), Palette.Cream, 42f, anchor);
         frame.outline = 4f;
         frame.outlineColor = side.Scaled(0.75f);
-        Motion.Bump(frame.gameObject);
+        frame.gameObject.AddComponent<CornerFit>();
         UiKit.Label("Name", frame.transform, isPlayer ? ActionTexts.You : ActionTexts.Computer, 26f, new Vector2(0, 24), new Vector2(400, 30), side);
         var track = UiKit.Panel("Track", frame.transform, new Vector2(-30, -12), new Vector2(320, 30), Palette.Grey.WithAlpha(0.45f), 15f);
         track.shadow = false;
+        Shudder(track.gameObject);
         var fill = UiKit.Panel("Fill", track.transform, Vector2.Zero, new Vector2(320, 30), side, 15f);
         fill.shadow = false;
         fill.shape = ImageShape.Rectangle;
@@ -47,6 +48,14 @@ internal static class FightUi
         fight.healthValueText.Add(UiKit.Label("Value", frame.transform, "100", 34f, new Vector2(172, -10), new Vector2(90, 44), side));
     }
 
+    /// <summary>The bar's shudder when its fighter is struck.</summary>
+    private static void Shudder(GameObject track)
+    {
+        var anim = track.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip(WobbleFightController.ShudderClip, 0.3f).Track("", AnimProperty.LocalPosition,
+            (0f, Vector3.Zero), (0.05f, new Vector3(9, 0, 0)), (0.12f, new Vector3(-9, 0, 0)), (0.2f, new Vector3(5, 0, 0)), (0.3f, Vector3.Zero)));
+    }
+
     private static GameObject Result(string name, Transform canvas, WobbleFightController fight, string headline, string line, Color accent)
     {
         var panel = UiKit.Popup(name, canvas, headline, accent);
@@ -54,5 +63,31 @@ internal static class FightUi
         UiKit.Label("Line", card, line, 30f, new Vector2(0, -5), new Vector2(520, 44)).bold = false;
         UiKit.Button("HomeButton", card, ActionTexts.Home, new Vector2(0, -100), fight.LoadScene, color: accent);
         return panel;
+    }
+}
+
+/// <summary>Keeps a bar in its half of the screen: on a narrow window it shrinks so the two bars never meet.</summary>
+public sealed class CornerFit : Behaviour
+{
+    public const float Margin = 30f, Gap = 20f;
+
+    private RectTransform? rect;
+    private float width, side;
+
+    protected override void Awake()
+    {
+        rect = GetComponent<RectTransform>();
+        if (rect is null) return;
+        width = rect.sizeDelta.X;
+        side = MathF.Sign(rect.anchoredPosition.X);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (rect is null) return;
+        var room = Canvas.Size.X / 2f - Margin - Gap / 2f;
+        var scale = Math.Clamp(room / width, 0.3f, 1f);
+        transform.localScale = new Vector3(scale);
+        rect.anchoredPosition = new Vector2(side * (Margin + width * scale / 2f), rect.anchoredPosition.Y);
     }
 }

@@ -34,15 +34,15 @@ internal static class FighterClips
 
     private static AnimationClip Uppercut(float d) => new AnimationClip("Attack1", AttackSeconds)
         .Track(Body, AnimProperty.LocalPosition, (0f, BodyRest), (0.15f, new(d * 0.1f, 0.8f, 0)), (0.3f, new(d * 0.5f, 1.25f, 0)), (AttackSeconds, BodyRest))
-        .Track(Back, AnimProperty.LocalPosition, (0f, BackRest(d)), (0.15f, new(d * 0.95f, 0.55f, -0.45f)), (0.32f, new(d * 2.2f, 1.9f, -0.1f)), (AttackSeconds, BackRest(d)));
+        .Track(Back, AnimProperty.LocalPosition, (0f, BackRest(d)), (0.15f, new(d * 0.95f, 0.55f, -0.45f)), (0.32f, new(d * 2.5f, 1.65f, -0.1f)), (AttackSeconds, BackRest(d)));
 
     private static AnimationClip Smash(float d) => new AnimationClip("Attack2", AttackSeconds)
         .Track(Body, AnimProperty.LocalPosition, (0f, BodyRest), (0.2f, new(d * 0.1f, 1.2f, 0)), (0.35f, new(d * 0.5f, 0.95f, 0)), (AttackSeconds, BodyRest))
-        .Track(Front, AnimProperty.LocalPosition, (0f, FrontRest(d)), (0.2f, new(d * 0.7f, 2.7f, 0.3f)), (0.36f, new(d * 2.2f, 1.2f, 0.1f)), (AttackSeconds, FrontRest(d)));
+        .Track(Front, AnimProperty.LocalPosition, (0f, FrontRest(d)), (0.2f, new(d * 0.7f, 2.7f, 0.3f)), (0.36f, new(d * 2.45f, 1.2f, 0.1f)), (AttackSeconds, FrontRest(d)));
 
     private static AnimationClip Punch(float d) => new AnimationClip("Attack3", AttackSeconds)
         .Track(Body, AnimProperty.LocalPosition, (0f, BodyRest), (0.15f, new(-d * 0.15f, 1f, 0)), (0.3f, new(d * 0.55f, 1f, 0)), (AttackSeconds, BodyRest))
-        .Track(Front, AnimProperty.LocalPosition, (0f, FrontRest(d)), (0.15f, new(d * 0.4f, 1.05f, 0.5f)), (0.3f, new(d * 2.3f, 1.05f, 0.15f)), (AttackSeconds, FrontRest(d)));
+        .Track(Front, AnimProperty.LocalPosition, (0f, FrontRest(d)), (0.15f, new(d * 0.4f, 1.05f, 0.5f)), (0.3f, new(d * 2.45f, 1.05f, 0.15f)), (AttackSeconds, FrontRest(d)));
 
     /// <summary>A lunging spin: the body turns once round while both fists sweep a wide circle about it.</summary>
     private static AnimationClip Spin(float d)

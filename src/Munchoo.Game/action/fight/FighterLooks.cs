@@ -29,7 +29,7 @@ internal static class FighterLooks
         var body = Part("Body", root.transform, Target(rig, "Body", FighterClips.BodyRest), BodyMass, 150f);
         var capsule = body.AddComponent<CapsuleCollider>();
         (capsule.radius, capsule.height) = (0.62f, 1.95f);
-        Jelly(body.transform, side, d, root.AddComponent<FaceDamage>());
+        fighter.squash = Jelly(body.transform, side, d, root.AddComponent<FaceDamage>());
         foreach (var (fist, rest) in new[] { ("Front", FighterClips.FrontRest(d)), ("Back", FighterClips.BackRest(d)) })
         {
             var part = Part(fist, root.transform, Target(rig, fist, rest), FistMass, 420f);
@@ -62,14 +62,18 @@ internal static class FighterLooks
         return part;
     }
 
-    /// <summary>The jelly body with its belly, and the face on it turned half towards the other fighter.</summary>
-    private static void Jelly(Transform body, Color side, float d, FaceDamage face)
+    /// <summary>The jelly body with its belly and the face on it turned half towards the other fighter; returns its squash.</summary>
+    private static Animation Jelly(Transform body, Color side, float d, FaceDamage face)
     {
         var mesh = new MeshBuilder();
         mesh.Add(Primitives.Bean, MeshBuilder.Place(Vector3.Zero, new Vector3(1.3f, 2f, 1.3f)),
             p => p.Z > 0.35f && p.Y < 0.2f ? side.Scaled(1.25f) : side);
-        ActionParts.Draw("Jelly", body, mesh.Build("fighter-body"), Vector3.Zero, Vector3.One, new Material(Color.white) { smoothness = 0.55f });
-        var pivot = new GameObject("Face", body);
+        var jelly = new GameObject("Jelly", body);
+        ActionParts.Draw("Mesh", jelly.transform, mesh.Build("fighter-body"), Vector3.Zero, Vector3.One, new Material(Color.white) { smoothness = 0.55f });
+        var squash = jelly.AddComponent<Animation>();
+        squash.AddClip(new AnimationClip(WobbleController.OuchClip, 0.45f).Track("", AnimProperty.LocalScale,
+            (0f, Vector3.One), (0.06f, new Vector3(1.25f, 0.78f, 1.25f)), (0.2f, new Vector3(0.9f, 1.12f, 0.9f)), (0.45f, Vector3.One)));
+        var pivot = new GameObject("Face", jelly.transform);
         pivot.transform.localPosition = new Vector3(0, 0.38f, 0);
         pivot.transform.localRotation = Euler.ToQuaternion(0, d * 35f, 0);
         var skin = new Material(Color.white) { smoothness = 0.5f };
@@ -77,6 +81,7 @@ internal static class FighterLooks
         face.Mouth = ActionParts.Draw("Mouth", pivot.transform, FaceLooks.FreshMouth(), Vector3.Zero, Vector3.One, skin).GetComponent<MeshRenderer>();
         face.eyesList = FaceLooks.BatteredEyes(side.Scaled(0.8f));
         face.mouthList = FaceLooks.BatteredMouths();
+        return squash;
     }
 
     /// <summary>The whoosh of an attack: a puff of soft sparks off the body.</summary>

@@ -15,7 +15,7 @@ public sealed class WobbleController : Behaviour
 {
     public const string AttackNumber = "AttackNumber";
     public const int Idle = 100, Death = 5;
-    public const string StanceClip = "Stance";
+    public const string StanceClip = "Stance", OuchClip = "Ouch";
     public const float KnockDownSeconds = 2f, FirstAttackDelay = 2f, MoveVolume = 0.7f;
 
     public bool isPlayer;
@@ -25,6 +25,8 @@ public sealed class WobbleController : Behaviour
     public bool canControl = true;
     public int minSwipeRecoginition = 500;
     public Vector2 swipePositionLastFrame, swipePositionCurrentFrame, currentSwipe;
+    /// <summary>The jelly's squash when a blow lands.</summary>
+    public Animation? squash;
     /// <summary>The attack under way has struck already: one swing lands one blow, however many parts touch.</summary>
     public bool landed;
 
@@ -92,7 +94,11 @@ public sealed class WobbleController : Behaviour
     public void ResetAnimatorInteger() => animator?.SetInteger(AttackNumber, Idle);
 
     /// <summary>Struck: the fighter's attack stops where it is, and two seconds later it stands ready again.</summary>
-    public void KnockDown() => StartCoroutine(KnockedDown());
+    public void KnockDown()
+    {
+        squash?.Play(OuchClip);
+        StartCoroutine(KnockedDown());
+    }
 
     private IEnumerator KnockedDown()
     {

@@ -13,6 +13,7 @@ public sealed class WobbleFightController : Behaviour
     public enum GameState { Running = 0, LevelComplete = 1, LevelFail = 2 }
 
     public const float StrikeDamage = 0.05f, PanelDelay = 1f;
+    public const string ShudderClip = "Shudder";
 
     [ThreadStatic] public static WobbleFightController? instance;
 
@@ -56,12 +57,12 @@ public sealed class WobbleFightController : Behaviour
         if (fill <= 0f) Decide(i);
     }
 
-    /// <summary>What makes a strike land: a burst where it hit, a jolt, the bar's bump.</summary>
+    /// <summary>What makes a strike land: a burst where it hit, a jolt, the bar's shudder.</summary>
     private void Feedback(int i, Vector3 at)
     {
         if (ParticleManager.instance.Live() is { SwardHitYellow: { } burst } particles) particles.Spawn(burst, at, Quaternion.Identity);
         Haptics.Impact(HapticImpact.Medium);
-        healthSliders[i].transform.parent?.gameObject.GetComponent<Animation>()?.Play(Motion.ScoreBump);
+        healthSliders[i].transform.parent?.gameObject.GetComponent<Animation>()?.Play(ShudderClip);
     }
 
     private void Decide(int loser)

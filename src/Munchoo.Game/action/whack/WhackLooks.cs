@@ -9,7 +9,7 @@ namespace Munchoo.Game;
 /// </summary>
 internal static class WhackLooks
 {
-    public const float MoleHeight = 2.2f, MoleWidth = 1.3f, HoleSize = 1.75f;
+    public const float MoleHeight = 2.3f, MoleWidth = 1.5f, HoleSize = 1.9f;
     private static readonly Color Dazed = Color.Hex("#5A4A6E");
     private static readonly Color HoleDark = Color.Hex("#3B2A22");
     private static readonly Color HoleRim = Color.Hex("#C98B5B");
@@ -45,7 +45,8 @@ internal static class WhackLooks
         controller.redMat = look;
         controller.blackMat = dazed;
         var face = new GameObject("Face", visual.transform);
-        face.transform.localPosition = new Vector3(0, MoleHeight - 0.5f, MoleWidth * girth * 0.36f);
+        face.transform.localPosition = new Vector3(0, MoleHeight - 0.55f, MoleWidth * girth * 0.37f);
+        face.transform.localScale = new Vector3(1.3f);
         (controller.eyeIn, controller.eyeOut) = OpenEyes(face.transform);
         controller.CrossedEyes = CrossedEyes(face.transform);
         return mole;
