@@ -17,6 +17,9 @@ internal sealed class UiPainter
     private readonly Vector2[] rim = new Vector2[Capacity];
     private readonly Vector2[] shadowRim = new Vector2[Capacity];
     private readonly uint white = Rlgl.GetTextureIdDefault();
+    private readonly FlatShader flat;
+
+    public UiPainter(FlatShader flat) => this.flat = flat;
 
     /// <summary>Shadow of a panel: how far below it falls and how wide it blurs, in canvas units.</summary>
     private const float ShadowDrop = 6f, ShadowBlur = 12f;
@@ -90,12 +93,14 @@ internal sealed class UiPainter
 
     // Everything goes to raylib's batch as quads (a triangle repeats its last corner): a texture set for
     // another primitive kind is dropped when the batch switches kinds. Colour and texture coordinates are
-    // batch state, so they are only set when they change: the UI is thousands of vertices a frame.
+    // batch state, so they are only set when they change: the UI is thousands of vertices a frame. Plain
+    // shapes draw with the flat shader and leave the bound texture alone, so a run of them is one batch.
     private void Fan(int count, Raylib_cs.Color color, uint texture)
     {
         if (count < 3) return;
         var textured = texture != white;
-        Rlgl.SetTexture(texture);
+        flat.Use(!textured);
+        if (textured) Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(0f, 0f);
@@ -118,7 +123,7 @@ internal sealed class UiPainter
     private void Ring(ReadOnlySpan<Vector2> inner, Raylib_cs.Color innerColor, ReadOnlySpan<Vector2> outer, Raylib_cs.Color outerColor)
     {
         if (inner.Length < 3) return;
-        Rlgl.SetTexture(white);
+        flat.Use(true);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.TexCoord2f(0f, 0f);
         for (var i = 0; i < inner.Length; i++)
