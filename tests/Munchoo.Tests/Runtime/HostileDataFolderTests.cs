@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Munchoo.Game;
 using Munchoo.Platform;
@@ -9,17 +8,8 @@ namespace Munchoo.Tests.Runtime;
 /// The game never stops, hangs or writes outside its folder for what it finds in its data folder: folders,
 /// pipes and links where its files should be, files too big or half valid, a folder it cannot write to.
 /// </summary>
-public sealed class HostileDataFolderTests : IDisposable
+public sealed class HostileDataFolderTests : HostileFolders
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("munchoo-hostile").FullName;
-    private readonly string outside = Directory.CreateTempSubdirectory("munchoo-outside").FullName;
-
-    public void Dispose()
-    {
-        Directory.Delete(dir, true);
-        Directory.Delete(outside, true);
-    }
-
     private string Prefs => Path.Combine(dir, PreferenceStore.FileName);
 
     public static TheoryData<string> UnreadableStores() => ["a folder", "a named pipe", "too big", "empty"];
@@ -115,16 +105,13 @@ public sealed class HostileDataFolderTests : IDisposable
     [InlineData(".gmkData.tmp")]
     public void Links_in_the_folder_are_replaced_never_written_through(string name)
     {
-        var target = Path.Combine(outside, "precious");
-        File.WriteAllText(target, "keep me");
-        File.CreateSymbolicLink(Path.Combine(dir, name), target);
+        File.CreateSymbolicLink(Path.Combine(dir, name), Precious());
         using var host = Started(dir);
         Platform.Prefs.SetInt("SelectedSkin", 1);
         SaveSystem.SaveGMData(new ShopData { totalCoin = 9 });
         host.RunFrames(1);
 
-        Assert.Equal("keep me", File.ReadAllText(target));
-        Assert.Equal(["precious"], Directory.GetFiles(outside).Select(Path.GetFileName));
+        AssertOutsideUntouched();
         Assert.Equal(9, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
     }
 
@@ -158,7 +145,7 @@ public sealed class HostileDataFolderTests : IDisposable
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 return true;
             case "a named pipe":
-                return !OperatingSystem.IsWindows() && MakeFifo(path);
+                return MakeFifo(path);
             case "too big":
                 File.WriteAllText(path, "{\"AiName\": \"" + new string('x', PreferenceStore.MaxFileBytes) + "\"}", Encoding.ASCII);
                 return true;
@@ -166,12 +153,5 @@ public sealed class HostileDataFolderTests : IDisposable
                 File.WriteAllBytes(path, []);
                 return true;
         }
-    }
-
-    private static bool MakeFifo(string path)
-    {
-        using var mkfifo = Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        return mkfifo.ExitCode == 0;
     }
 }
