@@ -15,13 +15,13 @@ public sealed class GalleryController : Behaviour
     public Animation? transition;
     private bool leaving;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartCoroutine(Acts());
         StartCoroutine(Effects());
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Camera.main is not { } cam) return;
         foreach (var group in groups)
