@@ -20,7 +20,8 @@ internal sealed class LogFile : IDisposable
         var fresh = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Path.GetRandomFileName());
         try
         {
-            var stream = new FileStream(fresh, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            // Sharing deletion lets Windows rename the file while it is open, as every other system does.
+            var stream = new FileStream(fresh, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete);
             try
             {
                 File.Move(fresh, path, overwrite: true);
