@@ -18,7 +18,9 @@ try
 {
     using var host = GameHost.Create(new HostOptions { DataDir = data, Seed = 7, Autoplay = true }, _ => { });
     var scenes = args.Length > 1 ? args.Skip(1).Select(int.Parse).ToArray() : host.world.scenes.Indices.ToArray();
-    using var desktop = new DesktopBackend(host.world, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), sound: false);
+    var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+    var typeface = new Typeface(Path.Combine(fonts, "Quicksand-Regular.ttf"), Path.Combine(fonts, "Quicksand-Bold.ttf"));
+    using var desktop = new DesktopBackend(host.world, "Munchoo scene frames", typeface, sound: false);
     desktop.frameRate = 0;
     var empty = Measure(frames, () => { }, () =>
     {
