@@ -16,8 +16,9 @@ internal static class FightUi
         Bar(canvas, fight, false);
         fight.LevelCompletePanel = Result("LevelCompletePanel", canvas, fight, ActionTexts.FightWin, ActionTexts.FightWinLine, Palette.Blue);
         fight.GameOverPanel = Result("GameOverPanel", canvas, fight, ActionTexts.FightLose, ActionTexts.FightLoseLine, Palette.Red);
-        UiKit.RoundButton("HomeButton", canvas, Icons.Current.Home, new Vector2(70, 70), fight.LoadScene, Palette.Orange, Vector2.Zero);
         SwipeCard.Build(canvas, fight.wobbleControllers[0]);
+        // Over the swipe card too: the way home is never covered.
+        UiKit.RoundButton("HomeButton", canvas, Icons.Current.Home, new Vector2(70, 70), fight.LoadScene, Palette.Orange, Vector2.Zero);
         fight.transitionAnim = ScreenTransition.Build();
         BackKey.AddTo(fight.gameObject, BackKey.Closes(() => canvas.Find(SwipeCard.Name)?.gameObject), BackKey.Always(fight.LoadScene));
     }

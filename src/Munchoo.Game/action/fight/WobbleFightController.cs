@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
 
@@ -95,12 +96,16 @@ public sealed class WobbleFightController : Behaviour
         SoundManager.instance.Live()?.PlayGameOverSound();
     }
 
-    /// <summary>The panels' button: back to the home screen.</summary>
+    /// <summary>The panels' button: back to the home screen, after the fade (in real time: the swipe card may hold the game's time).</summary>
     public void LoadScene()
     {
         transitionAnim?.Play("Out");
-        Invoke(nameof(GoHome), ScreenTransition.OutSeconds);
+        StartCoroutine(GoHome());
     }
 
-    public void GoHome() => Scenes.Load(ModeCatalogue.HomeScene);
+    private static IEnumerator GoHome()
+    {
+        yield return new WaitForSecondsRealtime(ScreenTransition.OutSeconds);
+        Scenes.Load(ModeCatalogue.HomeScene);
+    }
 }
