@@ -11,6 +11,14 @@ namespace Munchoo.Game;
 internal static class FighterLooks
 {
     public const float BodyMass = 3f, FistMass = 1f, FistSize = 0.62f;
+    /// <summary>Each fighter's parts are on a layer of their own, which passes through itself: a fighter never bumps into itself.</summary>
+    public const int PlayerLayer = 8, ComputerLayer = 9;
+
+    public static void KeepPartsApart()
+    {
+        Physics.IgnoreLayerCollision(PlayerLayer, PlayerLayer);
+        Physics.IgnoreLayerCollision(ComputerLayer, ComputerLayer);
+    }
 
     public static WobbleController Build(string name, bool isPlayer, float x)
     {
@@ -26,13 +34,14 @@ internal static class FighterLooks
 
         var rig = new GameObject("Rig", root.transform);
         var side = Palette.Side(isPlayer);
-        var body = Part("Body", root.transform, Target(rig, "Body", FighterClips.BodyRest), BodyMass, 150f);
+        var layer = isPlayer ? PlayerLayer : ComputerLayer;
+        var body = Part("Body", root.transform, Target(rig, "Body", FighterClips.BodyRest), BodyMass, 150f, layer);
         var capsule = body.AddComponent<CapsuleCollider>();
         (capsule.radius, capsule.height) = (0.62f, 1.95f);
         fighter.squash = Jelly(body.transform, side, d, root.AddComponent<FaceDamage>());
         foreach (var (fist, rest) in new[] { ("Front", FighterClips.FrontRest(d)), ("Back", FighterClips.BackRest(d)) })
         {
-            var part = Part(fist, root.transform, Target(rig, fist, rest), FistMass, 420f);
+            var part = Part(fist, root.transform, Target(rig, fist, rest), FistMass, 420f, layer);
             part.AddComponent<SphereCollider>().radius = FistSize / 2f;
             ActionParts.Draw("Mitt", part.transform, Primitives.Sphere, Vector3.Zero, new Vector3(FistSize), new Material(side.Scaled(0.85f)) { smoothness = 0.6f });
         }
@@ -48,9 +57,9 @@ internal static class FighterLooks
         return target.transform;
     }
 
-    private static GameObject Part(string name, Transform root, Transform target, float mass, float stiffness)
+    private static GameObject Part(string name, Transform root, Transform target, float mass, float stiffness, int layer)
     {
-        var part = new GameObject(name, root) { tag = WoobbleBodyCollision.Tag };
+        var part = new GameObject(name, root) { tag = WoobbleBodyCollision.Tag, layer = layer };
         part.transform.position = target.position;
         var rb = part.AddComponent<Rigidbody>();
         rb.mass = mass;

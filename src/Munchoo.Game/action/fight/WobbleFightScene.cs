@@ -19,6 +19,7 @@ public static class WobbleFightScene
         var framing = camera.gameObject.AddComponent<CameraFraming>();
         (framing.center, framing.halfExtents) = (new Vector3(0, 1.5f, 0), new Vector3(4.6f, 1.7f, 1.2f));
         Ring();
+        FighterLooks.KeepPartsApart();
         PresentationKit.AddTo(confettiPosition: new Vector3(-Apart, 3.2f, 0));
         var fight = new GameObject("WobbleFightController");
         fight.AddComponent<AudioSource>();
