@@ -86,6 +86,9 @@ public class FightTests
         Touch(f, fist, body);
         Assert.Equal("95", f.fight.healthValueText[0].text);
         Assert.True(f.computer.landed);
+        Assert.Contains(f.host.Sounds, s => s.clip is SoundNames.Splat or SoundNames.GroundSmash or SoundNames.HammerHit);
+        Assert.Contains(f.host.Haptics, h => h.impact == HapticImpact.Medium);
+        Assert.True(f.player.squash!.IsPlaying(WobbleController.OuchClip));
         Touch(f, fist, body);
         Assert.Equal("95", f.fight.healthValueText[0].text);
     }

@@ -27,6 +27,19 @@ public class WhackTests
         Assert.True(late > early, $"{early} moles rose early, {late} late");
     }
 
+    [Fact]
+    public void Waves_of_less_than_one_mole_raise_none_but_keep_coming()
+    {
+        using var f = new WhackFixture();
+        f.clock.moleManager!.maxMoles = new MoleCurve((0f, 0.9f));
+        f.Play();
+        f.host.RunSeconds(3f);
+        Assert.DoesNotContain(f.moles, m => m.isOut);
+        Assert.True(f.clock.moleManager.generate);
+        f.clock.moleManager.maxMoles = new MoleCurve((0f, 1f));
+        Assert.True(f.host.RunUntil(() => f.moles.Any(m => m.isOut), 0.6f));
+    }
+
     /// <summary>How many times a mole starts rising over the next <paramref name="seconds"/>.</summary>
     private static int CountRaises(WhackFixture f, float seconds)
     {
