@@ -5,7 +5,7 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// What the home screen offers beside the tournament: the free-play button with its mode panel, and the way
-/// to the fortune wheel, both at the lower left.
+/// to the fortune wheel, stacked at the left above the other ways out.
 /// </summary>
 public static class HomeRewards
 {
@@ -13,9 +13,9 @@ public static class HomeRewards
     public static GameObject[] Build(Transform canvas, GameManager gm, MainMenuManager menu)
     {
         var panel = FreePlayPanel.Build(canvas, gm);
-        var freePlay = Button(canvas, "FreePlayButton", Icons.Current.Ticket, CollectionTexts.FreePlay, new Vector2(80, 104), Palette.Ticket,
+        var freePlay = Button(canvas, "FreePlayButton", Icons.Current.Ticket, CollectionTexts.FreePlay, new Vector2(80, 208), Palette.Ticket,
             () => panel.SetActive(true));
-        var wheel = Button(canvas, "WheelButton", Icons.Current.Star, CollectionTexts.Wheel, new Vector2(80, 226), Palette.Pink,
+        var wheel = Button(canvas, "WheelButton", Icons.Current.Star, CollectionTexts.Wheel, new Vector2(80, 328), Palette.Pink,
             () => menu.OpenScene(FortuneWheelScene.SceneIndex));
         // The panel is drawn over everything else of the home screen.
         panel.transform.SetAsLastSibling();

@@ -34,8 +34,11 @@ public static class HomeScene
         Motion.Pulse(start.gameObject);
         var shopButton = UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
             new Vector2(1f, 0f));
+        var fight = UiKit.Button("FightButton", canvas.transform, ActionTexts.FightButton, new Vector2(110, 90), () => ScreenTransition.LoadAfterOut(menu, WobbleFightScene.SceneIndex),
+            new Vector2(170, 64), Palette.Red, 28f, anchor: Vector2.Zero);
         var rewards = HomeRewards.Build(canvas.transform, manager, menu);
-        var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!, [start.gameObject, shopButton.gameObject, .. rewards]);
+        var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!,
+            [start.gameObject, shopButton.gameObject, fight.gameObject, .. rewards]);
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
