@@ -48,6 +48,7 @@ internal static class WhackLooks
         face.transform.localPosition = new Vector3(0, MoleHeight - 0.55f, MoleWidth * girth * 0.37f);
         face.transform.localScale = new Vector3(1.3f);
         (controller.eyeIn, controller.eyeOut) = OpenEyes(face.transform);
+        ActionParts.Draw("Mouth", face.transform, Primitives.Sphere, new Vector3(0, -0.27f, 0.02f), new Vector3(0.16f, 0.07f, 0.06f), new Material(Palette.Ink));
         controller.CrossedEyes = CrossedEyes(face.transform);
         return mole;
     }
