@@ -45,12 +45,26 @@ public sealed class PhysicsWorld : IDisposable
         Sync();
         var jitter = Engine;
         foreach (var b in bodies) b.BeforeStep(dt);
-        jitter.Step(dt, false);
+        if (Simulates(jitter)) jitter.Step(dt, false);
         foreach (var b in bodies) b.AfterStep();
         ledger.BeginStep();
         SeeContacts(jitter);
         triggers.Scan(jitter.DynamicTree, members, ledger);
         ledger.EndStep();
+    }
+
+    /// <summary>
+    /// Whether the library's step can change anything: a dynamic body to move, or a contact to carry on or end.
+    /// Static and kinematic bodies stay where code put them (a move reaches the library's tree at once, so touches
+    /// and rays see it) and never touch each other, so a board of touch volumes and kinematic characters skips
+    /// the step, which otherwise walks a pair table of fixed size, most of a headless frame.
+    /// </summary>
+    private bool Simulates(JitterWorld jitter)
+    {
+        if (jitter.RawData.Contacts.Length > 0) return true;
+        foreach (var b in bodies)
+            if (b.isDynamic) return true;
+        return false;
     }
 
     private void SeeContacts(JitterWorld jitter)
