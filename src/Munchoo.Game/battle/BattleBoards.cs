@@ -57,6 +57,7 @@ public static class BattleBoards
         var box = BattleLooks.Part(t, "Box", looks.CrateMesh(CrateSize), isAI ? looks.Crate : looks.GlassCrate, crateAt, Vector3.One, Vector3.Zero);
         box.SetActive(false);
         var yellow = BattleLooks.Part(t, "YellowBox", looks.CrateMesh(CrateSize + 0.04f), looks.Target, crateAt, Vector3.One, Vector3.Zero);
+        Motion.Pulse(yellow, 0.08f, 0.3f);
         yellow.SetActive(false);
         var top = new GameObject("Top", t) { tag = BattleTags.Box };
         top.transform.localPosition = new Vector3(0, CrateTop, 0);

@@ -12,8 +12,6 @@ public static class BattleTexts
     public const string Hit = "Hit!";
     public const string Miss = "Miss";
     public const string Sunk = "Ship sunk!";
-    public const string YourFleet = "Your fleet";
-    public const string EnemyFleet = "Enemy fleet";
     public const string ArrangeHint = "Drag your wobbles onto your board";
     public const string RulesTitle = "Battle Wobbles";
     public const string Rules =
