@@ -10,5 +10,9 @@ public abstract class StockMarker<TStock> : Behaviour where TStock : PieceStock
 
     protected internal override void Awake() => pieceController = gameObject.GetComponentInParent<TStock>();
 
-    protected internal override void OnTouchDown() => pieceController?.OnSelect(sizeNumber);
+    /// <summary>Only the player's own stock answers a touch: the computer's pieces are picked by the computer alone.</summary>
+    protected internal override void OnTouchDown()
+    {
+        if (pieceController is { playerSide: BlockReserveStates.BluePlayer } stock) stock.OnSelect(sizeNumber);
+    }
 }
