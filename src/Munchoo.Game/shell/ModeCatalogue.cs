@@ -50,7 +50,7 @@ public static class ModeCatalogue
         new(ModeString.Three_Tac_Toe, 7, o => FlagshipScene.Build(o, MunchooMode.SizeVarient3)),
         new(ModeString.Connect_4, 8, Connect4Scene.Build),
         new(ModeString.Checkers, 9, CheckersScene.Build),
-        new(ModeString.Flip_Bottle, 10, null),
+        new(ModeString.Flip_Bottle, 10, FlipBottleScene.Build),
     ];
 
     /// <summary>The scene that plays tournament mode number <paramref name="modeNumber"/> (0 to 8).</summary>

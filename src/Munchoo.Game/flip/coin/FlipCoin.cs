@@ -15,7 +15,6 @@ public sealed class FlipCoin : Behaviour
     public const float SpinDegreesPerFrame = 100f;
     public const float CoinViewFieldOfView = 85f;
     public const float ZoomFieldOfView = 25f;
-    public const float SwingSeconds = 0.5f;
     /// <summary>A coin still moving this long after its throw (game time) counts as landed on no face.</summary>
     public const float RestLimitSeconds = 8f;
 
@@ -145,7 +144,7 @@ public sealed class FlipCoin : Behaviour
         ManagerOf()?.DisableAllTurnText();
         TakeCamera(cam);
         AimAtCoin(cam);
-        yield return Swing(cam, targetRotationTransform!.rotation, CoinViewFieldOfView);
+        yield return CameraSwing.Swing(cam, targetRotationTransform!.rotation, CoinViewFieldOfView);
         cam.fieldOfView = CoinViewFieldOfView;
         if (flipCoinTurn == BlockReserveStates.BluePlayer) buttonsParent?.SetActive(true);
         else Invoke(nameof(AIFlip), 1f);
@@ -160,8 +159,8 @@ public sealed class FlipCoin : Behaviour
         ShowLanding();
         while (mainCamera.fieldOfView >= 31f)
         {
-            var look = LookRotation(transform.position - cam.position);
-            cam.rotation = Blend(cam.rotation, look, 0.1f);
+            var look = CameraSwing.LookRotation(transform.position - cam.position);
+            cam.rotation = CameraSwing.Blend(cam.rotation, look, 0.1f);
             mainCamera.fieldOfView += (ZoomFieldOfView - mainCamera.fieldOfView) * 0.1f;
             yield return WaitForEndOfFrame.Instance;
         }
@@ -187,34 +186,17 @@ public sealed class FlipCoin : Behaviour
         if (mainCamera is not { } cam) yield break;
         landedLabel?.gameObject.SetActive(false);
         moveLabel?.gameObject.SetActive(false);
-        yield return Swing(cam, cameraStartRotation, startFieldView);
+        yield return CameraSwing.Swing(cam, cameraStartRotation, startFieldView);
         cam.fieldOfView = startFieldView;
         cameraAtBoard = true;
-        if (cam.GetComponent<CameraFraming>() is { } framing) framing.enabled = true;
-    }
-
-    /// <summary>Blends the camera's turn and field of view toward a view over half a second, then sets it exactly.</summary>
-    private static IEnumerator Swing(Camera cam, Quaternion rotation, float fieldOfView)
-    {
-        var timer = 0f;
-        while (true)
-        {
-            yield return WaitForEndOfFrame.Instance;
-            timer += Time.deltaTime;
-            var w = Math.Clamp(timer + 0.02f, 0f, 1f);
-            cam.transform.rotation = Blend(cam.transform.rotation, rotation, w);
-            cam.fieldOfView += (fieldOfView - cam.fieldOfView) * w;
-            if (timer < SwingSeconds) continue;
-            cam.transform.rotation = rotation;
-            yield break;
-        }
+        CameraSwing.HoldFraming(cam, false);
     }
 
     /// <summary>The coin's moves turn the camera only, so the board's framing lets go of it until it is back.</summary>
     private void TakeCamera(Camera cam)
     {
         cameraAtBoard = false;
-        if (cam.GetComponent<CameraFraming>() is { } framing) framing.enabled = false;
+        CameraSwing.HoldFraming(cam, true);
     }
 
     /// <summary>The coin view looks from where the camera stands at the coin's resting place.</summary>
@@ -222,7 +204,7 @@ public sealed class FlipCoin : Behaviour
     {
         targetRotationTransform ??= new GameObject("CoinView").transform;
         targetRotationTransform.position = cam.transform.position;
-        targetRotationTransform.rotation = LookRotation(StartPosition - cam.transform.position);
+        targetRotationTransform.rotation = CameraSwing.LookRotation(StartPosition - cam.transform.position);
     }
 
     private bool StillPlaying() => FCGameController.instance.Live() is { gameState: GameState.Running };
@@ -248,12 +230,4 @@ public sealed class FlipCoin : Behaviour
     }
 
     private static GameManager? ManagerOf() => GameManager.instance.Live();
-
-    /// <summary>Rotations blend as unit quaternions along the shorter way, renormalised.</summary>
-    public static Quaternion Blend(Quaternion from, Quaternion to, float weight) =>
-        Quaternion.Normalize(Quaternion.Lerp(from, to, Math.Clamp(weight, 0f, 1f)));
-
-    /// <summary>The rotation that looks along <paramref name="direction"/> with y up (forward is −z).</summary>
-    public static Quaternion LookRotation(Vector3 direction) =>
-        Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, Vector3.Normalize(direction), Vector3.UnitY));
 }
