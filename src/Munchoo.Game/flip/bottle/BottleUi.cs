@@ -10,17 +10,17 @@ public static class BottleUi
     {
         var canvas = scene.canvas;
         var hint = new GameObject("SwipeUpFlipbottle", canvas);
-        hint.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(420, 230));
-        var arrow = UiKit.Picture("Arrow", UiKit.Group("Bob", hint.transform, new Vector2(0, 40), new Vector2(110, 110)).transform,
-            Icons.Current.Arrow, Vector2.Zero, new Vector2(110, 110));
+        hint.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(560, 110));
+        var bob = UiKit.Group("Bob", hint.transform, new Vector2(-230, 0), new Vector2(90, 90));
+        var arrow = UiKit.Picture("Arrow", bob.transform, Icons.Current.Arrow, Vector2.Zero, new Vector2(90, 90));
         arrow.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        Motion.Bob(arrow.transform.parent!.gameObject, 18f);
-        UiKit.Label("Text", hint.transform, FlipTexts.SwipeUp, 40f, new Vector2(0, -60), new Vector2(420, 56), Color.white, outline: true);
+        Motion.Bob(bob, 16f);
+        UiKit.Label("Text", hint.transform, FlipTexts.SwipeUp, 44f, new Vector2(40, 0), new Vector2(440, 60), Color.white, outline: true);
         hint.AddComponent<PopIn>();
         hint.SetActive(false);
         scene.manager.SwipeUpFlipbottle = hint;
         var status = UiKit.Label("LevelOverStatus", canvas, "", 26f, color: Palette.Grey);
-        status.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(200, 36));
+        status.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(200, 36));
         scene.manager.levelOverStatus = status;
         bottles.playerVerdict = Verdict(canvas, "PlayerVerdict", new Vector2(0.5f, 1f), new Vector2(0, -170));
         bottles.enemyVerdict = Verdict(canvas, "EnemyVerdict", new Vector2(1f, 1f), new Vector2(-170, -190));

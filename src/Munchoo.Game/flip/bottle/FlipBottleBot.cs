@@ -19,8 +19,8 @@ public sealed class FlipBottleBot : PieceBoardBot
     {
         if (SwipeHint())
         {
-            var from = new Vector2(Screen.width / 2f, Screen.height * 0.15f);
-            finger.Drag(from, from + new Vector2(0f, Rng.Range(380f, 620f)), SwipeFrames);
+            var from = new Vector2(Screen.width / 2, Screen.height / 8);
+            finger.Drag(from, from + new Vector2(0f, Rng.Range(380, 620)), SwipeFrames);
         }
         else PlaySwallowing(FBGameController.instance!);
     }

@@ -16,6 +16,7 @@ public sealed partial class FlipBottleManager
         yield return new WaitForSeconds(waitTime);
         var touchStart = Vector2.Zero;
         yield return CameraToBottle();
+        GameManager.instance.Live()?.SwipeUpFlipbottle?.SetActive(true);
         while (true)
         {
             if (Input.touchDown) touchStart = Input.touchPosition;
@@ -23,6 +24,8 @@ public sealed partial class FlipBottleManager
             {
                 if (GameManager.instance.Live()?.levelOverStatus is { } status) status.text = d.ToString(CultureInfo.InvariantCulture);
                 Log.Info("Delta : " + d.ToString(CultureInfo.InvariantCulture));
+                // The hint asks for a swipe; with the bottle in the air there is none to make.
+                GameManager.instance.Live()?.SwipeUpFlipbottle?.SetActive(false);
                 FlipPlayerBottle(d / 40f);
                 break;
             }
@@ -84,7 +87,6 @@ public sealed partial class FlipBottleManager
         if (mainCamera is not { } cam || bottelCameraTransform is not { } view) yield break;
         CameraSwing.HoldFraming(cam, true);
         yield return CameraSwing.Swing(cam, view.rotation, BottleViewFieldOfView, view.position);
-        GameManager.instance.Live()?.SwipeUpFlipbottle?.SetActive(true);
     }
 
     /// <summary>Back to the board view, then the player's move.</summary>

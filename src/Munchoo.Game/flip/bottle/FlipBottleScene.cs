@@ -26,7 +26,7 @@ public static class FlipBottleScene
         board.solutions = GameController.Lines.Select(l => new Vector3(l[0], l[1], l[2])).ToList();
         var manager = new GameObject("FlipBottleManager").AddComponent<FlipBottleManager>();
         var x = board.PlayerPieceController!.transform.position.X;
-        var z = -(FlagshipBoard.HalfWidth(3) + 2f);
+        var z = -(FlagshipBoard.HalfWidth(3) + 3f);
         manager.PlayerBottle = Bottle("PlayerBottle", new Vector3(x, 0f, z), isPlayer: true);
         manager.EnemyBottle = Bottle("EnemyBottle", new Vector3(-x, 0f, z), isPlayer: false);
         manager.bottelCameraTransform = BottleView(new Vector3(x, 0f, z));
@@ -79,8 +79,8 @@ public static class FlipBottleScene
     private static Transform BottleView(Vector3 bottle)
     {
         var view = new GameObject("BottleCameraView").transform;
-        view.position = bottle + new Vector3(0f, 2.2f, 5.2f);
-        view.rotation = CameraSwing.LookRotation(bottle + new Vector3(0f, 1.4f, 0f) - view.position);
+        view.position = bottle + new Vector3(0f, 1.9f, 3.3f);
+        view.rotation = CameraSwing.LookRotation(bottle + new Vector3(0f, 1.2f, 0f) - view.position);
         return view;
     }
 }
