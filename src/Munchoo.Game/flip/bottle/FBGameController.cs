@@ -46,7 +46,7 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
     {
         if (!isPlaying || StockOf(side) is not { } stock) return;
         CheckPiecesIsAvailable(side, 0);
-        if (stock.pieceCount <= 0) return;
+        if (EndControlIfOver() || stock.pieceCount <= 0) return;
         stock.canControl = true;
         if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
     }
@@ -121,6 +121,17 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
         Log.Info("Winner ..." + Side);
         StartCoroutine(AnimateLine(a, b, c));
         if (gameState == GameState.Running) ReportWinner(Side);
+        EndControlIfOver();
+    }
+
+    /// <summary>Once a result is taken neither side holds a move: both banners go and both stocks stop answering.</summary>
+    private bool EndControlIfOver()
+    {
+        if (isPlaying) return false;
+        if (FlipBottleManager.instance.Live() is { } bottles)
+            foreach (var side in (ReadOnlySpan<BlockReserveStates>)[BlockReserveStates.BluePlayer, BlockReserveStates.RedPlayer])
+                bottles.ToggleControl(side, false);
+        return true;
     }
 
     /// <summary>
@@ -135,6 +146,7 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
         yield return new WaitForSeconds(ComputerPauseSeconds);
         if (Enumerable.Range(0, ComputerLineCount).Any(i => ExamineLine(i, BlockReserveStates.BluePlayer, stock).found)) size = 3;
         stock.OnSelect(size);
+        if (EndControlIfOver()) yield break;
         var target = AISmartMove();
         yield return null;
         if (target is not null && stock.canControl && !target.SetBlockAsDestination(BlockReserveStates.RedPlayer, aiSelectedObject, redCurrentPieceVal))
