@@ -8,10 +8,10 @@ public abstract class StockMarker<TStock> : Behaviour where TStock : PieceStock
     public TStock? pieceController;
     public int sizeNumber = 1;
 
-    protected internal override void Awake() => pieceController = gameObject.GetComponentInParent<TStock>();
+    protected override void Awake() => pieceController = gameObject.GetComponentInParent<TStock>();
 
     /// <summary>Only the player's own stock answers a touch: the computer's pieces are picked by the computer alone.</summary>
-    protected internal override void OnTouchDown()
+    protected override void OnTouchDown()
     {
         if (pieceController is { playerSide: BlockReserveStates.BluePlayer } stock) stock.OnSelect(sizeNumber);
     }

@@ -12,12 +12,12 @@ public sealed class BottleCollision : Behaviour
 
     public bool standing => groundCollisionCount > 0;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (other.gameObject.CompareTag("BottleGround")) groundCollisionCount++;
     }
 
-    protected internal override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other)
     {
         if (other.gameObject.CompareTag("BottleGround")) groundCollisionCount--;
     }

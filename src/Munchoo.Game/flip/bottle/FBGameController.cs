@@ -20,9 +20,9 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
     /// <summary>Running, and no result (a tie included) has been taken: only then may anything be picked, placed or judged.</summary>
     public bool isPlaying => gameState == GameState.Running && GameManager.instance.Live() is not { isLevelFinished: true };
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

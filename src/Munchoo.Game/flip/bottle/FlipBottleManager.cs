@@ -33,14 +33,14 @@ public sealed partial class FlipBottleManager : Behaviour
 
     private bool playerTimedOut, enemyTimedOut;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         PlayerBottleRb = Prepare(PlayerBottle, out startPositionPlayerBottle, out startRotationPlayerBottle);
         EnemyBottleRb = Prepare(EnemyBottle, out startPositionEnemyBottle, out startRotationEnemyBottle);
@@ -98,7 +98,7 @@ public sealed partial class FlipBottleManager : Behaviour
         rb.isKinematic = false;
         rb.AddForce(new Vector3(0f, 0.4f * s, 0f), ForceMode.Impulse);
         rb.AddTorque(new Vector3(0f, 0f, -0.1f * s), ForceMode.Impulse);
-        Feedback.Sound("PlayWooshSound");
+        SoundManager.instance.Live()?.PlayWooshSound();
     }
 
     /// <summary>Judges the blue bottle where it lies, then puts it back: fallen, the player flips again at once.</summary>

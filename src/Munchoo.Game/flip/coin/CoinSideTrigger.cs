@@ -8,13 +8,13 @@ public sealed class CoinSideTrigger : Behaviour
     /// <summary>True for the trigger whose contact with the ground means <see cref="CoinSides.Head"/>.</summary>
     public bool head;
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (other.gameObject.CompareTag("Ground") && FlipCoin.instance.Live() is { } coin)
             coin.coinSides = head ? CoinSides.Head : CoinSides.Tail;
     }
 
-    protected internal override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other)
     {
         if (FlipCoin.instance.Live() is { } coin) coin.coinSides = CoinSides.None;
     }

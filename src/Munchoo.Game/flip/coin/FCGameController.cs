@@ -11,14 +11,14 @@ public sealed class FCGameController : LineTableBoard<FCBlockData, FCPieceContro
 {
     [ThreadStatic] public static FCGameController? instance;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         // Nobody may pick a piece before the first toss has named a side.
         playerSide = BlockReserveStates.None;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -41,9 +41,9 @@ public sealed class FlipCoin : Behaviour
     /// <summary>True while the camera shows the board (not on its way to or from the coin).</summary>
     public bool cameraAtBoard { get; private set; } = true;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         rb = GetComponent<Rigidbody>();
         StartPosition = transform.position;
@@ -54,7 +54,7 @@ public sealed class FlipCoin : Behaviour
         startFieldView = mainCamera.fieldOfView;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
@@ -76,7 +76,7 @@ public sealed class FlipCoin : Behaviour
         Throw(Rng.Range(4, 6));
         canRotate = true;
         tossSeconds = 0f;
-        Feedback.Sound("PlayTossCoinSound");
+        SoundManager.instance.Live()?.PlayTossCoinSound();
         Haptics.Impact(HapticImpact.Medium);
         Invoke(nameof(SetVarFlippedCoin), 0.2f);
     }
@@ -98,7 +98,7 @@ public sealed class FlipCoin : Behaviour
         rb.AddForce(new Vector3(0f, impulse, 0f), ForceMode.Impulse);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (canRotate && rb is not null)
             rb.MoveRotation(transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinDegreesPerFrame * MathF.PI / 180f));
@@ -109,7 +109,7 @@ public sealed class FlipCoin : Behaviour
         Judge();
     }
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.CompareTag("Ground")) canRotate = false;
     }
