@@ -20,6 +20,15 @@ public static class FlipLooks
         return go;
     }
 
+    /// <summary>One child drawn from a welded, vertex-coloured mesh: a whole prop in one draw call.</summary>
+    internal static GameObject Welded(string name, Transform parent, Action<MeshBuilder> build, float smoothness, Color? emission = null)
+    {
+        var builder = new MeshBuilder();
+        build(builder);
+        return Part(name, parent, builder.Build(name), new Material(Color.white, name) { smoothness = smoothness, emission = emission ?? Color.black },
+            Vector3.Zero, Vector3.One);
+    }
+
     /// <summary>A round pad tagged "Ground" whose top is at <paramref name="top"/>, with a solid box under it.</summary>
     public static GameObject Pad(string name, Vector3 centre, float radius, float top, Color color)
     {

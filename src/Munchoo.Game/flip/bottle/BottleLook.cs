@@ -4,8 +4,8 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// A chunky soda bottle in its side's colour: a round-shouldered body, a band of label with two big eyes, a
-/// short neck and a cap. Its base stands at the object's origin.
+/// A chunky soda bottle in its side's colour: a round-shouldered body, a band of label with two big eyes and
+/// a small smile, a short neck and a gold cap, welded into one mesh. Its base stands at the object's origin.
 /// </summary>
 public static class BottleLook
 {
@@ -14,25 +14,20 @@ public static class BottleLook
     public const float NeckRadius = 0.13f;
     public const float Height = 1.02f;
 
-    [ThreadStatic] private static Mesh? shellMesh;
+    public static void Dress(Transform bottle, bool isPlayer) =>
+        FlipLooks.Welded("BottleLook", bottle, b => Build(b, Palette.Side(isPlayer)), 0.8f);
 
-    public static void Dress(Transform bottle, bool isPlayer)
+    private static void Build(MeshBuilder b, Color tint)
     {
-        var tint = Palette.Side(isPlayer);
-        var shell = new Material(Color.Lerp(tint, Color.white, 0.15f)) { smoothness = 0.85f };
-        FlipLooks.Part("Shell", bottle, shellMesh ??= Shell(), shell, Vector3.Zero, Vector3.One);
-        FlipLooks.Part("Label", bottle, Primitives.Cylinder, new Material(Palette.Cream) { smoothness = 0.3f },
-            new Vector3(0f, 0.42f, 0f), new Vector3(2f * Radius + 0.02f, 0.3f, 2f * Radius + 0.02f));
-        FlipLooks.Part("Cap", bottle, Primitives.Cylinder, new Material(Palette.Gold) { smoothness = 0.5f },
-            new Vector3(0f, Height - 0.05f, 0f), new Vector3(0.34f, 0.1f, 0.34f));
-        var ink = new Material(Palette.Ink);
-        foreach (var x in (ReadOnlySpan<float>)[-0.12f, 0.12f])
+        b.Add(Shell(), Matrix4x4.Identity, Color.Lerp(tint, Color.white, 0.15f));
+        b.Add(Primitives.Cylinder, MeshBuilder.Place(new Vector3(0f, 0.34f, 0f), new Vector3(2f * Radius + 0.02f, 0.26f, 2f * Radius + 0.02f)), Palette.Cream);
+        b.Add(Primitives.Cylinder, MeshBuilder.Place(new Vector3(0f, Height - 0.05f, 0f), new Vector3(0.3f, 0.1f, 0.3f)), Palette.Gold);
+        foreach (var x in (ReadOnlySpan<float>)[-0.1f, 0.1f])
         {
-            var eye = FlipLooks.Part("Eye", bottle, Primitives.Sphere, new Material(Color.white), new Vector3(x, 0.45f, Radius + 0.01f),
-                new Vector3(0.14f, 0.17f, 0.06f));
-            FlipLooks.Part("Pupil", eye.transform, Primitives.Sphere, ink, new Vector3(0f, -0.1f, 0.4f), new Vector3(0.55f, 0.55f, 0.5f));
+            b.Add(Primitives.Sphere, MeshBuilder.Place(new Vector3(x, 0.37f, Radius + 0.01f), new Vector3(0.12f, 0.15f, 0.05f)), Color.white);
+            b.Add(Primitives.Sphere, MeshBuilder.Place(new Vector3(x, 0.355f, Radius + 0.03f), new Vector3(0.066f, 0.08f, 0.03f)), Palette.Ink);
         }
-        FlipLooks.Part("Smile", bottle, Primitives.Cube, ink, new Vector3(0f, 0.33f, Radius + 0.015f), new Vector3(0.1f, 0.025f, 0.02f));
+        b.Add(Primitives.Cube, MeshBuilder.Place(new Vector3(0f, 0.27f, Radius + 0.015f), new Vector3(0.09f, 0.022f, 0.02f)), Palette.Ink);
     }
 
     /// <summary>Base, straight body, a round shoulder into the neck, and the neck up to the cap.</summary>
@@ -42,9 +37,9 @@ public static class BottleLook
     {
         var y = t * (Height - 0.08f);
         if (y < 0.04f) return Radius - 0.04f + y;
-        if (y < 0.7f) return Radius;
-        if (y > 0.98f) return NeckRadius;
-        var s = (y - 0.7f) / 0.28f;
+        if (y < 0.56f) return Radius;
+        if (y > 0.8f) return NeckRadius;
+        var s = (y - 0.56f) / 0.24f;
         return NeckRadius + (Radius - NeckRadius) * 0.5f * (1f + MathF.Cos(s * MathF.PI));
     }
 }
