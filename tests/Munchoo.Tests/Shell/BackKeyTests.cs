@@ -58,4 +58,33 @@ public class BackKeyTests
                 return () => false;
         }
     }
+
+    [Fact]
+    public void Every_scene_but_home_has_a_visible_way_home_and_Esc_takes_it()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
+        foreach (var scene in host.world.scenes.Indices.Where(i => i != ModeCatalogue.HomeScene).ToArray())
+        {
+            // A returning player: no tutorial card over the button.
+            Prefs.SetFloat(GameManager.TutorialKey, 12f);
+            Prefs.SetFloat(GameManager.NoTacToeTutorialKey, 12f);
+            host.LoadScene(scene);
+            host.RunSeconds(6f); // past the opponent search that covers the tournament screen at first
+            var button = GameObject.Find("HomeButton");
+            Assert.True(button is { activeInHierarchy: true }, $"scene {scene} shows no home button");
+            host.Tap(button!);
+            host.RunSeconds(0.6f);
+            Assert.True(host.ActiveScene == ModeCatalogue.HomeScene, $"the home button of scene {scene} leads elsewhere");
+
+            host.LoadScene(scene);
+            host.RunFrames(2);
+            // The first press may only close a card that is up.
+            for (var press = 0; press < 2 && host.ActiveScene == scene; press++)
+            {
+                host.PressKey(Key.Escape);
+                host.RunSeconds(0.6f);
+            }
+            Assert.True(host.ActiveScene == ModeCatalogue.HomeScene, $"Esc does not lead home from scene {scene}");
+        }
+    }
 }

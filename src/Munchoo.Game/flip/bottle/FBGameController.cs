@@ -89,7 +89,7 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
 
     /// <summary>Whether <paramref name="side"/> may put <paramref name="piece"/> of <paramref name="size"/> on the cell now.</summary>
     public bool MayCommit(BlockReserveStates side, GameObject? piece, BoardCell cell, int size) =>
-        isPlaying && StockOf(side) is { canControl: true } stock && stock.Holds(piece) && FlagshipMoveChooser.Takes(cell, size, side);
+        isPlaying && StockOf(side) is { canControl: true } stock && stock.Holds(piece) && SwallowMoveChooser.Takes(cell, size, side);
 
     /// <summary>A committed move: the mover's count drops, the player's hints are cleared, and the stock flies the piece.</summary>
     public void LerpPiecePosition(FBBlockData cell, GameObject selectedObject, GameObject? lastPieceOnBlock,
