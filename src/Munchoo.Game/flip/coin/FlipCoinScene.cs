@@ -4,13 +4,13 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// Builds the Flip A Coin scene: the flagship's table with three sizes of pieces, a round pad behind the board
-/// where the golden coin waits upright, the call buttons and the labels of the call and the landing.
+/// Builds the Flip A Coin scene: the flagship's table with three sizes of pieces, a round pad in front of the
+/// board where the golden coin waits, the call buttons and the labels of the call and the landing.
 /// </summary>
 public static class FlipCoinScene
 {
     public const string TutorialKey = "FlipCoinTutorial";
-    public const float CoinMass = 0.5f;
+    public const float CoinMass = 0.7f;
     public const float RestHeight = 1.2f;
 
     public static void Build(HostOptions options)
@@ -20,7 +20,8 @@ public static class FlipCoinScene
             scene, "FCGameController", 3, i => "Block" + i, [2, 2, 2]);
         board.sizeMode = MunchooMode.SizeVarient3;
         board.solutions = GameController.Lines.Select(l => new Vector3(l[0], l[1], l[2])).ToList();
-        var padCentre = new Vector3(0f, 0f, -(FlagshipBoard.HalfWidth(3) + 2.3f));
+        // In front of the board, under the camera: the swing looks down on the coin and the face that lands up.
+        var padCentre = new Vector3(0f, 0f, FlagshipBoard.HalfWidth(3) + 2.2f);
         FlipLooks.Pad("CoinPad", padCentre, 1.6f, 0f, Color.Hex("#9CD59A"));
         var coin = Coin(padCentre + new Vector3(0f, RestHeight, 0f));
         coin.buttonsParent = CallButtons(scene.canvas, coin);
@@ -30,11 +31,11 @@ public static class FlipCoinScene
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlipCoinBot>();
     }
 
-    /// <summary>The coin stands on its rim facing the camera, held still until it is thrown.</summary>
+    /// <summary>The coin waits tilted up toward the camera, held still until it is thrown.</summary>
     private static FlipCoin Coin(Vector3 at)
     {
         var go = new GameObject("Coin");
-        go.transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+        go.transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 6f));
         CoinLook.Dress(go.transform);
         var body = go.AddComponent<Rigidbody>();
         body.mass = CoinMass;
