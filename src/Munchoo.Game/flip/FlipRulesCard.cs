@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
 
@@ -13,13 +14,19 @@ public sealed class FlipRulesCard : Behaviour
     {
         var panel = UiKit.Popup("TutorialPanel", scene.canvas, title, Palette.Blue);
         var card = panel.transform.Find("Card")!;
-        UiKit.Label("Rules", card, rules, 26f, new Vector2(0, -5), new Vector2(520, 130)).wrap = true;
+        UiKit.Label("Rules", card, rules, 25f, new Vector2(0, -22), new Vector2(520, 118)).wrap = true;
         var rulesCard = panel.AddComponent<FlipRulesCard>();
         rulesCard.key = key;
         UiKit.Button("GotItButton", card, FlipTexts.GotIt, new Vector2(0, -120), rulesCard.Close);
         scene.manager.tutorialPanel = panel;
         scene.manager.tutorialKey = key;
         return panel;
+    }
+
+    /// <summary>Waits while the scene's rules card is up, so that nobody races ahead while the player reads.</summary>
+    public static IEnumerator UntilClosed(GameManager manager)
+    {
+        while (manager.tutorialPanel is { activeInHierarchy: true }) yield return null;
     }
 
     /// <summary>Remembers that the rules were read (only the key's presence counts) and hides the card.</summary>

@@ -27,4 +27,19 @@ public class BottleGameTests
         Assert.False(f.blue.canControl || f.red.canControl);
         Assert.True(f.host.RunUntil(() => f.host.ActiveScene == ModeCatalogue.TournamentScene, 8f), "the bot did not leave the result");
     }
+
+    [Fact]
+    public void The_race_waits_for_the_rules_card_to_be_closed()
+    {
+        using var f = new BottleFixture(rulesRead: false);
+        var card = f.manager.tutorialPanel!;
+        Assert.True(card.activeSelf);
+        f.host.RunSeconds(5f);
+        Assert.True(f.bottles.EnemyBottleRb!.isKinematic, "the computer flipped while the player read the rules");
+        Assert.False(f.hint.activeSelf);
+        f.host.Tap(card.transform.Find("Card/GotItButton")!.gameObject);
+        Assert.True(Prefs.HasKey(FlipBottleScene.TutorialKey));
+        Assert.True(f.host.RunUntil(() => !f.bottles.EnemyBottleRb.isKinematic, 4f));
+        Assert.True(f.hint.activeSelf);
+    }
 }

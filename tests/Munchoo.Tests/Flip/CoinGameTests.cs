@@ -29,9 +29,12 @@ public class CoinGameTests
     {
         using var f = new CoinFixture(rulesRead: false);
         Assert.True(f.manager.tutorialPanel!.activeSelf);
+        f.host.RunSeconds(3f);
+        Assert.False(f.coin.buttonsParent!.activeSelf, "the toss began under the rules card");
         f.host.Tap(f.manager.tutorialPanel.transform.Find("Card/GotItButton")!.gameObject);
         Assert.False(f.manager.tutorialPanel.activeSelf);
         Assert.True(Prefs.HasKey(FlipCoinScene.TutorialKey));
+        f.UntilCallButtons();
         f.host.LoadScene(CoinFixture.Scene);
         Assert.False(f.manager.tutorialPanel!.activeSelf);
     }

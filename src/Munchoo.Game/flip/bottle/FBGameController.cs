@@ -34,7 +34,14 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
     public override void StartPlay(GameManager manager)
     {
         gameState = GameState.Running;
-        if (FlipBottleManager.instance.Live() is not { } bottles) return;
+        StartCoroutine(StartBottles(manager));
+    }
+
+    /// <summary>The race begins once the rules card, if it is up, has been closed.</summary>
+    private static IEnumerator StartBottles(GameManager manager)
+    {
+        yield return FlipRulesCard.UntilClosed(manager);
+        if (FlipBottleManager.instance.Live() is not { } bottles) yield break;
         bottles.TogglePlayerControl(false);
         bottles.ToggleAIControl(false);
         bottles.StartPlayerInputCoroutine(1f);

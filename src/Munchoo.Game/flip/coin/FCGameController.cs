@@ -1,3 +1,4 @@
+using System.Collections;
 using Munchoo.Platform;
 
 namespace Munchoo.Game;
@@ -29,6 +30,13 @@ public sealed class FCGameController : LineTableBoard<FCBlockData, FCPieceContro
     public override void StartPlay(GameManager manager)
     {
         gameState = GameState.Running;
+        StartCoroutine(FirstToss(manager));
+    }
+
+    /// <summary>The first toss comes once the rules card, if it is up, has been closed.</summary>
+    private static IEnumerator FirstToss(GameManager manager)
+    {
+        yield return FlipRulesCard.UntilClosed(manager);
         FlipCoin.instance.Live()?.changeTurn(false, 1f);
     }
 
