@@ -13,6 +13,8 @@ public sealed class CameraFraming : Behaviour
     public Vector3 halfExtents = Vector3.One;
     /// <summary>Room left around the box, as a fraction of the view.</summary>
     public float margin = 0.06f;
+    /// <summary>Added to the framed place, so that a scene can jolt its camera without losing the framing.</summary>
+    public Vector3 offset;
 
     protected override void Start() => Frame();
 
@@ -20,7 +22,7 @@ public sealed class CameraFraming : Behaviour
 
     public void Frame()
     {
-        if (GetComponent<Camera>() is { } cam) transform.position = PositionFor(transform.rotation, cam.fieldOfView, cam.aspect);
+        if (GetComponent<Camera>() is { } cam) transform.position = PositionFor(transform.rotation, cam.fieldOfView, cam.aspect) + offset;
     }
 
     /// <summary>Where the camera stands to frame the box when turned to <paramref name="rotation"/> with this field of view.</summary>

@@ -36,6 +36,8 @@ public static class HomeScene
         Motion.Pulse(start.gameObject);
         UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
             new Vector2(1f, 0f));
+        UiKit.Button("FightButton", canvas.transform, ActionTexts.FightButton, new Vector2(110, 90), () => ScreenTransition.LoadAfterOut(menu, WobbleFightScene.SceneIndex),
+            new Vector2(170, 64), Palette.Red, 28f, anchor: Vector2.Zero);
         (menu.shopUI, menu.shopAnim) = ShopScreen(canvas.transform, menu);
         Fps(canvas.transform);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
