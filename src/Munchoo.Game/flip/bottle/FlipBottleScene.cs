@@ -20,10 +20,7 @@ public static class FlipBottleScene
     {
         var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Flip_Bottle);
         Camera.main!.fieldOfView = FlipBottleManager.BoardFieldOfView;
-        var board = FlagshipScene.Lay<FBGameController, FBBlockData, FBPieceController, FBObjectSelection>(
-            scene, "FBGameController", 3, i => "Block" + i, [2, 2, 2]);
-        board.sizeMode = MunchooMode.SizeVarient3;
-        board.solutions = GameController.Lines.Select(l => new Vector3(l[0], l[1], l[2])).ToList();
+        var board = FlipTable.Lay<FBGameController, FBBlockData, FBPieceController, FBObjectSelection>(scene, "FBGameController");
         var manager = new GameObject("FlipBottleManager").AddComponent<FlipBottleManager>();
         var x = board.PlayerPieceController!.transform.position.X;
         var z = -(FlagshipBoard.HalfWidth(3) + 3f);
