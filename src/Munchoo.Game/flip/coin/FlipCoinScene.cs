@@ -16,7 +16,7 @@ public static class FlipCoinScene
     public static void Build(HostOptions options)
     {
         var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Flip_A_Coin);
-        var board = FlipTable.Lay<FCGameController, FCBlockData, FCPieceController, FCObjectSelection>(scene, "FCGameController");
+        FlipTable.Lay<FCGameController, FCBlockData, FCPieceController, FCObjectSelection>(scene, "FCGameController");
         // In front of the board, under the camera: the swing looks down on the coin and the face that lands up.
         var padCentre = new Vector3(0f, 0f, FlagshipBoard.HalfWidth(3) + 2.2f);
         FlipLooks.Pad("CoinPad", padCentre, 1.6f, 0f, Color.Hex("#9CD59A"));
