@@ -33,11 +33,14 @@ public sealed class CameraFraming : Behaviour
         var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
-        return center - forward * DistanceFor(right, up, forward, tanH, tanV);
+        return center - forward * DistanceFor(halfExtents, right, up, forward, tanH, tanV);
     }
 
-    /// <summary>The least distance from the box centre at which every corner lies inside the view.</summary>
-    private float DistanceFor(Vector3 right, Vector3 up, Vector3 forward, float tanH, float tanV)
+    /// <summary>
+    /// The least distance from the centre of a box of <paramref name="halfExtents"/> at which every corner lies
+    /// inside a view of these half-angle tangents, looking along <paramref name="forward"/>.
+    /// </summary>
+    public static float DistanceFor(Vector3 halfExtents, Vector3 right, Vector3 up, Vector3 forward, float tanH, float tanV)
     {
         var needed = 0f;
         for (var i = 0; i < 8; i++)
