@@ -12,6 +12,9 @@ public abstract class LineTableBoard<TCell, TStock> : SwallowBoard<TCell, TStock
     /// <summary>The lines, three cell indexes each (read as integers), in the order they are tested; scene data.</summary>
     public List<Vector3> solutions = new();
 
+    /// <summary>Running, and no result (a tie included) has been taken: only then may anything be picked, placed or judged.</summary>
+    public bool isPlaying => gameState == GameState.Running && GameManager.instance.Live() is not { isLevelFinished: true };
+
     protected override int FirstComputerSize() => Rng.Range(1, LargestSize + 1);
 
     public override int ComputerLineCount => solutions.Count;

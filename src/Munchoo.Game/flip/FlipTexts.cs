@@ -8,7 +8,7 @@ public static class FlipTexts
 {
     public const string CoinTitle = "Flip A Coin";
     public const string CoinRules = "Before every move, call the coin:\nHead or Tail. Call it right and you\nmove, call it wrong and the computer\ndoes. Line up three to win!";
-    public const string CallPrompt = "Call the toss!";
+    public const string CallPrompt = "Your toss: call it!";
     public const string Head = "Head";
     public const string Tail = "Tail";
     public const string YouCalled = "You called";

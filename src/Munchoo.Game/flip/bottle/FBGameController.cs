@@ -17,9 +17,6 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
     public GameObject? playerSelectedObject, aiSelectedObject;
     public int blueCurrentPieceVal, redCurrentPieceVal;
 
-    /// <summary>Running, and no result (a tie included) has been taken: only then may anything be picked, placed or judged.</summary>
-    public bool isPlaying => gameState == GameState.Running && GameManager.instance.Live() is not { isLevelFinished: true };
-
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()

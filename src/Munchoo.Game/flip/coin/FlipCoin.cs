@@ -207,7 +207,7 @@ public sealed class FlipCoin : Behaviour
         targetRotationTransform.rotation = CameraSwing.LookRotation(StartPosition - cam.transform.position);
     }
 
-    private bool StillPlaying() => FCGameController.instance.Live() is { gameState: GameState.Running };
+    private static bool StillPlaying() => FCGameController.instance.Live() is { isPlaying: true };
 
     private void ShowLanding()
     {
