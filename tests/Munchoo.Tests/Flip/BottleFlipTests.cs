@@ -119,5 +119,23 @@ public class BottleFlipTests
         Assert.False(f.red.canControl);
     }
 
+    [Fact]
+    public void The_camera_goes_to_the_bottle_view_and_back_to_the_framed_board()
+    {
+        using var f = new BottleFixture();
+        f.host.RunFrames(2);
+        var cam = Camera.main!;
+        var board = (cam.transform.position, cam.transform.rotation);
+        f.UntilSwipeHint();
+        Assert.Equal(f.bottles.bottelCameraTransform!.position, cam.transform.position);
+        Assert.Equal(f.bottles.bottelCameraTransform.rotation, cam.transform.rotation);
+        Assert.False(cam.GetComponent<CameraFraming>()!.enabled);
+        f.FlipAndPlace(upright: true);
+        Assert.True(f.host.RunUntil(() => f.blue.canControl, 6f));
+        Assert.Equal(board.position, cam.transform.position, new Physics.Vector3Tolerance(1e-3f));
+        Assert.Equal(board.rotation, cam.transform.rotation);
+        Assert.True(cam.GetComponent<CameraFraming>()!.enabled);
+    }
+
     private static void FlipBottle(Rigidbody rb, Vector3 start) => BottleFixture.Place(rb, start, upright: true);
 }

@@ -116,4 +116,23 @@ public class CoinTossTests
         f.coin.GetCoinSide(7);
         Assert.Equal(side, f.coin.coinSides);
     }
+
+    [Fact]
+    public void The_camera_turns_to_the_coin_without_moving_and_comes_back_to_the_framed_board()
+    {
+        using var f = new CoinFixture();
+        f.host.RunFrames(2);
+        var cam = Camera.main!;
+        var (position, rotation, fov) = (cam.transform.position, cam.transform.rotation, cam.fieldOfView);
+        f.UntilCallButtons();
+        Assert.Equal(position, cam.transform.position);
+        Assert.Equal(FlipCoin.CoinViewFieldOfView, cam.fieldOfView);
+        Assert.False(cam.GetComponent<CameraFraming>()!.enabled);
+        Assert.InRange(Vector3.Dot(cam.transform.forward, Vector3.Normalize(f.coin.StartPosition - position)), 0.999f, 1.001f);
+        f.CallWithCoinLaid(CoinSides.Head, CoinSides.Head);
+        Assert.True(f.host.RunUntil(() => f.coin.cameraAtBoard, 8f));
+        Assert.Equal(rotation, cam.transform.rotation);
+        Assert.Equal(fov, cam.fieldOfView);
+        Assert.True(cam.GetComponent<CameraFraming>()!.enabled);
+    }
 }
