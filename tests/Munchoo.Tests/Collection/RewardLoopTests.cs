@@ -27,6 +27,25 @@ public class RewardLoopTests
         Assert.Equal(2, host.Analytics.Events.Count(e => e.name.StartsWith("Unlock_")));
     }
 
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(6, 2)]
+    [InlineData(6, 3)]
+    [InlineData(20, 4)]
+    public void A_drawn_sector_is_always_one_this_build_can_open(int unlockNumber, int seed)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = seed });
+        Prefs.SetInt(FortuneWheelManager.UnlockNumberKey, unlockNumber);
+        Prefs.SetInt(FortuneWheelManager.SceneListIndexKey, FortuneWheelScene.ListedSectors.Length);
+        for (var visit = 0; visit < 4; visit++)
+        {
+            host.LoadScene(FortuneWheelScene.SceneIndex);
+            var wheel = GameObject.FindObjectOfType<FortuneWheelManager>()!;
+            Assert.True(FortuneWheelManager.CanOffer(wheel.modeNumber), $"sector {wheel.modeNumber}");
+            Assert.All(wheel.unlockAnim, l => Assert.False(l!.gameObject.activeSelf));
+        }
+    }
+
     /// <summary>One visit: the wheel's screen, a press on the turn button (and a second one during the spin), the landing.</summary>
     private static FortuneWheelManager Spin(GameHost host)
     {
