@@ -139,3 +139,39 @@ public class RewardLoopTests
         Assert.Equal(ModeCatalogue.HomeScene, host.ActiveScene);
     }
 }
+
+public class RandomClickTests
+{
+    /// <summary>Random clicks over the open shop, the open mode panel, or the wheel, until the screen is left or time runs out.</summary>
+    [Theory]
+    [InlineData("shop", 11, true)]
+    [InlineData("shop", 12, false)]
+    [InlineData("panel", 13, false)]
+    [InlineData("wheel", 14, false)]
+    public void Random_clicks_on_the_reward_screens_break_no_rule(string screen, int seed, bool buys)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = seed });
+        SaveSystem.SaveGMData(new ShopData { totalCoin = 2600 });
+        SaveSystem.SaveFreeModeData(new FreeModeData { goldenTicketCount = 1, unlockModeIndex = 9 });
+        var scene = screen == "wheel" ? FortuneWheelScene.SceneIndex : ModeCatalogue.HomeScene;
+        host.LoadScene(scene);
+        host.RunFrames(1);
+        if (screen == "shop") MainMenuManager.instance!.ToggleShop();
+        if (screen == "panel") GameManager.instance!.ModePanel!.SetActive(true);
+        var random = new Random(seed);
+        for (var i = 0; i < 300 && host.ActiveScene == scene; i++)
+        {
+            host.TapAt(new Vector2(random.Next(1280), random.Next(720)));
+            host.RunFrames(random.Next(1, 12));
+        }
+        host.RunSeconds(6f);
+
+        Assert.DoesNotContain(host.Log, l => l.level == LogLevel.Error);
+        // Whatever was pressed, the coins spent went on rare looks, 500 each, and the one ticket went at most once.
+        var coins = SaveSystem.LoadGMData(new ShopData(), 6).totalCoin;
+        var owned = SaveSystem.LoadShopData(new ShopData(), 6).rareSkins!.Count(f => f == 1);
+        Assert.Equal(2600 - 500 * (owned - 1), coins);
+        Assert.InRange(SaveSystem.LoadFMData(new FreeModeData(), 9).goldenTicketCount, 0, 1);
+        if (buys) Assert.True(owned > 1, "the clicks bought something");
+    }
+}
