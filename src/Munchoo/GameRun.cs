@@ -27,7 +27,7 @@ internal static class GameRun
         Log.Info($"Munchoo starts in scene {options.Scene} with seed {seed}; data in {dataDir}.");
         try
         {
-            using var desktop = options.Headless ? null : new DesktopBackend(host.world, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+            using var desktop = options.Headless ? null : new DesktopBackend(host.world, host.input, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
             return new GameLoop(host, options, desktop).Run();
         }
         catch (Exception e)

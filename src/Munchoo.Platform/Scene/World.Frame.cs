@@ -57,6 +57,7 @@ public sealed partial class World
 
     private void SampleInput(InputState input)
     {
+        input.TakeQueuedEvents();
         inputOverride?.Invoke(input);
         var wasHeld = rawTouchHeld;
         rawTouchHeld = input.touchHeld;
@@ -65,7 +66,7 @@ public sealed partial class World
         touchUp = !touchHeld && wasHeld;
         touchPosition = input.touchPosition;
         keysDown.Clear();
-        keysDown.UnionWith(input.keysDown);
+        keysDown.UnionWith(input.pressedKeys);
         ui.Sample(touchDown, touchUp, touchPosition);
     }
 
