@@ -11,7 +11,8 @@ namespace Munchoo.Game;
 public static class HomeScene
 {
     public static readonly Vector3 HomeCameraAt = new(0f, 2.4f, 9f);
-    public static readonly Vector3 ShopStandAt = new(9f, 0f, -3f);
+    // Off to the side and a little back, so the whole stand shows at the edge of a 16:9 view.
+    public static readonly Vector3 ShopStandAt = new(6f, 0f, -6f);
 
     public static void Build(HostOptions options)
     {
@@ -56,8 +57,16 @@ public static class HomeScene
         }
         UiKit.Label("Tagline", title.transform, "gobble your way to the top!", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
         var anim = title.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0))));
-        anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero)));
+        var titleOut = new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0)));
+        var titleIn = new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero));
+        // In a tall window a lift of 320 units does not clear the screen: the parts also hide once up there.
+        foreach (var part in title.transform.Children.Select(c => c.gameObject.name))
+        {
+            titleOut.ScalarTrack(part, AnimProperty.Active, (0f, 1f), (0.39f, 1f), (0.4f, 0f));
+            titleIn.ScalarTrack(part, AnimProperty.Active, (0f, 1f));
+        }
+        anim.AddClip(titleOut);
+        anim.AddClip(titleIn);
         anim.Play("TitleIn");
         return anim;
     }
