@@ -98,7 +98,7 @@ public sealed partial class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    private bool ShowsTutorial() => gameMode switch
+    private bool ShowsTutorial() => tutorialPanel?.GetComponent<RulesCard>() is { } rules ? !rules.seen : gameMode switch
     {
         GameModes.Munchoo => !Prefs.HasKey(TutorialKey),
         GameModes.NoTacToe => !Prefs.HasKey(NoTacToeTutorialKey),

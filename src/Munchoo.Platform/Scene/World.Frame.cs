@@ -13,6 +13,9 @@ public sealed partial class World
     internal System.Numerics.Vector2 touchPosition;
     internal readonly HashSet<Key> keysDown = new();
 
+    /// <summary>True once the game asked to end (<see cref="Application.Quit"/>); the loop stops after this frame.</summary>
+    public bool quitRequested { get; internal set; }
+
     /// <summary>Called by the back end between <see cref="LateUpdate"/> and the end-of-frame waits.</summary>
     public Action? draw { get; set; }
 

@@ -37,7 +37,8 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     {
         this.published = published;
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
-        Prefs.SetFloat(GameManager.TutorialKey, 12f); // the flagship's tutorial card would take the touches
+        // The rules cards would take the touches.
+        foreach (var key in new[] { GameManager.TutorialKey, Connect4Scene.Connect4TutorialKey }) Prefs.SetFloat(key, 12f);
         host.LoadScene(scene);
         // Ride along on the scene's own sound service, which takes the same messages.
         sounds = GameObject.Find("SoundManager")!.AddComponent<MessageRecorder>();

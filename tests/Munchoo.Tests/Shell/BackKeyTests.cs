@@ -5,20 +5,51 @@ namespace Munchoo.Tests.Shell;
 
 public class BackKeyTests
 {
-    [Fact]
-    public void In_a_mode_Esc_first_closes_the_tutorial_card_then_leaves_for_home()
+    [Theory]
+    [InlineData(2, GameManager.TutorialKey)]
+    [InlineData(5, GameManager.NoTacToeTutorialKey)]
+    [InlineData(8, Connect4Scene.Connect4TutorialKey)]
+    [InlineData(9, CheckersScene.CheckersTutorialKey)]
+    public void In_a_mode_Esc_closes_the_rules_card_for_good_then_asks_before_leaving_the_round(int scene, string seenKey)
     {
         using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
+        host.LoadScene(scene);
+        host.RunFrames(2);
+        var gm = GameManager.instance!;
+        Assert.True(gm.tutorialPanel!.activeInHierarchy);
+
+        host.PressKey(Key.Escape);
+        Assert.False(gm.tutorialPanel is { activeInHierarchy: true });
+        Assert.True(Prefs.HasKey(seenKey));
+
+        host.PressKey(Key.Escape);
+        Assert.True(gm.leaveQuestion!.isAsking);
+        host.PressKey(Key.Escape);
+        Assert.False(gm.leaveQuestion.isAsking);
+        host.RunSeconds(1f);
+        Assert.Equal(scene, host.ActiveScene);
+        Assert.False(gm.isLevelFinished);
+
+        host.PressKey(Key.Escape);
+        host.Tap(gm.leaveQuestion.confirmButton!);
+        host.RunSeconds(0.6f);
+        Assert.Equal(0, host.ActiveScene);
+
+        host.LoadScene(scene);
+        host.RunFrames(2);
+        Assert.False(GameManager.instance!.tutorialPanel is { activeInHierarchy: true });
+    }
+
+    [Fact]
+    public void After_a_result_Esc_goes_home_without_asking()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
+        Prefs.SetFloat(GameManager.TutorialKey, 12f);
         host.LoadScene(2);
         host.RunFrames(2);
-        var card = GameManager.instance!.tutorialPanel!;
-        Assert.True(card.activeSelf);
-
+        GameManager.instance!.GameOver();
         host.PressKey(Key.Escape);
-        Assert.False(card.activeSelf);
-        Assert.Equal(2, host.ActiveScene);
-
-        host.PressKey(Key.Escape);
+        Assert.False(GameManager.instance!.leaveQuestion!.isAsking);
         host.RunSeconds(0.6f);
         Assert.Equal(0, host.ActiveScene);
     }

@@ -49,6 +49,9 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
 
     protected override void AnimateLinePiece(NTTBlockData cell) => cell.PlayDeadAnimation();
 
+    // The line that loses the round, not one that wins it.
+    protected override Color lineMarkColor => Palette.Red;
+
     /// <summary>The computer's turn: a medium piece, onto a free cell that completes no line if there is one.</summary>
     public override IEnumerator AiControl()
     {
