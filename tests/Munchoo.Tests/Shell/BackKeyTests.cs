@@ -1,5 +1,6 @@
 using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Tests.Save;
 
 namespace Munchoo.Tests.Shell;
 
@@ -66,9 +67,11 @@ public class BackKeyTests
     }
 
     [Fact]
-    public void On_the_home_screen_Esc_leaves_the_shop_and_otherwise_does_nothing()
+    public void On_the_home_screen_Esc_leaves_the_shop_then_asks_whether_to_quit_and_Esc_stays()
     {
-        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
+        using var data = new TempDataFolder();
+        var folder = data.NewFolder();
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4, DataDir = folder });
         host.LoadScene(0);
         host.RunFrames(2);
         var menu = MainMenuManager.instance!;
@@ -76,11 +79,21 @@ public class BackKeyTests
         host.RunSeconds(1.1f);
         host.PressKey(Key.Escape);
         Assert.False(menu.shopBool);
+        Assert.False(menu.quitQuestion!.isAsking);
 
         host.RunSeconds(1.1f);
         host.PressKey(Key.Escape);
+        Assert.True(menu.quitQuestion.isAsking);
+        host.PressKey(Key.Escape);
+        Assert.False(menu.quitQuestion.isAsking);
         host.RunSeconds(0.6f);
         Assert.Equal(0, host.ActiveScene);
-        Assert.False(menu.shopBool);
+        Assert.False(host.world.quitRequested);
+
+        Prefs.SetInt("levelNumber", 7);
+        host.PressKey(Key.Escape);
+        host.Tap(menu.quitQuestion.confirmButton!);
+        Assert.True(host.world.quitRequested);
+        Assert.Contains("\"levelNumber\"", File.ReadAllText(Path.Combine(folder, PreferenceStore.FileName)));
     }
 }

@@ -28,7 +28,9 @@ public static class HomeScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.transitionAnim = ScreenTransition.Build();
         var menu = canvas.AddComponent<MainMenuManager>();
-        BackKey.AddTo(canvas, () => menu.CloseShop());
+        menu.quitQuestion = QuestionCard.Build("QuitQuestion", canvas.transform, PlayerTexts.QuitQuestion, PlayerTexts.QuitSaved,
+            PlayerTexts.Quit, menu.QuitGame);
+        BackKey.AddTo(canvas, menu.quitQuestion.StaysOnBack(), menu.CloseShop, BackKey.Always(menu.quitQuestion.Ask));
         menu.shopCameraTransform = shopPose;
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
@@ -39,7 +41,9 @@ public static class HomeScene
             new Vector2(1f, 0f));
         (menu.shopUI, menu.shopAnim) = ShopScreen(canvas.transform, menu);
         Fps(canvas.transform);
-        if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
+        // Drawn over everything else of the screen.
+        menu.quitQuestion.transform.SetAsLastSibling();
+        if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.AddRange([() => menu.quitQuestion.stayButton, () => start.gameObject]);
     }
 
     /// <summary>The big candy title; "TitleOut" lifts it away for the shop, "TitleIn" drops it back.</summary>
