@@ -20,6 +20,8 @@ public static class PlayerTexts
     public const string CheckersTitle = "Checkers";
     public const string CheckersRules = "Click a blue piece, then a green ring to move there.\nJump over red pieces to take them: take them all to win!";
 
+    public const string You = "You";
+    public const string Computer = "Computer";
     public const string YourTurn = "Your turn!";
     public const string ComputerTurn = "Computer's turn";
 

@@ -49,7 +49,9 @@ public static class HomeScene
     /// <summary>The big candy title; "TitleOut" lifts it away for the shop, "TitleIn" drops it back.</summary>
     private static Animation Title(Transform canvas)
     {
-        var title = UiKit.Group("Title", canvas, new Vector2(0, 190), new Vector2(760, 150));
+        // Hung from the top edge: in a taller window it moves up with the edge, clear of the character.
+        var title = UiKit.Group("Title", canvas, new Vector2(0, -170), new Vector2(760, 150));
+        title.GetComponent<RectTransform>()!.anchorMin = title.GetComponent<RectTransform>()!.anchorMax = new Vector2(0.5f, 1f);
         Color[] letters = [Palette.Blue, Palette.Red, Palette.Gold, Palette.Mint, Palette.Grape, Palette.Orange, Palette.Pink];
         const string word = "MUNCHOO";
         for (var i = 0; i < word.Length; i++)
@@ -61,16 +63,8 @@ public static class HomeScene
         }
         UiKit.Label("Tagline", title.transform, "gobble your way to the top!", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
         var anim = title.AddComponent<Animation>();
-        var titleOut = new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0)));
-        var titleIn = new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero));
-        // In a tall window a lift of 320 units does not clear the screen: the parts also hide once up there.
-        foreach (var part in title.transform.Children.Select(c => c.gameObject.name))
-        {
-            titleOut.ScalarTrack(part, AnimProperty.Active, (0f, 1f), (0.39f, 1f), (0.4f, 0f));
-            titleIn.ScalarTrack(part, AnimProperty.Active, (0f, 1f));
-        }
-        anim.AddClip(titleOut);
-        anim.AddClip(titleIn);
+        anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0))));
+        anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero)));
         anim.Play("TitleIn");
         return anim;
     }
