@@ -78,14 +78,14 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         piece.GetComponentInParent<PieceStock>()?.RemoveObjectFromList(piece);
         piece.transform.SetParent(allPiecesParent?.transform, true);
         var target = cell.transform.position + new Vector3(0f, LandingHeight, 0f);
-        Feedback.Sound("PlayWooshSound");
+        SoundManager.instance.Live()?.PlayWooshSound();
         Haptics.Impact(HapticImpact.Light);
         while (Vector3.Distance(piece.transform.position, target) >= 0.01f)
         {
             piece.transform.position += (target - piece.transform.position) * GlideShare;
             yield return WaitForEndOfFrame.Instance;
         }
-        piece.SendMessage("PlayLandingAnimation");
+        piece.SendMessage(nameof(SkinActivator.PlayLandingAnimation));
         // The landing splashes in the colours of the piece it swallows.
         if (covered is not null && piece.GetComponent<SkinActivator>() is { } skin)
             skin.PlayBloodParticle(covered.GetComponent<SkinActivator>()?.skinType ?? PieceSkinTypes.None);
@@ -126,14 +126,14 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         var manager = GameManager.instance.Live();
         if (winner == BlockReserveStates.BluePlayer)
         {
-            Feedback.Particles("PlayConfetiiParticle");
-            Feedback.Sound("PlayPeopleCheerSound");
-            manager?.Invoke("LevelComplete", 1.5f);
+            ParticleManager.instance.Live()?.PlayConfetiiParticle();
+            SoundManager.instance.Live()?.PlayPeopleCheerSound();
+            manager?.Invoke(nameof(GameManager.LevelComplete), 1.5f);
             gameState = GameState.LevelComplete;
         }
         else
         {
-            manager?.Invoke("GameOver", 1f);
+            manager?.Invoke(nameof(GameManager.GameOver), 1f);
             gameState = GameState.GameOver;
         }
     }

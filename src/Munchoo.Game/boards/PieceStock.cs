@@ -25,7 +25,7 @@ public abstract class PieceStock : Behaviour
     {
         var board = Board;
         if (board is null || playerSide != board.playerSide || board.gameState != GameState.Running) return;
-        Feedback.Sound("PlaySelectSound");
+        SoundManager.instance.Live()?.PlaySelectSound();
         ResetAllPiecesPositions();
         var size = ChooseSize(sizeNumber);
         if (size == 0) return;

@@ -8,7 +8,7 @@ public abstract class StockMarker<TStock> : Behaviour where TStock : PieceStock
     public TStock? pieceController;
     public int sizeNumber = 1;
 
-    protected internal override void Awake() => pieceController = gameObject.GetComponentInParent<TStock>();
+    protected override void Awake() => pieceController = gameObject.GetComponentInParent<TStock>();
 
-    protected internal override void OnTouchDown() => pieceController?.OnSelect(sizeNumber);
+    protected override void OnTouchDown() => pieceController?.OnSelect(sizeNumber);
 }

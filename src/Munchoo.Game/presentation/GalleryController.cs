@@ -13,13 +13,13 @@ public sealed class GalleryController : Behaviour
     public const float ActSeconds = 2.4f, EffectSeconds = 0.3f;
     public List<GalleryGroup> groups = new();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartCoroutine(Acts());
         StartCoroutine(Effects());
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Camera.main is not { } cam) return;
         foreach (var group in groups)

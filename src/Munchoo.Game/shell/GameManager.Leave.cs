@@ -31,8 +31,11 @@ public sealed partial class GameManager
     {
         if (tutorialPanel is not { activeInHierarchy: true } card) return false;
         if (card.GetComponent<RulesCard>() is { } rules) rules.Close();
-        else if (card.GetComponent<TutorialManager>() is { } flagship) flagship.NextTutorial();
-        else card.SetActive(false);
+        else
+        {
+            card.GetComponent<TutorialManager>()?.NextTutorial();
+            card.SetActive(false);
+        }
         return true;
     }
 }

@@ -26,10 +26,10 @@ public sealed partial class GameManager
     public void ShowStoredOpponent()
     {
         // Only a scene with turn banners (a mode) needs a name at once; the tournament screen searches for one.
-        if (redText is not null && string.IsNullOrWhiteSpace(Prefs.GetString("AiName"))) GenerateOpponent();
-        var face = OpponentFaces.Fit(Prefs.GetInt("AiFaceNumber"), AiFacesInGame.Length);
+        if (redText is not null && string.IsNullOrWhiteSpace(Prefs.GetString(RandomOpponent.NameKey))) GenerateOpponent();
+        var face = OpponentFaces.Fit(Prefs.GetInt(RandomOpponent.FaceKey), AiFacesInGame.Length);
         for (var i = 0; i < AiFacesInGame.Length; i++) AiFacesInGame[i]?.SetActive(i == face);
-        var name = Prefs.GetString("AiName");
+        var name = Prefs.GetString(RandomOpponent.NameKey);
         if (opponentNameTextInGame is not null) opponentNameTextInGame.text = name;
         if (redText?.GetComponent<Text>() is { } turn) turn.text = PlayerTexts.TurnOf(name);
         if (redPlayerArea?.transform.Find("Label")?.gameObject.GetComponent<Text>() is { } area) area.text = name;
@@ -38,10 +38,10 @@ public sealed partial class GameManager
     /// <summary>A name that fits the stored face (a face is drawn too when none is stored), as the opponent search would draw them.</summary>
     private void GenerateOpponent()
     {
-        var face = Prefs.HasKey("AiFaceNumber") ? Prefs.GetInt("AiFaceNumber") : Rng.Range(0, Math.Max(1, AiFacesInGame.Length));
+        var face = Prefs.HasKey(RandomOpponent.FaceKey) ? Prefs.GetInt(RandomOpponent.FaceKey) : Rng.Range(0, Math.Max(1, AiFacesInGame.Length));
         var names = OpponentFaces.IsBoy(face) ? OpponentFaces.BoyNames : OpponentFaces.GirlNames;
-        Prefs.SetInt("AiFaceNumber", face);
-        Prefs.SetString("AiName", names[Rng.Range(0, names.Length)]);
+        Prefs.SetInt(RandomOpponent.FaceKey, face);
+        Prefs.SetString(RandomOpponent.NameKey, names[Rng.Range(0, names.Length)]);
     }
 
     private void ShowMiniGuide() => MiniGuide?.SetActive(true);
@@ -49,10 +49,10 @@ public sealed partial class GameManager
     /// <summary>The home scene asks, once, for the scene it opens to be played free.</summary>
     private void TakeFreePlayHandOver()
     {
-        if (!Prefs.HasKey("isFreedomMode")) Prefs.SetInt("isFreedomMode", 0);
-        if (Prefs.GetInt("isFreedomMode") != 1) return;
-        Prefs.SetInt("isFreedomMode", 0);
-        Prefs.SetInt("modeIndex", 10);
+        if (!Prefs.HasKey(FreePlayKey)) Prefs.SetInt(FreePlayKey, 0);
+        if (Prefs.GetInt(FreePlayKey) != 1) return;
+        Prefs.SetInt(FreePlayKey, 0);
+        TournamentProgress.Slot = TournamentProgress.NoTournament;
         isFreedomMode = true;
     }
 
@@ -98,8 +98,8 @@ public sealed partial class GameManager
 
     private void ShowModePanelOnReturn()
     {
-        ModePanel?.SetActive(Prefs.GetInt("activeModePanel") == 1 && currentScene == ModeCatalogue.HomeScene);
-        Prefs.SetInt("activeModePanel", 100);
+        ModePanel?.SetActive(Prefs.GetInt(ModePanelKey) == 1 && currentScene == ModeCatalogue.HomeScene);
+        Prefs.SetInt(ModePanelKey, 100);
     }
 
     private static void ShowAll(IEnumerable<GameObject> objects, bool active)

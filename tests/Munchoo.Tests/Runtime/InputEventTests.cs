@@ -10,7 +10,7 @@ public class InputEventTests
     {
         public readonly List<string> seen = new();
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Input.GetKeyDown(Key.Escape)) seen.Add($"esc@{Time.frameCount}");
             if (Input.touchDown) seen.Add($"down {Input.touchPosition.X}");

@@ -6,6 +6,66 @@ namespace Munchoo.Tests.Shell;
 
 public class BackKeyTests
 {
+    /// <summary>What is up on the screen when Esc is pressed.</summary>
+    public enum Shown { Nothing, TutorialCard, Shop }
+
+    /// <summary>
+    /// Scene, what is up, the scene after one Esc and whether a question is then asked: the open card or shop
+    /// closes first; else a round in progress asks before it is left, the tournament heads home and the home
+    /// screen asks whether to quit.
+    /// </summary>
+    public static TheoryData<int, Shown, int, bool> Presses => new()
+    {
+        { 2, Shown.TutorialCard, 2, false },
+        { 2, Shown.Nothing, 2, true },
+        { 5, Shown.Nothing, 5, true },
+        { 7, Shown.Nothing, 7, true },
+        { 8, Shown.Nothing, 8, true },
+        { 9, Shown.Nothing, 9, true },
+        { 1, Shown.Nothing, 0, false },
+        { 0, Shown.Shop, 0, false },
+        { 0, Shown.Nothing, 0, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void Esc_goes_back_one_step(int scene, Shown shown, int expected, bool asks)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
+        host.LoadScene(scene);
+        host.RunFrames(2);
+        var stillUp = Show(host, shown);
+
+        host.PressKey(Key.Escape);
+        host.RunSeconds(0.6f);
+
+        Assert.Equal(expected, host.ActiveScene);
+        Assert.False(stillUp());
+        var question = GameManager.instance.Live()?.leaveQuestion ?? MainMenuManager.instance.Live()?.quitQuestion;
+        Assert.Equal(asks, question is { isAsking: true });
+    }
+
+    /// <summary>Brings up what the row says (and only that); the check tells whether it is still up.</summary>
+    private static Func<bool> Show(GameHost host, Shown shown)
+    {
+        var card = GameManager.instance.Live()?.tutorialPanel;
+        if (shown != Shown.TutorialCard) card?.SetActive(false);
+        switch (shown)
+        {
+            case Shown.TutorialCard:
+                Assert.True(card!.activeSelf);
+                return () => card.activeSelf;
+            case Shown.Shop:
+                var menu = MainMenuManager.instance!;
+                menu.ToggleShop();
+                host.RunSeconds(1.1f);
+                Assert.True(menu.shopBool);
+                return () => menu.shopBool;
+            default:
+                return () => false;
+        }
+    }
+
     [Theory]
     [InlineData(2, GameManager.TutorialKey)]
     [InlineData(5, GameManager.NoTacToeTutorialKey)]

@@ -185,7 +185,7 @@ public class CheckersRulesTests
         board.controller.playerPieceCount = 1;
         board.ComputerMoves();
         Assert.Equal(GameState.GameOver, board.controller.gameState);
-        Assert.Equal(1, Prefs.GetInt("ModeStatus10", -1));
+        Assert.Equal(1, Prefs.GetInt(TournamentProgress.StatusKey(TournamentProgress.NoTournament), -1));
     }
 
     [Fact]

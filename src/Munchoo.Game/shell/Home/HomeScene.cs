@@ -78,7 +78,7 @@ public static class HomeScene
         var dot = UiKit.Panel("TicketAvailable", tickets.transform.parent!, new Vector2(92, 26), new Vector2(22, 22), Palette.Red, 11f);
         manager.ticketAvailableIndicator = dot.gameObject;
         var rank = Pill(canvas, "RankCounter", new Vector2(-130, -60), Icons.Current.Trophy, new Vector2(1f, 1f));
-        rank.text = Prefs.HasKey("PlayerRank") ? "#" + Prefs.GetInt("PlayerRank") : "NEW";
+        rank.text = Prefs.HasKey(RankUIManager.PlayerRankKey) ? "#" + Prefs.GetInt(RankUIManager.PlayerRankKey) : "NEW";
     }
 
     /// <summary>A counter at the top of the screen that slides down into place.</summary>

@@ -13,9 +13,9 @@ public sealed class WideView : Behaviour
     /// <summary>The vertical field of view in a window of the reference shape or wider.</summary>
     public float baseFieldOfView = 40f;
 
-    protected internal override void Start() => Fit();
+    protected override void Start() => Fit();
 
-    protected internal override void LateUpdate() => Fit();
+    protected override void LateUpdate() => Fit();
 
     private void Fit()
     {

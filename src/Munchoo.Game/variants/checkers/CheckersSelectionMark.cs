@@ -24,7 +24,7 @@ public sealed class CheckersSelectionMark : Behaviour
         return mark;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var square = CheckersGameController.instance?.currentPieceBlock;
         disc?.SetActive(square is not null);

@@ -18,9 +18,9 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
     public List<int> availableBlockForAI = new();
     public bool GameColmpleteCalled;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
