@@ -20,7 +20,7 @@ public sealed partial class GameManager
         if (AcceptResult())
         {
             Log.Info("The player left the round; it counts as lost.");
-            Prefs.SetInt("ModeStatus" + Prefs.GetInt("modeIndex", 10), StatusLost);
+            TournamentProgress.SetStatus(TournamentProgress.Slot, StatusLost);
             CloseGame(won: false, offerRating: false);
         }
         ClickOnRestart();

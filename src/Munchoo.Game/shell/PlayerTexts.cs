@@ -28,7 +28,8 @@ public static class PlayerTexts
     /// <summary>The opponent's turn banner: its name when it has one.</summary>
     public static string TurnOf(string? opponent) => string.IsNullOrWhiteSpace(opponent) ? ComputerTurn : $"{opponent}'s turn";
 
-    public const string NoTacToeYouCompleted = "You completed a line of three, so you lose.";
-    public const string NoTacToeTheyCompleted = "The computer completed a line of three!";
-    public const string NoTacToeAnyPieces = "Lines count whoever's pieces they are.";
+    public const string NoTacToeTitle = "No Tac Toe";
+    public const string NoTacToeRules = "The pieces on the board belong to nobody:\nwhoever completes a line of three loses!";
+    public const string NoTacToeYouCompleted = "You completed the line of three.";
+    public const string NoTacToeTheyCompleted = "The computer completed the line of three.";
 }

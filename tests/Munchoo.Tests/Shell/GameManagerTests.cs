@@ -80,14 +80,14 @@ public class GameManagerTests
     {
         using var host = Flagship();
         var gm = GameManager.instance!;
-        Prefs.SetInt("modeIndex", 1);
+        TournamentProgress.Slot = 1;
         host.RunFrames(2);
         host.Tap(GameObject.Find("HomeButton")!);
         Assert.True(gm.leaveQuestion!.isAsking);
         Assert.DoesNotContain(host.Clips, c => c.clip == "Out");
         host.Tap(gm.leaveQuestion.confirmButton!);
         Assert.Contains(host.Clips, c => c.clip == "Out");
-        Assert.Equal(GameManager.StatusLost, Prefs.GetInt("ModeStatus1"));
+        Assert.Equal(GameManager.StatusLost, TournamentProgress.StatusOf(1));
         host.RunSeconds(0.4f);
         Assert.Equal(2, host.ActiveScene);
         host.RunSeconds(0.2f);

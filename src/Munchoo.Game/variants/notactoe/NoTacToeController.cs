@@ -41,7 +41,12 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
     public void GameOver(int a, int b, int c)
     {
         StartCoroutine(PlayPieceJumpAnim(a, b, c));
-        if (!GameColmpleteCalled) ReportWinner(Opponent(lastPlayerSide));
+        if (!GameColmpleteCalled)
+        {
+            GameManager.instance.Live()?.ExplainResult(lastPlayerSide == BlockReserveStates.BluePlayer
+                ? PlayerTexts.NoTacToeYouCompleted : PlayerTexts.NoTacToeTheyCompleted);
+            ReportWinner(Opponent(lastPlayerSide));
+        }
         GameColmpleteCalled = true;
     }
 
