@@ -5,13 +5,14 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// A scene for judging the characters: the fifteen skins in five columns and three rows, each as a big, a
-/// medium and a small piece side by side on a soft stage, with the name of the skin under each group.
+/// medium and a small piece side by side on a soft stage, with the skin's shown name under each group.
 /// </summary>
 public static class GalleryScene
 {
     public const int SceneIndex = 11;
     public const int Columns = 5;
-    public const float GroupWidth = 3.1f, RowDepth = 2.7f;
+    // Rows far enough apart that the heads of one row stay below the labels of the row behind it.
+    public const float GroupWidth = 3.1f, RowDepth = 3.4f;
     /// <summary>Depth of the strip in front of the rows where the effects fire.</summary>
     public const float EffectLane = RowDepth * 1.5f + 0.3f;
 
@@ -53,7 +54,7 @@ public static class GalleryScene
             piece.transform.localRotation = Euler.ToQuaternion(0, -offsets[3 - size] * 6f, 0);
             group.pieces.Add(piece.GetComponent<SkinActivator>()!);
         }
-        group.label = UiKit.Label("Label" + skin, canvas, $"{skin}  {SkinDesigns.All[skin].name}", 20f, Vector2.Zero, new Vector2(230, 30));
+        group.label = UiKit.Label("Label" + skin, canvas, $"{skin}  {PlayerTexts.SkinNames[skin]}", 20f, Vector2.Zero, new Vector2(230, 30));
         group.label.GetComponent<RectTransform>()!.Place(Vector2.Zero, Vector2.Zero, new Vector2(230, 30));
         return group;
     }

@@ -37,6 +37,7 @@ public static class HomeScene
         var start = UiKit.Button("StartButton", canvas.transform, "PLAY", new Vector2(0, -250), menu.ClickOnStart,
             new Vector2(340, 104), Palette.Mint, 52f, outline: true);
         Motion.Pulse(start.gameObject);
+        menu.startButton = start.gameObject;
         UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
             new Vector2(1f, 0f));
         (menu.shopUI, menu.shopAnim) = ShopScreen(canvas.transform, menu);
@@ -118,11 +119,12 @@ public static class HomeScene
     private static (GameObject, Animation) ShopScreen(Transform canvas, MainMenuManager menu)
     {
         var shop = UiKit.Layer("ShopUI", canvas);
-        var header = UiKit.Panel("Header", shop.transform, new Vector2(0, 270), new Vector2(420, 96), Palette.Grape, 48f);
+        // Hung from the top edge, below the counters.
+        var header = UiKit.Panel("Header", shop.transform, new Vector2(0, -170), new Vector2(420, 96), Palette.Grape, 48f, new Vector2(0.5f, 1f));
         UiKit.Label("Title", header.transform, "SHOP", 60f, Vector2.Zero, new Vector2(400, 90), Color.white, true);
         header.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 240);
-        var back = UiKit.Button("BackButton", shop.transform, "BACK", new Vector2(0, -280), menu.ToggleShop,
-            new Vector2(260, 84), Palette.Orange, 34f, outline: true);
+        var back = UiKit.Button("BackButton", shop.transform, "BACK", new Vector2(0, 80), menu.ToggleShop,
+            new Vector2(260, 84), Palette.Orange, 34f, outline: true, anchor: new Vector2(0.5f, 0f));
         back.gameObject.AddComponent<PopIn>();
         var anim = shop.AddComponent<Animation>();
         anim.AddClip(new AnimationClip("ShopOut", 0.4f).Track("Header", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 240, 0))));

@@ -14,6 +14,8 @@ public sealed class MainMenuManager : Behaviour
     public Animation? titleAnim;
     public GameObject? shopUI;
     public QuestionCard? quitQuestion;
+    /// <summary>Put away while the shop is open, where the shop's own way back stands.</summary>
+    public GameObject? startButton;
     public Transform? shopCameraTransform;
     public Camera? mainCamera;
     public Transform? mainCameraTransform;
@@ -46,6 +48,7 @@ public sealed class MainMenuManager : Behaviour
         {
             shopBool = true;
             shopUI?.SetActive(true);
+            startButton?.SetActive(false);
             titleAnim?.Play("TitleOut");
             StartCoroutine(MoveCamera(true));
         }
@@ -94,6 +97,7 @@ public sealed class MainMenuManager : Behaviour
         if (!toShop)
         {
             shopUI?.SetActive(false);
+            startButton?.SetActive(true);
             titleAnim?.Play("TitleIn");
         }
         canControl = true;
