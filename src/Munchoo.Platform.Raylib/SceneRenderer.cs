@@ -13,7 +13,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader vertexLit = LitShader.Vertexwise();
     private readonly LitShader pixelLit = LitShader.Pixelwise();
     private readonly UploadCache<Mesh, GpuMesh> meshes = GpuMeshes.Create();
-    private readonly ParticleRenderer particles = new();
+    private readonly ParticleRenderer particles;
     private readonly Raylib_cs.Material surface;
     private (MeshRenderer renderer, float depth)[] seeThrough = new (MeshRenderer, float)[64];
     private Vector3 eye, forward;
@@ -24,8 +24,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>A curved mesh larger than this on screen is lit per pixel (a flat one looks the same either way).</summary>
     private const float PerPixelAbovePixels = 150f;
 
-    public SceneRenderer()
+    public SceneRenderer(FlatShader flat)
     {
+        particles = new ParticleRenderer(flat);
         surface = LoadMaterialDefault();
     }
 

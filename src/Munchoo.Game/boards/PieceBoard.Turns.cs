@@ -61,6 +61,26 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
     }
 
+    /// <summary>
+    /// Ends the computer's turn by placing its selected piece on <paramref name="target"/>, checked once more
+    /// just before it goes. Only a red piece chosen in this turn may be placed (with an empty stock the
+    /// selection is still the player's last piece, and the turn ends without a move), and only where the cell
+    /// still takes that piece's size; a target that no longer does gives way to any cell that does.
+    /// </summary>
+    protected void PlaceComputerPiece(TStock stock, TCell? target)
+    {
+        var piece = currentSelectedPiece;
+        var size = stock.SizeOf(piece);
+        if (target is null || size == 0) return;
+        if (size != currentBlockValue || !target.CheckBlockValue(size, false))
+        {
+            CheckBlockValues(size, piece!);
+            if (avalableBlocks.Count == 0) return;
+            target = avalableBlocks[Rng.Range(0, avalableBlocks.Count)];
+        }
+        target.SetBlockAsDestination();
+    }
+
     public TStock? StockOf(BlockReserveStates side) => side switch
     {
         BlockReserveStates.RedPlayer => EnemyPieceController,

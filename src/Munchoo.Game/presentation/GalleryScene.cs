@@ -40,6 +40,10 @@ public static class GalleryScene
         var controller = new GameObject("Gallery").AddComponent<GalleryController>();
         for (var skin = 0; skin < SkinActivator.SkinCount; skin++)
             controller.groups.Add(Group(skin, canvas.transform));
+        // The way back, as on every screen: the home button in its usual corner, and Esc.
+        UiKit.RoundButton("HomeButton", canvas.transform, Icons.Current.Home, new Vector2(70, 70), controller.GoHome, Palette.Orange, Vector2.Zero);
+        BackKey.AddTo(controller.gameObject, BackKey.Always(controller.GoHome));
+        controller.transition = ScreenTransition.Build();
     }
 
     private static GalleryGroup Group(int skin, Transform canvas)

@@ -7,7 +7,7 @@ public sealed partial class GameManager
     /// <summary>Adds <paramref name="count"/> tickets (negative to spend, 0 to refresh the labels) and saves them.</summary>
     public void AddGoldenTicket(int count)
     {
-        goldenTicketCount += count;
+        goldenTicketCount = Counts.Add(goldenTicketCount, count);
         foreach (var label in goldenTicketTexts)
             if (label is not null) label.text = goldenTicketCount.ToString();
         ticketAvailableIndicator?.SetActive(goldenTicketCount > 0);

@@ -35,7 +35,7 @@ public sealed partial class World : IDisposable
     internal readonly Dictionary<string, Mesh> primitives = new();
 
     /// <summary>Where this world's log lines go; without one they go to standard error.</summary>
-    public Action<LogLine>? logSink { get; set; }
+    public Action<LogLine>? logSink { get; }
 
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }

@@ -81,12 +81,18 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     /// <summary>Blue's drag through the real touch: down on the marker of <paramref name="size"/>, over <paramref name="cell"/>, up.</summary>
     public void Drop(int size, int cell)
     {
-        var marker = blue.transform.GetChild(size - 1);
-        var from = host.ScreenPointOf(marker.TransformPoint(marker.gameObject.GetComponent<BoxCollider>()!.center));
+        var from = MarkerPoint(blue, size);
         var to = host.ScreenPointOf(Cell(cell).transform.position + new Vector3(0, PieceBoard.LandingHeight, 0));
         host.Touch.Down(from);
         for (var i = 1; i <= 6; i++) host.Touch.MoveTo(Vector2.Lerp(from, to, i / 6f));
         host.Touch.Up();
+    }
+
+    /// <summary>Where the marker of <paramref name="size"/> on <paramref name="stock"/> is on screen.</summary>
+    public Vector2 MarkerPoint(TStock stock, int size)
+    {
+        var marker = stock.transform.GetChild(size - 1);
+        return host.ScreenPointOf(marker.TransformPoint(marker.gameObject.GetComponent<BoxCollider>()!.center));
     }
 
     /// <summary>Red to move now: the turn change runs the computer's whole turn; the cell it played is read back.</summary>

@@ -38,7 +38,7 @@ public sealed class SaveSystemTests : IClassFixture<TempDataFolder>, IDisposable
 
         var read = SaveSystem.LoadGMData(new ShopData(), Skins);
 
-        Assert.Equal(438 - 65 + NrbfRecordWriter.LibraryName.Length, new FileInfo(Path.Combine(folder, SaveSystem.CoinsFile)).Length);
+        Assert.Equal(440, new FileInfo(Path.Combine(folder, SaveSystem.CoinsFile)).Length);
         Assert.Null(read.legendarySkins);
         Assert.Null(read.rareSkins);
         Assert.Equal((125, 2), (read.totalCoin, read.LegendaryUnlockNumber));

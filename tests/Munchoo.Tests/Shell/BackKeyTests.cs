@@ -66,6 +66,43 @@ public class BackKeyTests
         }
     }
 
+    [Fact]
+    public void Every_scene_but_home_has_a_visible_way_home_and_Esc_takes_it()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
+        foreach (var scene in host.world.scenes.Indices.Where(i => i != ModeCatalogue.HomeScene).ToArray())
+        {
+            // A returning player: no rules card over the button.
+            foreach (var key in new[] { GameManager.TutorialKey, GameManager.NoTacToeTutorialKey, Connect4Scene.Connect4TutorialKey, CheckersScene.CheckersTutorialKey })
+                Prefs.SetFloat(key, 12f);
+            host.LoadScene(scene);
+            host.RunSeconds(6f); // past the opponent search that covers the tournament screen at first
+            var button = GameObject.Find("HomeButton");
+            Assert.True(button is { activeInHierarchy: true }, $"scene {scene} shows no home button");
+            host.Tap(button!);
+            ConfirmLeaving(host);
+            host.RunSeconds(0.6f);
+            Assert.True(host.ActiveScene == ModeCatalogue.HomeScene, $"the home button of scene {scene} leads elsewhere");
+
+            host.LoadScene(scene);
+            host.RunFrames(2);
+            // The first press may only close a card that is up; during a round the next one asks first.
+            for (var press = 0; press < 2 && host.ActiveScene == scene; press++)
+            {
+                host.PressKey(Key.Escape);
+                ConfirmLeaving(host);
+                host.RunSeconds(0.6f);
+            }
+            Assert.True(host.ActiveScene == ModeCatalogue.HomeScene, $"Esc does not lead home from scene {scene}");
+        }
+    }
+
+    /// <summary>Answers "Leave" when a round asks before it is left.</summary>
+    private static void ConfirmLeaving(GameHost host)
+    {
+        if (GameManager.instance.Live()?.leaveQuestion is { isAsking: true } question) host.Tap(question.confirmButton!);
+    }
+
     [Theory]
     [InlineData(2, GameManager.TutorialKey)]
     [InlineData(5, GameManager.NoTacToeTutorialKey)]
@@ -111,17 +148,6 @@ public class BackKeyTests
         GameManager.instance!.GameOver();
         host.PressKey(Key.Escape);
         Assert.False(GameManager.instance!.leaveQuestion!.isAsking);
-        host.RunSeconds(0.6f);
-        Assert.Equal(0, host.ActiveScene);
-    }
-
-    [Fact]
-    public void On_the_tournament_screen_Esc_goes_home()
-    {
-        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
-        host.LoadScene(1);
-        host.RunFrames(2);
-        host.PressKey(Key.Escape);
         host.RunSeconds(0.6f);
         Assert.Equal(0, host.ActiveScene);
     }

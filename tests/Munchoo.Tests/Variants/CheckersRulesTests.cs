@@ -286,4 +286,21 @@ public class CheckersTouchTests
         board.Touch("a1");
         Assert.Empty(board.Marked());
     }
+
+    [Fact]
+    public void Touches_on_red_pieces_while_the_computer_holds_its_piece_leave_its_move_alone()
+    {
+        using var board = new CheckersBoard(CheckersLayout.Start);
+        board.PlayerMoves("c1", "d2");
+        board.host.RunUntil(() => board.controller.currentPieceBlock is not null, 2f);
+        var chosen = board.controller.currentPieceBlock!;
+        Assert.Equal(BlockReserveStates.RedPlayer, chosen.reserveStates);
+
+        foreach (var other in board.controller.AiReservedBlocks.Where(s => s != chosen).ToArray()) board.Touch(CheckersBoard.NameOf(other));
+
+        Assert.Same(chosen, board.controller.currentPieceBlock);
+        board.host.RunUntil(() => board.controller.playerTurn == BlockReserveStates.BluePlayer, 3f);
+        Assert.Equal(BlockReserveStates.None, chosen.reserveStates);
+        Assert.All(board.controller.AiReservedBlocks, s => Assert.Equal(BlockReserveStates.RedPlayer, s.reserveStates));
+    }
 }

@@ -48,7 +48,7 @@ public static class SaveSystem
     {
         // The coins record's lists are written null and never read; one longer than a skin group is not ours.
         var data = Coins.Load(live, legendaryCount);
-        data.ClampLegendaryUnlock(legendaryCount);
+        data.SanitizeCoins(legendaryCount);
         return data;
     }
 
