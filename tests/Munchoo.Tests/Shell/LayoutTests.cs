@@ -70,6 +70,10 @@ public class LayoutTests
         using var host = Host(width, height, 0);
         AssertInside(host, "home");
         AssertInView(host, 1.2f, 2.6f, "PlayerPiece");
+        MainMenuManager.instance!.quitQuestion!.Ask();
+        host.RunSeconds(0.5f);
+        AssertInside(host, "quit question");
+        MainMenuManager.instance.quitQuestion.Stay();
         AssertInView(host, 2.1f, 3.5f, "ShopStand");
         MainMenuManager.instance!.ToggleShop();
         host.RunSeconds(1.5f);
@@ -95,8 +99,12 @@ public class LayoutTests
         foreach (var scene in ModeCatalogue.Modes.Where(m => m.build is not null).Select(m => m.scene))
         {
             using var host = Host(width, height, scene);
-            AssertInside(host, $"scene {scene}");
-            GameManager.instance!.GameOver();
+            AssertInside(host, $"scene {scene} with its rules card");
+            GameManager.instance!.leaveQuestion!.Ask();
+            host.RunSeconds(0.5f);
+            AssertInside(host, $"scene {scene} leave question");
+            GameManager.instance.leaveQuestion.Stay();
+            GameManager.instance.GameOver();
             host.RunSeconds(2f);
             AssertInside(host, $"scene {scene} result");
         }
