@@ -13,6 +13,8 @@ public sealed class CameraFraming : Behaviour
     public Vector3 halfExtents = Vector3.One;
     /// <summary>Room left around the box, as a fraction of the view.</summary>
     public float margin = 0.06f;
+    /// <summary>Added to the framed place, so that a scene can jolt its camera without losing the framing.</summary>
+    public Vector3 offset;
 
     protected override void Start() => Frame();
 
@@ -25,7 +27,7 @@ public sealed class CameraFraming : Behaviour
         var tanV = MathF.Tan(cam.fieldOfView * MathF.PI / 360f) * (1f - margin);
         var tanH = tanV * cam.aspect;
         var t = transform;
-        transform.position = center - t.forward * DistanceFor(t.right, t.up, t.forward, tanH, tanV);
+        transform.position = center - t.forward * DistanceFor(t.right, t.up, t.forward, tanH, tanV) + offset;
     }
 
     /// <summary>The least distance from the box centre at which every corner lies inside the view.</summary>

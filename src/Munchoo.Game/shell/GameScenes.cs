@@ -4,7 +4,7 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The game's scene table: 0 home, 1 tournament, the mode scenes as <see cref="ModeCatalogue.Modes"/> lists
-/// them, and the skin gallery. Scenes of modes not built yet are absent.
+/// them, the skin gallery and the wobble fight. Scenes of modes not built yet are absent.
 /// </summary>
 public static class GameScenes
 {
@@ -15,6 +15,7 @@ public static class GameScenes
         foreach (var entry in ModeCatalogue.Modes)
             if (entry.build is { } build) table.Add(entry.scene, entry.mode.ToString(), () => build(options));
         table.Add(GalleryScene.SceneIndex, "Gallery", GalleryScene.Build);
+        table.Add(WobbleFightScene.SceneIndex, "WobbleFight", () => WobbleFightScene.Build(options));
     }
 
     /// <summary>The scenes of this build as the command line's help lists them: "0 home, 1 tournament, 2 Two Tac Toe, …".</summary>
@@ -25,6 +26,7 @@ public static class GameScenes
         return string.Join(", ", table.Indices.Select(i => $"{i} {ShownName(table, i)}"));
     }
 
-    private static string ShownName(SceneTable table, int index) =>
-        ModeCatalogue.ModeOfScene(index) == ModeString.None ? table.NameOf(index).ToLowerInvariant() : ModePictures.Names[index - 2];
+    private static string ShownName(SceneTable table, int index) => ModeCatalogue.ModeOfScene(index) == ModeString.None
+        ? System.Text.RegularExpressions.Regex.Replace(table.NameOf(index), "(?<=[a-z])(?=[A-Z])", " ").ToLowerInvariant()
+        : ModePictures.Names[index - 2];
 }

@@ -12,7 +12,7 @@ internal sealed partial class PhysicsBody
     private bool wakePending;
     private bool activeBeforeStep;
 
-    private bool isDynamic => rigidbody is { isKinematic: false };
+    internal bool isDynamic => rigidbody is { isKinematic: false };
 
     private MotionType Motion => rigidbody is null ? MotionType.Static : isDynamic ? MotionType.Dynamic : MotionType.Kinematic;
 

@@ -22,6 +22,7 @@ public class BackKeyTests
         { 7, Shown.Nothing, 7, true },
         { 8, Shown.Nothing, 8, true },
         { 9, Shown.Nothing, 9, true },
+        { 6, Shown.Nothing, 6, true },
         { 1, Shown.Nothing, 0, false },
         { 0, Shown.Shop, 0, false },
         { 0, Shown.Nothing, 0, true },
@@ -41,7 +42,7 @@ public class BackKeyTests
 
         Assert.Equal(expected, host.ActiveScene);
         Assert.False(stillUp());
-        var question = GameManager.instance.Live()?.leaveQuestion ?? MainMenuManager.instance.Live()?.quitQuestion;
+        var question = (GameObject.Find("LeaveQuestion") ?? GameObject.Find("QuitQuestion"))?.GetComponent<QuestionCard>();
         Assert.Equal(asks, question is { isAsking: true });
     }
 
@@ -100,7 +101,7 @@ public class BackKeyTests
     /// <summary>Answers "Leave" when a round asks before it is left.</summary>
     private static void ConfirmLeaving(GameHost host)
     {
-        if (GameManager.instance.Live()?.leaveQuestion is { isAsking: true } question) host.Tap(question.confirmButton!);
+        if (GameObject.Find("LeaveQuestion")?.GetComponent<QuestionCard>() is { isAsking: true } question) host.Tap(question.confirmButton!);
     }
 
     [Theory]

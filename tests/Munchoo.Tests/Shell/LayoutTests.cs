@@ -94,7 +94,7 @@ public class LayoutTests
     }
 
     [Theory, MemberData(nameof(Shapes))]
-    public void Every_mode_its_result_panel_and_the_gallery(int width, int height)
+    public void Every_mode_its_cards_and_result_panel_the_gallery_and_the_fight(int width, int height)
     {
         foreach (var scene in ModeCatalogue.Modes.Where(m => m.build is not null).Select(m => m.scene))
         {
@@ -108,7 +108,12 @@ public class LayoutTests
             host.RunSeconds(2f);
             AssertInside(host, $"scene {scene} result");
         }
-        using var gallery = Host(width, height, 11);
+        using var gallery = Host(width, height, GalleryScene.SceneIndex);
         AssertInside(gallery, "gallery");
+        using var fight = Host(width, height, WobbleFightScene.SceneIndex);
+        AssertInside(fight, "wobble fight");
+        WobbleFightController.instance!.leaveQuestion!.Ask();
+        fight.RunSeconds(0.5f);
+        AssertInside(fight, "wobble fight leave question");
     }
 }

@@ -40,10 +40,10 @@ public static class HomeScene
         menu.startButton = start.gameObject;
         UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
             new Vector2(1f, 0f));
+        UiKit.Button("FightButton", canvas.transform, ActionTexts.FightButton, new Vector2(110, 90), () => ScreenTransition.LoadAfterOut(menu, WobbleFightScene.SceneIndex),
+            new Vector2(170, 64), Palette.Red, 28f, anchor: Vector2.Zero);
         (menu.shopUI, menu.shopAnim) = ShopScreen(canvas.transform, menu);
         Fps(canvas.transform);
-        // Drawn over everything else of the screen.
-        menu.quitQuestion.transform.SetAsLastSibling();
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.AddRange([() => menu.quitQuestion.stayButton, () => start.gameObject]);
     }
 

@@ -27,7 +27,12 @@ public sealed class QuestionCard : Behaviour
         return asking;
     }
 
-    public void Ask() => gameObject.SetActive(true);
+    /// <summary>Shows the card over everything else of its canvas, whatever a scene's builder added after it.</summary>
+    public void Ask()
+    {
+        transform.SetAsLastSibling();
+        gameObject.SetActive(true);
+    }
 
     public void Stay() => gameObject.SetActive(false);
 
