@@ -8,7 +8,7 @@ public static class TurnBanners
 {
     public static void Build(Transform canvas, GameManager manager)
     {
-        Area("BlueArea", canvas, new Vector2(0f, 1f), new Vector2(170, -60), Palette.Blue, "You");
+        Area("BlueArea", canvas, new Vector2(0f, 1f), new Vector2(170, -60), Palette.Blue, PlayerTexts.You);
         // The red side is named after the opponent once the scene knows it (see GameManager.ShowStoredOpponent).
         Area("RedArea", canvas, new Vector2(1f, 1f), new Vector2(-170, -60), Palette.Red, PlayerTexts.Computer);
         manager.blueText = TurnText("BlueText", canvas, PlayerTexts.YourTurn, Palette.Blue, new Vector2(170, -120));
