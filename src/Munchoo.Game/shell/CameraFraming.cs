@@ -27,11 +27,14 @@ public sealed class CameraFraming : Behaviour
         var tanV = MathF.Tan(cam.fieldOfView * MathF.PI / 360f) * (1f - margin);
         var tanH = tanV * cam.aspect;
         var t = transform;
-        transform.position = center - t.forward * DistanceFor(t.right, t.up, t.forward, tanH, tanV) + offset;
+        transform.position = center - t.forward * DistanceFor(halfExtents, t.right, t.up, t.forward, tanH, tanV) + offset;
     }
 
-    /// <summary>The least distance from the box centre at which every corner lies inside the view.</summary>
-    private float DistanceFor(Vector3 right, Vector3 up, Vector3 forward, float tanH, float tanV)
+    /// <summary>
+    /// The least distance from the centre of a box of <paramref name="halfExtents"/> at which every corner lies
+    /// inside a view of these half-angle tangents, looking along <paramref name="forward"/>.
+    /// </summary>
+    public static float DistanceFor(Vector3 halfExtents, Vector3 right, Vector3 up, Vector3 forward, float tanH, float tanV)
     {
         var needed = 0f;
         for (var i = 0; i < 8; i++)

@@ -78,7 +78,11 @@ public sealed partial class GameManager
         levelNumber++;
         Prefs.SetInt(LevelNumberKey, levelNumber);
         if (offerRating) rateusManager?.ActiveRateusPanel();
-        if (!isFreedomMode) return;
+        if (!isFreedomMode)
+        {
+            CheckNewModeUnlocked();
+            return;
+        }
         UnlockPanel?.SetActive(false);
         CenterNextBttonLC?.SetActive(true);
     }

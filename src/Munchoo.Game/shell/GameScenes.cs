@@ -16,6 +16,7 @@ public static class GameScenes
             if (entry.build is { } build) table.Add(entry.scene, entry.mode.ToString(), () => build(options));
         table.Add(GalleryScene.SceneIndex, "Gallery", GalleryScene.Build);
         table.Add(WobbleFightScene.SceneIndex, "WobbleFight", () => WobbleFightScene.Build(options));
+        table.Add(FortuneWheelScene.SceneIndex, "Fortune wheel", FortuneWheelScene.Build);
     }
 
     /// <summary>The scenes of this build as the command line's help lists them: "0 home, 1 tournament, 2 Two Tac Toe, …".</summary>

@@ -32,11 +32,4 @@ public static class PlayerTexts
     public const string NoTacToeRules = "The pieces on the board belong to nobody:\nwhoever completes a line of three loses!";
     public const string NoTacToeYouCompleted = "You completed the line of three.";
     public const string NoTacToeTheyCompleted = "The computer completed the line of three.";
-
-    /// <summary>The names the skins are shown by, skin index by skin index (their identifiers are for code only).</summary>
-    public static readonly string[] SkinNames =
-    [
-        "Bluebell", "Buzzy", "Dozy", "Rosie", "Coral", "Basil", "Midnight", "Toff",
-        "Snowball", "Specs", "Dusk", "Twinkle", "Ember", "Spike", "Splash",
-    ];
 }

@@ -22,7 +22,7 @@ public static class ResultPanels
     {
         var (panel, card) = Card("LevelCompletePanel", canvas, "You win!", $"+{GameManager.LevelCompleteCoins} coins on Next", Palette.Blue);
         gm.NextButtonLC = UiKit.Button("NextButton", card, "Next", new Vector2(Left, Row1), gm.Restart).gameObject;
-        gm.RewardButtonLC = RewardButton("UnlockFasterButton", card, "Unlock +10%", new Vector2(Right, Row1), 1, gm);
+        gm.RewardButtonLC = RewardButton("UnlockFasterButton", card, CollectionTexts.UnlockFaster, new Vector2(Right, Row1), 1, gm);
         gm.CenterNextBttonLC = UiKit.Button("CenterNextButton", card, "Next", new Vector2(0, Row1), gm.Restart).gameObject;
         gm.CenterNextBttonLC.SetActive(false);
         var coins = CoinsButton(card, gm);

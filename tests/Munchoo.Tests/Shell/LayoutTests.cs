@@ -49,7 +49,7 @@ public class LayoutTests
     private static void AssertInside(GameHost host, string screen) =>
         Assert.True(OutsideTheWindow(host) is [], $"{screen}: " + string.Join("; ", OutsideTheWindow(host)));
 
-    /// <summary>The characters (or props) standing on a screen stay whole in the window.</summary>
+    /// <summary>The characters standing on a screen stay whole in the window.</summary>
     private static void AssertInView(GameHost host, float halfWidth, float height, params string[] pieces)
     {
         foreach (var name in pieces)
@@ -74,7 +74,6 @@ public class LayoutTests
         host.RunSeconds(0.5f);
         AssertInside(host, "quit question");
         MainMenuManager.instance.quitQuestion.Stay();
-        AssertInView(host, 2.1f, 3.5f, "ShopStand");
         MainMenuManager.instance!.ToggleShop();
         host.RunSeconds(1.5f);
         AssertInside(host, "shop");
@@ -94,7 +93,7 @@ public class LayoutTests
     }
 
     [Theory, MemberData(nameof(Shapes))]
-    public void Every_mode_its_cards_and_result_panel_the_gallery_and_the_fight(int width, int height)
+    public void Every_mode_its_cards_and_result_panel_the_gallery_the_wheel_and_the_fight(int width, int height)
     {
         foreach (var scene in ModeCatalogue.Modes.Where(m => m.build is not null).Select(m => m.scene))
         {
@@ -110,6 +109,8 @@ public class LayoutTests
         }
         using var gallery = Host(width, height, GalleryScene.SceneIndex);
         AssertInside(gallery, "gallery");
+        using var wheel = Host(width, height, FortuneWheelScene.SceneIndex);
+        AssertInside(wheel, "fortune wheel");
         using var fight = Host(width, height, WobbleFightScene.SceneIndex);
         AssertInside(fight, "wobble fight");
         WobbleFightController.instance!.leaveQuestion!.Ask();

@@ -82,7 +82,7 @@ public sealed class WhackAMoleGameManager : Behaviour, IModeController
         {
             state = State.GAMEOVER;
             timer = 0f;
-            if (moleManager is not null) moleManager.generate = false;
+            moleManager?.StopGenerate();
             timeUpBanner?.SetActive(true);
             ShowSeconds(0);
             return;

@@ -11,25 +11,22 @@ internal static class WhackLooks
 {
     public const float MoleHeight = 2.3f, MoleWidth = 1.5f, HoleSize = 1.9f;
     private static readonly Color Dazed = Color.Hex("#5A4A6E");
-    private static readonly Color HoleDark = Color.Hex("#3B2A22");
-    private static readonly Color HoleRim = Color.Hex("#C98B5B");
     private static readonly Color[] MoleColors = [Color.Hex("#FF7A85"), Color.Hex("#B48CFF"), Color.Hex("#FFB347")];
 
     /// <summary>A hole in the ground with its three moles, one of which the hole shows.</summary>
-    public static MoleActivator Hole(string name, Vector3 at)
+    public static MoleActivator Hole(string name, Vector3 at, MoleMeshes meshes)
     {
         var hole = new GameObject(name);
         hole.transform.position = at;
-        ActionParts.Draw("Rim", hole.transform, Primitives.Disc, new Vector3(0, 0.012f, 0), new Vector3(HoleSize + 0.35f, 1f, HoleSize + 0.35f), new Material(HoleRim) { unlit = true });
-        ActionParts.Draw("Hollow", hole.transform, Primitives.Disc, new Vector3(0, 0.02f, 0), new Vector3(HoleSize, 1f, HoleSize), new Material(HoleDark) { unlit = true });
+        ActionParts.Draw("Hole", hole.transform, meshes.hole, Vector3.Zero, Vector3.One, meshes.flat);
         var activator = hole.AddComponent<MoleActivator>();
         var dazed = new Material(Dazed) { smoothness = 0.1f };
         for (var i = 0; i < MoleColors.Length; i++)
-            activator.moles.Add(Mole($"Mole{i}", hole.transform, new Material(MoleColors[i]) { smoothness = 0.45f }, dazed, 1f - 0.08f * i));
+            activator.moles.Add(Mole($"Mole{i}", hole.transform, new Material(MoleColors[i]) { smoothness = 0.45f }, dazed, 1f - 0.08f * i, meshes));
         return activator;
     }
 
-    private static GameObject Mole(string name, Transform hole, Material look, Material dazed, float girth)
+    private static GameObject Mole(string name, Transform hole, Material look, Material dazed, float girth, MoleMeshes meshes)
     {
         var mole = new GameObject(name, hole) { tag = MoleController.Tag };
         var volume = mole.AddComponent<CapsuleCollider>();
@@ -47,38 +44,12 @@ internal static class WhackLooks
         var face = new GameObject("Face", visual.transform);
         face.transform.localPosition = new Vector3(0, MoleHeight - 0.55f, MoleWidth * girth * 0.37f);
         face.transform.localScale = new Vector3(1.3f);
-        (controller.eyeIn, controller.eyeOut) = OpenEyes(face.transform);
-        controller.CrossedEyes = CrossedEyes(face.transform);
+        controller.eyeIn = ActionParts.Draw("EyeIn", face.transform, meshes.whites, Vector3.Zero, Vector3.One, meshes.shiny);
+        controller.eyeOut = ActionParts.Draw("EyeOut", face.transform, meshes.pupils, Vector3.Zero, Vector3.One, meshes.shiny);
+        ActionParts.Draw("Mouth", face.transform, meshes.mouth, Vector3.Zero, Vector3.One, meshes.shiny);
+        controller.CrossedEyes = ActionParts.Draw("CrossedEyes", face.transform, meshes.crosses, Vector3.Zero, Vector3.One, meshes.shiny);
+        controller.CrossedEyes.SetActive(false);
         return mole;
-    }
-
-    private static (GameObject whites, GameObject pupils) OpenEyes(Transform face)
-    {
-        var whites = new GameObject("EyeIn", face);
-        var pupils = new GameObject("EyeOut", face);
-        var white = new Material(Color.white) { smoothness = 0.6f };
-        var ink = new Material(Palette.Ink) { smoothness = 0.7f };
-        foreach (var side in new[] { -1f, 1f })
-        {
-            ActionParts.Draw("White", whites.transform, Primitives.Sphere, new Vector3(side * 0.2f, 0, 0), new Vector3(0.28f, 0.34f, 0.16f), white);
-            ActionParts.Draw("Pupil", pupils.transform, Primitives.Sphere, new Vector3(side * 0.18f, -0.03f, 0.07f), new Vector3(0.14f, 0.17f, 0.08f), ink);
-        }
-        return (whites, pupils);
-    }
-
-    /// <summary>Two little crosses where the eyes were: the mole is seeing stars.</summary>
-    private static GameObject CrossedEyes(Transform face)
-    {
-        var crosses = new GameObject("CrossedEyes", face);
-        var ink = new Material(Palette.Ink) { smoothness = 0.2f };
-        foreach (var side in new[] { -1f, 1f })
-            foreach (var turn in new[] { 45f, -45f })
-            {
-                var bar = ActionParts.Draw("Bar", crosses.transform, Primitives.Cube, new Vector3(side * 0.2f, 0, 0.04f), new Vector3(0.26f, 0.06f, 0.06f), ink);
-                bar.transform.localRotation = Euler.ToQuaternion(0, 0, turn);
-            }
-        crosses.SetActive(false);
-        return crosses;
     }
 
     /// <summary>The squash of a hit: flattened into the hole, a rebound, then back to shape.</summary>
@@ -104,12 +75,13 @@ internal static class WhackLooks
         pivot.transform.position = grip;
         pivot.transform.rotation = Quaternion.Identity;
         var head = new Vector3(0, 1.95f, 0) - grip;
-        var handle = ActionParts.Draw("Handle", pivot.transform, Primitives.Cylinder, head * 0.5f, new Vector3(0.22f, head.Length(), 0.22f), new Material(Color.Hex("#C98B5B")));
-        handle.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(-head.Z, -head.Y));
-        var barrel = ActionParts.Draw("Head", pivot.transform, Primitives.Cylinder, head, new Vector3(0.95f, 1.5f, 0.95f), new Material(Palette.Red) { smoothness = 0.5f });
-        barrel.transform.localRotation = Euler.ToQuaternion(0, 0, 90f);
+        var mallet = new MeshBuilder();
+        var handleTurn = MathF.Atan2(-head.Z, -head.Y) * 180f / MathF.PI;
+        mallet.Add(Primitives.Cylinder, MeshBuilder.Place(head * 0.5f, new Vector3(0.22f, head.Length(), 0.22f), new Vector3(handleTurn, 0, 0)), Color.Hex("#C98B5B"));
+        mallet.Add(Primitives.Cylinder, MeshBuilder.Place(head, new Vector3(0.95f, 1.5f, 0.95f), new Vector3(0, 0, 90f)), Palette.Red);
         foreach (var side in new[] { -1f, 1f })
-            ActionParts.Draw("Band", barrel.transform, Primitives.Cylinder, new Vector3(0, side * 0.42f, 0), new Vector3(1.06f, 0.14f, 1.06f), new Material(Palette.Cream));
+            mallet.Add(Primitives.Cylinder, MeshBuilder.Place(head + new Vector3(side * 0.63f, 0, 0), new Vector3(1.01f, 0.21f, 1.01f), new Vector3(0, 0, 90f)), Palette.Cream);
+        ActionParts.Draw("Mallet", pivot.transform, mallet.Build("mallet"), Vector3.Zero, Vector3.One, new Material(Color.white) { smoothness = 0.5f });
         var hitPoint = new GameObject("HitPoint", pivot.transform);
         hitPoint.transform.localPosition = head - new Vector3(0, 0.45f, 0);
         controller.pivot = pivot.transform;
@@ -141,5 +113,49 @@ internal static class WhackLooks
         system.drag = 3f;
         (system.minLifetime, system.maxLifetime) = life;
         (system.minSize, system.maxSize) = size;
+    }
+}
+
+/// <summary>
+/// The parts every hole and mole shares, each one mesh painted in its colours, made once per scene: the hole
+/// with its rim, the eyes' whites and pupils, the smile, and the crosses of a dazed mole.
+/// </summary>
+internal sealed class MoleMeshes
+{
+    public readonly Mesh hole, whites, pupils, mouth, crosses;
+    public readonly Material flat = new(Color.white) { unlit = true };
+    public readonly Material shiny = new(Color.white) { smoothness = 0.6f };
+
+    public MoleMeshes()
+    {
+        var size = WhackLooks.HoleSize;
+        hole = Build("hole", b =>
+        {
+            b.Add(Primitives.Disc, MeshBuilder.Place(new Vector3(0, 0.012f, 0), new Vector3(size + 0.35f, 1f, size + 0.35f)), Color.Hex("#C98B5B"));
+            b.Add(Primitives.Disc, MeshBuilder.Place(new Vector3(0, 0.02f, 0), new Vector3(size, 1f, size)), Color.Hex("#3B2A22"));
+        });
+        whites = Pair("eye-whites", new Vector3(0.2f, 0, 0), new Vector3(0.28f, 0.34f, 0.16f), Color.white);
+        pupils = Pair("eye-pupils", new Vector3(0.18f, -0.03f, 0.07f), new Vector3(0.14f, 0.17f, 0.08f), Palette.Ink);
+        mouth = Build("mole-mouth", b => b.Add(Primitives.Sphere, MeshBuilder.Place(new Vector3(0, -0.25f, 0.09f), new Vector3(0.16f, 0.07f, 0.06f)), Palette.Ink));
+        crosses = Build("eye-crosses", b =>
+        {
+            foreach (var side in new[] { -1f, 1f })
+                foreach (var turn in new[] { 45f, -45f })
+                    b.Add(Primitives.Cube, MeshBuilder.Place(new Vector3(side * 0.2f, 0, 0.04f), new Vector3(0.26f, 0.06f, 0.06f), new Vector3(0, 0, turn)), Palette.Ink);
+        });
+    }
+
+    /// <summary>A left and a right copy of one rounded part, mirrored across the face.</summary>
+    private static Mesh Pair(string name, Vector3 right, Vector3 size, Color color) => Build(name, b =>
+    {
+        foreach (var side in new[] { -1f, 1f })
+            b.Add(Primitives.Sphere, MeshBuilder.Place(new Vector3(side * right.X, right.Y, right.Z), size), color);
+    });
+
+    private static Mesh Build(string name, Action<MeshBuilder> parts)
+    {
+        var builder = new MeshBuilder();
+        parts(builder);
+        return builder.Build(name);
     }
 }

@@ -22,9 +22,10 @@ public static class WhackScene
         scene.AddGround(new Vector3(width, 4f, depth), Palette.Mint.Scaled(0.9f));
         scene.Frame(new Vector3(0, 0.8f, 0.2f), new Vector3(width / 2f, 0.9f, depth / 2f));
         scene.framing.gameObject.AddComponent<CameraController>();
+        var meshes = new MoleMeshes();
         for (var row = 0; row < Rows; row++)
             for (var column = 0; column < Columns; column++)
-                WhackLooks.Hole($"Hole {row * Columns + column}", HoleAt(row, column));
+                WhackLooks.Hole($"Hole {row * Columns + column}", HoleAt(row, column), meshes);
         WhackLooks.Hammer();
 
         var spawner = new GameObject("WhackAMoleGameManager").AddComponent<MoleManager>();

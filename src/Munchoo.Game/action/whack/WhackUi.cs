@@ -21,6 +21,7 @@ internal static class WhackUi
             badge.anchoredPosition = new Vector2(badge.anchoredPosition.X, -250);
 
         var clockFace = UiKit.Panel("Clock", canvas, new Vector2(0, -150), new Vector2(170, 96), Palette.Cream, 48f, Top);
+        clockFace.gameObject.AddComponent<ClearOfCorners>();
         clockFace.outline = 5f;
         clockFace.outlineColor = Palette.Ink;
         UiKit.Label("Caption", clockFace.transform, ActionTexts.TimeLeft, 20f, new Vector2(0, 30), new Vector2(150, 26), Palette.Grey);
@@ -63,5 +64,20 @@ internal static class WhackUi
         label.gameObject.AddComponent<RiseAndFade>();
         label.gameObject.SetActive(false);
         return label.gameObject;
+    }
+}
+
+/// <summary>
+/// Keeps the clock clear of the corner pills above it: on a window too narrow for both beside it, the clock
+/// moves down below the opponent's badge.
+/// </summary>
+public sealed class ClearOfCorners : Behaviour
+{
+    public const float WideEnough = 1000f, Wide = -150f, Narrow = -330f;
+
+    protected override void LateUpdate()
+    {
+        if (GetComponent<RectTransform>() is not { } rect) return;
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, Canvas.Size.X < WideEnough ? Narrow : Wide);
     }
 }

@@ -11,8 +11,6 @@ namespace Munchoo.Game;
 public static class HomeScene
 {
     public static readonly Vector3 HomeCameraAt = new(0f, 2.4f, 9f);
-    // Off to the side and a little back, so the whole stand shows at the edge of a 16:9 view.
-    public static readonly Vector3 ShopStandAt = new(6f, 0f, -6f);
 
     public static void Build(HostOptions options)
     {
@@ -22,27 +20,29 @@ public static class HomeScene
         Stage.Camera(HomeCameraAt, new Vector3(0f, 1.5f, 0f));
         Stage.Floor();
         PresentationKit.AddTo();
-        Stage.Character("PlayerPiece", new Vector3(0f, 0f, 0f), true, 0f).transform.localScale *= 1.2f;
-        var shopPose = ShopStand();
+        var pedestal = Stage.Character("PlayerPiece", new Vector3(0f, 0f, 0f), true, 0f);
+        pedestal.transform.localScale *= 1.2f;
         var canvas = UiKit.Canvas();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.transitionAnim = ScreenTransition.Build();
         var menu = canvas.AddComponent<MainMenuManager>();
         menu.quitQuestion = QuestionCard.Build("QuitQuestion", canvas.transform, PlayerTexts.QuitQuestion, PlayerTexts.QuitSaved,
             PlayerTexts.Quit, menu.QuitGame);
-        BackKey.AddTo(canvas, menu.quitQuestion.StaysOnBack(), menu.CloseShop, BackKey.Always(menu.quitQuestion.Ask));
-        menu.shopCameraTransform = shopPose;
+        BackKey.AddTo(canvas, menu.quitQuestion.StaysOnBack(), menu.CloseShop, BackKey.Closes(() => manager.ModePanel),
+            BackKey.Always(menu.quitQuestion.Ask));
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
         var start = UiKit.Button("StartButton", canvas.transform, "PLAY", new Vector2(0, -250), menu.ClickOnStart,
             new Vector2(340, 104), Palette.Mint, 52f, outline: true);
         Motion.Pulse(start.gameObject);
-        menu.startButton = start.gameObject;
-        UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
+        var shopButton = UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
             new Vector2(1f, 0f));
-        UiKit.Button("FightButton", canvas.transform, ActionTexts.FightButton, new Vector2(110, 90), () => ScreenTransition.LoadAfterOut(menu, WobbleFightScene.SceneIndex),
+        var fight = UiKit.Button("FightButton", canvas.transform, ActionTexts.FightButton, new Vector2(110, 90), () => ScreenTransition.LoadAfterOut(menu, WobbleFightScene.SceneIndex),
             new Vector2(170, 64), Palette.Red, 28f, anchor: Vector2.Zero);
-        (menu.shopUI, menu.shopAnim) = ShopScreen(canvas.transform, menu);
+        var rewards = HomeRewards.Build(canvas.transform, manager, menu);
+        var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!,
+            [start.gameObject, shopButton.gameObject, fight.gameObject, .. rewards]);
+        shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.AddRange([() => menu.quitQuestion.stayButton, () => start.gameObject]);
     }
@@ -88,48 +88,6 @@ public static class HomeScene
         var count = UiKit.Counter(name, canvas, icon, position, anchor ?? new Vector2(0f, 1f));
         count.transform.parent!.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 160);
         return count;
-    }
-
-    /// <summary>The shop's stand in the world, off to the side; returns the camera pose that looks at it.</summary>
-    private static Transform ShopStand()
-    {
-        var stand = new GameObject("ShopStand");
-        stand.transform.position = ShopStandAt;
-        Part("Counter", stand.transform, Primitives.Slab(4f, 1.2f, 1.6f, 0.2f), new Vector3(0, 0.3f, 0), Palette.Orange);
-        foreach (var x in new[] { -1.8f, 1.8f })
-            Part("Post", stand.transform, Primitives.Cylinder, new Vector3(x, 1.8f, 0), Palette.Cream, new Vector3(0.2f, 3.2f, 0.2f));
-        for (var i = 0; i < 5; i++)
-            Part("Awning", stand.transform, Primitives.Slab(0.84f, 0.2f, 2f, 0.08f), new Vector3(-1.68f + i * 0.84f, 3.4f, 0.2f), i % 2 == 0 ? Palette.Red : Palette.Cream);
-        var pose = new GameObject("ShopCameraPose");
-        pose.transform.position = ShopStandAt + new Vector3(0f, 2.4f, 7f);
-        pose.transform.LookAt(ShopStandAt + new Vector3(0f, 1.4f, 0f));
-        return pose.transform;
-    }
-
-    private static void Part(string name, Transform parent, Mesh mesh, Vector3 at, Color color, Vector3? scale = null)
-    {
-        var part = new GameObject(name, parent);
-        part.AddComponent<MeshRenderer>().mesh = mesh;
-        part.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(color) { smoothness = 0.3f };
-        part.transform.localPosition = at;
-        part.transform.localScale = scale ?? Vector3.One;
-    }
-
-    /// <summary>The shop's screen: its header and the way back. The skins on sale come with the collection.</summary>
-    private static (GameObject, Animation) ShopScreen(Transform canvas, MainMenuManager menu)
-    {
-        var shop = UiKit.Layer("ShopUI", canvas);
-        // Hung from the top edge, below the counters.
-        var header = UiKit.Panel("Header", shop.transform, new Vector2(0, -170), new Vector2(420, 96), Palette.Grape, 48f, new Vector2(0.5f, 1f));
-        UiKit.Label("Title", header.transform, "SHOP", 60f, Vector2.Zero, new Vector2(400, 90), Color.white, true);
-        header.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 240);
-        var back = UiKit.Button("BackButton", shop.transform, "BACK", new Vector2(0, 80), menu.ToggleShop,
-            new Vector2(260, 84), Palette.Orange, 34f, outline: true, anchor: new Vector2(0.5f, 0f));
-        back.gameObject.AddComponent<PopIn>();
-        var anim = shop.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip("ShopOut", 0.4f).Track("Header", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 240, 0))));
-        shop.SetActive(false);
-        return (shop, anim);
     }
 
     private static void Fps(Transform canvas)

@@ -14,8 +14,6 @@ public sealed class MainMenuManager : Behaviour
     public Animation? titleAnim;
     public GameObject? shopUI;
     public QuestionCard? quitQuestion;
-    /// <summary>Put away while the shop is open, where the shop's own way back stands.</summary>
-    public GameObject? startButton;
     public Transform? shopCameraTransform;
     public Camera? mainCamera;
     public Transform? mainCameraTransform;
@@ -48,7 +46,6 @@ public sealed class MainMenuManager : Behaviour
         {
             shopBool = true;
             shopUI?.SetActive(true);
-            startButton?.SetActive(false);
             titleAnim?.Play("TitleOut");
             StartCoroutine(MoveCamera(true));
         }
@@ -97,7 +94,6 @@ public sealed class MainMenuManager : Behaviour
         if (!toShop)
         {
             shopUI?.SetActive(false);
-            startButton?.SetActive(true);
             titleAnim?.Play("TitleIn");
         }
         canControl = true;
@@ -112,10 +108,13 @@ public sealed class MainMenuManager : Behaviour
     }
 
     /// <summary>The start button: the transition, then the tournament.</summary>
-    public void ClickOnStart()
+    public void ClickOnStart() => OpenScene(ModeCatalogue.TournamentScene);
+
+    /// <summary>Leaves the home screen for <paramref name="scene"/> after the transition; the first button pressed wins.</summary>
+    public void OpenScene(int scene)
     {
         if (starting) return;
         starting = true;
-        ScreenTransition.LoadAfterOut(this, ModeCatalogue.TournamentScene);
+        ScreenTransition.LoadAfterOut(this, scene);
     }
 }
