@@ -105,10 +105,25 @@ public sealed class FlipCoin : Behaviour
 
     protected override void Update()
     {
-        if (canRotate && rb is not null && rb.velocity.Y < 0f && transform.position.Y - groundHeight < spinClearance) canRotate = false;
-        if (canRotate && rb is not null)
-            rb.MoveRotation(transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinDegreesPerFrame * MathF.PI / 180f));
-        if (!flippedCoin) return;
+        if (canRotate) Spin();
+        if (flippedCoin) WatchForRest();
+    }
+
+    /// <summary>The shown spin, per frame; it stops just above the table, before code could turn the rim into it.</summary>
+    private void Spin()
+    {
+        if (rb is null) return;
+        if (rb.velocity.Y < 0f && transform.position.Y - groundHeight < spinClearance)
+        {
+            canRotate = false;
+            return;
+        }
+        rb.MoveRotation(transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinDegreesPerFrame * MathF.PI / 180f));
+    }
+
+    /// <summary>Judges the toss once the coin stands exactly still, or gives up on it after a while.</summary>
+    private void WatchForRest()
+    {
         tossSeconds += Time.deltaTime;
         if (tossSeconds >= RestLimitSeconds) coinSides = CoinSides.None;
         else if (rb is null || rb.velocity != Vector3.Zero) return;
