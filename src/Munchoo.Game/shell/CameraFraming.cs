@@ -13,6 +13,8 @@ public sealed class CameraFraming : Behaviour
     public Vector3 halfExtents = Vector3.One;
     /// <summary>Room left around the box, as a fraction of the view.</summary>
     public float margin = 0.06f;
+    /// <summary>Frames as if the view were this wide (degrees; 0: the camera's own), so a scene that zooms keeps its distance.</summary>
+    public float framedFieldOfView;
     /// <summary>Added to the framed place, so that a scene can jolt its camera without losing the framing.</summary>
     public Vector3 offset;
 
@@ -22,7 +24,9 @@ public sealed class CameraFraming : Behaviour
 
     public void Frame()
     {
-        if (GetComponent<Camera>() is { } cam) transform.position = PositionFor(transform.rotation, cam.fieldOfView, cam.aspect) + offset;
+        if (GetComponent<Camera>() is not { } cam) return;
+        var fieldOfView = framedFieldOfView > 0f ? framedFieldOfView : cam.fieldOfView;
+        transform.position = PositionFor(transform.rotation, fieldOfView, cam.aspect) + offset;
     }
 
     /// <summary>Where the camera stands to frame the box when turned to <paramref name="rotation"/> with this field of view.</summary>

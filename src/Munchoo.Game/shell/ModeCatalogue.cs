@@ -43,7 +43,7 @@ public static class ModeCatalogue
     public static readonly IReadOnlyList<ModeEntry> Modes =
     [
         new(ModeString.Two_Tac_Toe, 2, o => FlagshipScene.Build(o, MunchooMode.SizeVarient2)),
-        new(ModeString.Battle_Wobbles, 3, null),
+        new(ModeString.Battle_Wobbles, 3, BattleScene.Build),
         new(ModeString.Flip_A_Coin, 4, FlipCoinScene.Build),
         new(ModeString.No_Tac_Toe, 5, NoTacToeScene.Build),
         new(ModeString.Whack_A_Wobble, 6, WhackScene.Build),

@@ -26,7 +26,10 @@ public static class HomeScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.transitionAnim = ScreenTransition.Build();
         var menu = canvas.AddComponent<MainMenuManager>();
-        BackKey.AddTo(canvas, () => menu.CloseShop(), BackKey.Closes(() => manager.ModePanel));
+        menu.quitQuestion = QuestionCard.Build("QuitQuestion", canvas.transform, PlayerTexts.QuitQuestion, PlayerTexts.QuitSaved,
+            PlayerTexts.Quit, menu.QuitGame);
+        BackKey.AddTo(canvas, menu.quitQuestion.StaysOnBack(), menu.CloseShop, BackKey.Closes(() => manager.ModePanel),
+            BackKey.Always(menu.quitQuestion.Ask));
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
         var start = UiKit.Button("StartButton", canvas.transform, "PLAY", new Vector2(0, -250), menu.ClickOnStart,
@@ -38,16 +41,18 @@ public static class HomeScene
             new Vector2(170, 64), Palette.Red, 28f, anchor: Vector2.Zero);
         var rewards = HomeRewards.Build(canvas.transform, manager, menu);
         var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!,
-            [start.gameObject, shopButton.gameObject, fight.gameObject, .. rewards]);
+            [start.gameObject, shopButton.gameObject, fight.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
-        if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
+        if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.AddRange([() => menu.quitQuestion.stayButton, () => start.gameObject]);
     }
 
     /// <summary>The big candy title; "TitleOut" lifts it away for the shop, "TitleIn" drops it back.</summary>
     private static Animation Title(Transform canvas)
     {
-        var title = UiKit.Group("Title", canvas, new Vector2(0, 190), new Vector2(760, 150));
+        // Hung from the top edge: in a taller window it moves up with the edge, clear of the character.
+        var title = UiKit.Group("Title", canvas, new Vector2(0, -170), new Vector2(760, 150));
+        title.GetComponent<RectTransform>()!.anchorMin = title.GetComponent<RectTransform>()!.anchorMax = new Vector2(0.5f, 1f);
         Color[] letters = [Palette.Blue, Palette.Red, Palette.Gold, Palette.Mint, Palette.Grape, Palette.Orange, Palette.Pink];
         const string word = "MUNCHOO";
         for (var i = 0; i < word.Length; i++)
@@ -59,8 +64,8 @@ public static class HomeScene
         }
         UiKit.Label("Tagline", title.transform, "gobble your way to the top!", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
         var anim = title.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0))));
-        anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero)));
+        anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 640, 0))));
+        anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 640, 0)), (0.5f, Vector3.Zero)));
         anim.Play("TitleIn");
         return anim;
     }
