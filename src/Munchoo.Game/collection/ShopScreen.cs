@@ -60,8 +60,8 @@ public static class ShopScreen
 
     private static GameObject Header(Transform ui)
     {
-        var header = UiKit.Panel("Header", ui, new Vector2(0, -62), new Vector2(300, 92), Palette.Grape, 46f, Top);
-        UiKit.Label("Title", header.transform, CollectionTexts.ShopTitle, 58f, Vector2.Zero, new Vector2(290, 88), Color.white, true);
+        var header = UiKit.Panel("Header", ui, new Vector2(0, -62), new Vector2(240, 92), Palette.Grape, 46f, Top);
+        UiKit.Label("Title", header.transform, CollectionTexts.ShopTitle, 58f, Vector2.Zero, new Vector2(230, 88), Color.white, true);
         header.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 240);
         return header.gameObject;
     }

@@ -23,7 +23,7 @@ public static class ShopStall
         var stand = new GameObject("ShopStand");
         stand.transform.position = At;
         // The home floor ends before the stall; the stall brings its own.
-        Part("Ground", stand.transform, Primitives.Slab(18f, 0.6f, 12f, 1f), new Vector3(1.4f, -0.9f, 1f), Palette.Sand);
+        Part("Ground", stand.transform, Primitives.Slab(40f, 0.6f, 40f, 1f), new Vector3(1.4f, -0.9f, 8f), Palette.Sand);
         Part("Counter", stand.transform, Primitives.Slab(7.6f, 1.2f, 1.8f, 0.2f), new Vector3(0, 0.3f, 0), Palette.Orange);
         Part("Back", stand.transform, Primitives.Slab(7.6f, 3.8f, 0.2f, 0.08f), new Vector3(0, 2.6f, -0.85f), Palette.Cream);
         Part("Shelf", stand.transform, Primitives.Slab(7.4f, 0.16f, 1.1f, 0.06f), new Vector3(0, 2.7f, -0.3f), Palette.GoldDeep);

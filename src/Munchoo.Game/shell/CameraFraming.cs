@@ -22,12 +22,18 @@ public sealed class CameraFraming : Behaviour
 
     public void Frame()
     {
-        var cam = GetComponent<Camera>();
-        if (cam is null) return;
-        var tanV = MathF.Tan(cam.fieldOfView * MathF.PI / 360f) * (1f - margin);
-        var tanH = tanV * cam.aspect;
-        var t = transform;
-        transform.position = center - t.forward * DistanceFor(halfExtents, t.right, t.up, t.forward, tanH, tanV) + offset;
+        if (GetComponent<Camera>() is { } cam) transform.position = PositionFor(transform.rotation, cam.fieldOfView, cam.aspect) + offset;
+    }
+
+    /// <summary>Where the camera stands to frame the box when turned to <paramref name="rotation"/> with this field of view.</summary>
+    public Vector3 PositionFor(Quaternion rotation, float fieldOfView, float aspect)
+    {
+        var tanV = MathF.Tan(fieldOfView * MathF.PI / 360f) * (1f - margin);
+        var tanH = tanV * aspect;
+        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        return center - forward * DistanceFor(halfExtents, right, up, forward, tanH, tanV);
     }
 
     /// <summary>

@@ -30,6 +30,8 @@ public sealed partial class GameManager : Behaviour
     public GameObject? levelCompletePanel, gameOverPanel, tiePanel;
     public GameObject? blueText, redText;
     public GameObject? tutorialPanel;
+    /// <summary>The key that remembers a scene's own rules card was read; none: the card of the scene's game mode.</summary>
+    public string? tutorialKey;
     public GameObject? OpponentInfoPanelInGame;
     public GameObject? MiniGuide;
     public GameObject? redPlayerArea, bluePlayerArea;
@@ -103,7 +105,7 @@ public sealed partial class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    private bool ShowsTutorial() => gameMode switch
+    private bool ShowsTutorial() => tutorialKey is { } key ? !Prefs.HasKey(key) : gameMode switch
     {
         GameModes.Munchoo => !Prefs.HasKey(TutorialKey),
         GameModes.NoTacToe => !Prefs.HasKey(NoTacToeTutorialKey),

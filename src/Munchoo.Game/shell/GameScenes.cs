@@ -16,6 +16,6 @@ public static class GameScenes
             if (entry.build is { } build) table.Add(entry.scene, entry.mode.ToString(), () => build(options));
         table.Add(GalleryScene.SceneIndex, "Gallery", GalleryScene.Build);
         table.Add(WobbleFightScene.SceneIndex, "WobbleFight", () => WobbleFightScene.Build(options));
-        table.Add(FortuneWheelScene.SceneIndex, "Fortune wheel", FortuneWheelScene.Build);
+        table.Add(FortuneWheelScene.SceneIndex, "Fortune wheel", () => FortuneWheelScene.Build(options));
     }
 }

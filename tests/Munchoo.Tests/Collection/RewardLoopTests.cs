@@ -27,6 +27,25 @@ public class RewardLoopTests
         Assert.Equal(2, host.Analytics.Events.Count(e => e.name.StartsWith("Unlock_")));
     }
 
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(6, 2)]
+    [InlineData(6, 3)]
+    [InlineData(20, 4)]
+    public void A_drawn_sector_is_always_one_this_build_can_open(int unlockNumber, int seed)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = seed });
+        Prefs.SetInt(FortuneWheelManager.UnlockNumberKey, unlockNumber);
+        Prefs.SetInt(FortuneWheelManager.SceneListIndexKey, FortuneWheelScene.ListedSectors.Length);
+        for (var visit = 0; visit < 4; visit++)
+        {
+            host.LoadScene(FortuneWheelScene.SceneIndex);
+            var wheel = GameObject.FindObjectOfType<FortuneWheelManager>()!;
+            Assert.True(FortuneWheelManager.CanOffer(wheel.modeNumber), $"sector {wheel.modeNumber}");
+            Assert.All(wheel.unlockAnim, l => Assert.False(l!.gameObject.activeSelf));
+        }
+    }
+
     /// <summary>One visit: the wheel's screen, a press on the turn button (and a second one during the spin), the landing.</summary>
     private static FortuneWheelManager Spin(GameHost host)
     {
@@ -118,5 +137,41 @@ public class RewardLoopTests
         Assert.NotNull(GameObject.Find("NotEnoughTicketNotification(Clone)"));
         host.RunSeconds(0.5f);
         Assert.Equal(ModeCatalogue.HomeScene, host.ActiveScene);
+    }
+}
+
+public class RandomClickTests
+{
+    /// <summary>Random clicks over the open shop, the open mode panel, or the wheel, until the screen is left or time runs out.</summary>
+    [Theory]
+    [InlineData("shop", 11, true)]
+    [InlineData("shop", 12, false)]
+    [InlineData("panel", 13, false)]
+    [InlineData("wheel", 14, false)]
+    public void Random_clicks_on_the_reward_screens_break_no_rule(string screen, int seed, bool buys)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = seed });
+        SaveSystem.SaveGMData(new ShopData { totalCoin = 2600 });
+        SaveSystem.SaveFreeModeData(new FreeModeData { goldenTicketCount = 1, unlockModeIndex = 9 });
+        var scene = screen == "wheel" ? FortuneWheelScene.SceneIndex : ModeCatalogue.HomeScene;
+        host.LoadScene(scene);
+        host.RunFrames(1);
+        if (screen == "shop") MainMenuManager.instance!.ToggleShop();
+        if (screen == "panel") GameManager.instance!.ModePanel!.SetActive(true);
+        var random = new Random(seed);
+        for (var i = 0; i < 300 && host.ActiveScene == scene; i++)
+        {
+            host.TapAt(new Vector2(random.Next(1280), random.Next(720)));
+            host.RunFrames(random.Next(1, 12));
+        }
+        host.RunSeconds(6f);
+
+        Assert.DoesNotContain(host.Log, l => l.level == LogLevel.Error);
+        // Whatever was pressed, the coins spent went on rare looks, 500 each, and the one ticket went at most once.
+        var coins = SaveSystem.LoadGMData(new ShopData(), 6).totalCoin;
+        var owned = SaveSystem.LoadShopData(new ShopData(), 6).rareSkins!.Count(f => f == 1);
+        Assert.Equal(2600 - 500 * (owned - 1), coins);
+        Assert.InRange(SaveSystem.LoadFMData(new FreeModeData(), 9).goldenTicketCount, 0, 1);
+        if (buys) Assert.True(owned > 1, "the clicks bought something");
     }
 }

@@ -136,6 +136,17 @@ public class ShopTests
     }
 
     [Fact]
+    public void Every_scene_with_a_game_manager_holds_a_shop()
+    {
+        using var host = GameHost.CreateHeadless();
+        foreach (var scene in host.world.scenes.Indices.ToArray())
+        {
+            host.LoadScene(scene);
+            Assert.True(GameManager.instance is null || ShopManager.instance is not null, $"scene {scene}");
+        }
+    }
+
+    [Fact]
     public void No_look_goes_by_its_code_name_on_screen()
     {
         var names = Enumerable.Range(0, SkinActivator.SkinCount).Select(CollectionTexts.SkinName).ToList();

@@ -38,7 +38,7 @@ public static class HomeScene
             new Vector2(170, 64), Palette.Red, 28f, anchor: Vector2.Zero);
         var rewards = HomeRewards.Build(canvas.transform, manager, menu);
         var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!,
-            [start.gameObject, shopButton.gameObject, fight.gameObject, .. rewards]);
+            [start.gameObject, shopButton.gameObject, fight.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
@@ -59,8 +59,8 @@ public static class HomeScene
         }
         UiKit.Label("Tagline", title.transform, "gobble your way to the top!", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
         var anim = title.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0))));
-        anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero)));
+        anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 640, 0))));
+        anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 640, 0)), (0.5f, Vector3.Zero)));
         anim.Play("TitleIn");
         return anim;
     }

@@ -38,6 +38,8 @@ public sealed class FortuneWheelManager : Behaviour
     public int modeNumber;
     public int sceneListIndex;
     public string newUnlockMode = "";
+    /// <summary>Names the landed mode over the wheel once it stops.</summary>
+    public Text? landedLabel;
     /// <summary>False when the listed sector could not be offered (its scene is not in this build) and a drawn one stands in.</summary>
     private bool fromList;
 
@@ -117,7 +119,13 @@ public sealed class FortuneWheelManager : Behaviour
             unlockNumber = Prefs.GetInt(UnlockNumberKey);
         }
         if (fromList || sceneListIndex >= sceneNumbers.Count) Prefs.SetInt(SceneListIndexKey, ++sceneListIndex);
-        StartCoroutine(OpenLanded(SceneOfSector(SectorAt(_startAngle))));
+        var landed = SceneOfSector(SectorAt(_startAngle));
+        if (landedLabel is not null && landed >= 2)
+        {
+            landedLabel.text = ModePictures.Names[landed - 2] + "!";
+            landedLabel.gameObject.SetActive(true);
+        }
+        StartCoroutine(OpenLanded(landed));
     }
 
     /// <summary>

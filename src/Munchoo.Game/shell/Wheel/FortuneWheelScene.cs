@@ -17,7 +17,7 @@ public static class FortuneWheelScene
     private static readonly Color[] SectorColors =
         [Palette.Sky, Palette.Pink, Palette.Mint, Palette.Gold, Palette.Grape, Palette.Orange, Color.Hex("#7FA6F2")];
 
-    public static void Build()
+    public static void Build(HostOptions options)
     {
         StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#9B7BEA");
@@ -44,6 +44,10 @@ public static class FortuneWheelScene
             Palette.Orange, Vector2.Zero);
         BackKey.AddTo(canvas, BackKey.Always(() => GoHome(wheel)));
         home.gameObject.AddComponent<PopIn>();
+        wheel.landedLabel = UiKit.Label("Landed", canvas.transform, "", 60f, new Vector2(0, -10), new Vector2(700, 90), Color.white, true);
+        wheel.landedLabel.gameObject.AddComponent<PopIn>();
+        wheel.landedLabel.gameObject.SetActive(false);
+        if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => wheel.TurnButton?.gameObject);
     }
 
     /// <summary>Home, unless the wheel has been turned: a spin always ends in the mode it lands on.</summary>
