@@ -29,8 +29,11 @@ public sealed class SceneRun
     private int results, visits, taps, sinceProgress, away;
     private bool wasFinished;
 
-    public SceneRun(int scene, int seed, int frames, bool autoplay)
+    private readonly bool hostile;
+
+    public SceneRun(int scene, int seed, int frames, bool autoplay, bool hostile)
     {
+        this.hostile = hostile;
         this.scene = scene;
         this.seed = seed;
         this.frames = frames;
@@ -47,12 +50,18 @@ public sealed class SceneRun
     public RunReport Execute()
     {
         var data = Directory.CreateTempSubdirectory("munchoo-fuzz-").FullName;
+        if (hostile) HostileData.Fill(data, random);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var frame = 0;
         string? fault;
         try
         {
-            using var host = GameHost.CreateHeadless(new HostOptions { DataDir = data, Seed = seed, Autoplay = autoplay });
+            // The window shapes a player may give it: wide, old square, portrait.
+            var (width, height) = (seed % 3) switch { 0 => (1280, 720), 1 => (800, 600), _ => (600, 900) };
+            using var host = GameHost.CreateHeadless(new HostOptions
+            {
+                DataDir = data, Seed = seed, Autoplay = autoplay, ScreenWidth = width, ScreenHeight = height,
+            });
             var rules = new BoardRules();
             fault = Guard(host, () => host.LoadScene(scene)) ?? rules.Check();
             for (; fault is null && frame < frames; frame++)
@@ -148,7 +157,9 @@ public sealed class SceneRun
         }
         catch (Exception e)
         {
-            var at = e.StackTrace?.Split('\n').FirstOrDefault()?.Trim() ?? "";
+            // The game's own frame that went wrong, not the library's that threw.
+            var lines = e.StackTrace?.Split('\n') ?? [];
+            var at = (lines.FirstOrDefault(l => l.Contains("Munchoo.Game")) ?? lines.FirstOrDefault() ?? "").Trim();
             return $"{e.GetType().Name} in scene {host.ActiveScene} frame {Time.frameCount}: {e.Message} {at}";
         }
     }
