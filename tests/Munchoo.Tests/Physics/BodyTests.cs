@@ -148,6 +148,26 @@ public class BodyTests
         Assert.Equal(centre.Y + 0.06f, rb.worldCenterOfMass.Y, 3);
     }
 
+    [Theory]
+    [InlineData(CollisionDetectionMode.Discrete, false)]
+    [InlineData(CollisionDetectionMode.Continuous, true)]
+    public void A_thin_fast_disc_stops_on_a_thin_floor_only_when_detected_continuously(CollisionDetectionMode mode, bool heldUp)
+    {
+        using var host = Host();
+        var floor = new GameObject("Floor");
+        floor.transform.position = new Vector3(0, -0.05f, 0);
+        floor.AddComponent<BoxCollider>().size = new Vector3(10, 0.1f, 10);
+        var disc = new GameObject("Coin");
+        disc.transform.position = new Vector3(0, 2, 0);
+        var shape = disc.AddComponent<CylinderCollider>();
+        (shape.radius, shape.height) = (0.8f, 0.05f);
+        var rb = Body(disc, mass: 0.5f);
+        rb.collisionDetectionMode = mode;
+        rb.velocity = new Vector3(0, -40, 0);
+        host.RunSeconds(0.5f);
+        Assert.Equal(heldUp, disc.transform.position.Y > -0.1f);
+    }
+
     [Fact]
     public void A_velocity_set_after_a_teleport_survives_it()
     {
