@@ -19,6 +19,20 @@ public static class SceneLook
         return points;
     }
 
+    /// <summary>Whether a result panel is up with a button the player can press.</summary>
+    public static bool ResultPanelOffersAWayOn()
+    {
+        GameObject?[] panels = GameManager.instance.Live() is { } gm ? [gm.levelCompletePanel, gm.gameOverPanel, gm.tiePanel]
+            : WobbleFightController.instance.Live() is { } fight ? [fight.LevelCompletePanel, fight.GameOverPanel] : [];
+        foreach (var panel in panels)
+            if (panel is { activeInHierarchy: true } && panel.GetComponentsInChildren<Button>().Any(b => b.interactable && b.gameObject.activeInHierarchy))
+                return true;
+        return false;
+    }
+
+    public static IEnumerable<string> VisibleButtonNames(GameHost host) =>
+        host.world.objects.Where(go => go.activeInHierarchy && go.GetComponent<Button>() is { interactable: true }).Select(go => go.name);
+
     /// <summary>Cells, stock markers, checkers squares, moles and fighters: what the games take touches on.</summary>
     public static List<Vector2> PlayPoints(GameHost host)
     {

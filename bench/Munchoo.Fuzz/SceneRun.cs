@@ -114,8 +114,8 @@ public sealed class SceneRun
     {
         var finished = Finished();
         shownFor = finished ? shownFor + 1 : 0;
-        if (shownFor > ResultSeconds * 60 && SceneLook.VisibleButtons(host, homeToo: false).Count == 0)
-            return $"a result of scene {host.ActiveScene} has stood for {ResultSeconds} s with no button on";
+        if (shownFor > ResultSeconds * 60 && !SceneLook.ResultPanelOffersAWayOn())
+            return $"a result of scene {host.ActiveScene} has stood for {ResultSeconds} s with no panel button on (buttons: {string.Join(", ", SceneLook.VisibleButtonNames(host))})";
         if (finished && !wasFinished)
         {
             results++;
@@ -132,8 +132,8 @@ public sealed class SceneRun
         WobbleFightController.instance.Live() is { gameState: not WobbleFightController.GameState.Running };
 
     /// <summary>
-    /// After the noise, Esc must lead home: the first presses may only close cards, and a wheel that was turned
-    /// first opens the mode it lands on.
+    /// After the noise, Esc must lead home: the first presses may only close cards, a game under way asks
+    /// before it lets the player go, and a wheel that was turned first opens the mode it lands on.
     /// </summary>
     private string? WayOut(GameHost host)
     {
@@ -151,11 +151,14 @@ public sealed class SceneRun
             var fault = Guard(host, () =>
             {
                 host.PressKey(Key.Escape);
+                // A game under way asks first: the player confirms (before the bot, which stays).
+                if (GameObject.Find("ConfirmButton") is { } confirm) host.Tap(confirm);
                 home = host.RunUntil(() => host.ActiveScene == ModeCatalogue.HomeScene, 1.5f);
             }) ?? FirstError(host, logged);
             if (fault is not null || home) return fault;
         }
-        return host.ActiveScene == ModeCatalogue.HomeScene ? null : $"no way out: Esc {EscPresses} times leaves scene {host.ActiveScene} where it is";
+        return host.ActiveScene == ModeCatalogue.HomeScene ? null
+            : $"no way out: Esc {EscPresses} times leaves scene {host.ActiveScene} where it is (finished: {Finished()}; buttons: {string.Join(", ", SceneLook.VisibleButtonNames(host))})";
     }
 
     private static string? Guard(GameHost host, Action action)
