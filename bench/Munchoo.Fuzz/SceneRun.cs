@@ -195,7 +195,8 @@ public sealed class SceneRun
         else if (roll < 0.70) Drag(Target(host), Target(host), random.Next(3, 30));
         else if (roll < 0.82) Swipe(Target(host));
         else if (roll < 0.997) TapButton(host);
-        else steps.Enqueue(input => input.keysDown.Add(Key.Escape));
+        else if (roll < 0.999) steps.Enqueue(input => input.keysDown.Add(Key.Escape));
+        else Resize(host);
     }
 
     /// <summary>What a player does on a board: from a marker of their stock onto a cell, by drag or by two taps.</summary>
@@ -216,6 +217,14 @@ public sealed class SceneRun
             Idle(random.Next(0, 10));
             Tap(to);
         }
+    }
+
+    /// <summary>The player drags the window's edge: any shape from a small window to a large screen.</summary>
+    private void Resize(GameHost host)
+    {
+        var width = random.Next(400, 1921);
+        var height = random.Next(300, 1081);
+        steps.Enqueue(_ => host.world.SetScreenSize(width, height));
     }
 
     private void Idle(int count)
@@ -265,8 +274,8 @@ public sealed class SceneRun
     /// <summary>A point anywhere on screen, or on a cell, marker, mole or fighter, often enough to hit them.</summary>
     private Vector2 Target(GameHost host)
     {
-        var width = host.options.ScreenWidth;
-        var height = host.options.ScreenHeight;
+        var width = Screen.width;
+        var height = Screen.height;
         if (random.NextDouble() < 0.5)
         {
             var points = SceneLook.PlayPoints(host);
