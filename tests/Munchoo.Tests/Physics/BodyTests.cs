@@ -97,6 +97,25 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_held_kinematic_for_long_falls_and_comes_to_rest_once_let_go()
+    {
+        // A board of kinematic pieces over static volumes gives the physics nothing to do for minutes.
+        using var host = Host();
+        Ground();
+        var rb = Body(Box("Piece", new Vector3(0, 3, 0)));
+        rb.isKinematic = true;
+        host.RunSeconds(20f);
+        Assert.Equal(new Vector3(0, 3, 0), rb.transform.position);
+
+        rb.isKinematic = false;
+        host.RunSeconds(0.3f);
+        Assert.True(rb.velocity.Y < -1f);
+        host.RunSeconds(3f);
+        Assert.Equal(0.5f, rb.transform.position.Y, 1);
+        Assert.Equal(Vector3.Zero, rb.velocity);
+    }
+
+    [Fact]
     public void A_body_put_back_with_gravity_off_stays_where_it_was_put()
     {
         using var host = Host();
