@@ -122,7 +122,7 @@ public sealed class SceneRun
             sinceProgress = 0;
         }
         wasFinished = finished;
-        var playable = ModeCatalogue.ModeOfScene(host.ActiveScene) != ModeString.None || WobbleFightController.instance is not null;
+        var playable = ModeCatalogue.ModeOfScene(host.ActiveScene) != ModeString.None || WobbleFightController.instance.Live() is not null;
         if (!autoplay || !playable || finished) sinceProgress = 0;
         return ++sinceProgress > StuckSeconds * 60 ? $"stuck: no result and no scene change for {StuckSeconds} s in scene {host.ActiveScene}" : null;
     }
