@@ -85,6 +85,28 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_trigger_tells_a_visitor_beside_its_corner_from_one_inside_it()
+    {
+        // Beside the corner the boxes around the two shapes still meet: only the exact test tells.
+        using var host = Host();
+        var zone = Box("Zone", Vector3.Zero, size: 2f);
+        zone.GetComponent<BoxCollider>()!.isTrigger = true;
+        var probe = zone.AddComponent<Probe>();
+        var visitor = new GameObject("Visitor");
+        visitor.transform.position = new Vector3(0.9f, 0.9f, 0);
+        visitor.AddComponent<SphereCollider>().radius = 0.25f;
+        Body(visitor).isKinematic = true;
+
+        foreach (var at in new[] { 0.9f, 1.2f, 1.2f, 0.9f })
+        {
+            visitor.transform.position = new Vector3(at, at, 0);
+            host.RunFrames(3);
+        }
+
+        Assert.Equal(new[] { "+T Visitor", "-T Visitor", "+T Visitor" }, probe.heard);
+    }
+
+    [Fact]
     public void A_body_falls_through_a_trigger_and_may_rest_inside_one_without_leaving_it()
     {
         using var host = Host();
