@@ -18,5 +18,4 @@ public static class BattleTexts
         "Drag each of your crews onto your board: a green ring means it fits, a red cross means it does not.\n" +
         "Then tap a crate on the enemy board to fire. Hit a wobble and you fire again!\n" +
         "Sink every enemy crew to win.";
-    public const string GotIt = "Got it";
 }

@@ -13,6 +13,7 @@ public static class FlipTexts
     public const string Tail = "Tail";
     public const string YouCalled = "You called";
     public const string ComputerCalled = "Computer called";
+    public const string NoFace = "No face up: toss again!";
     public const string YourMove = "You move!";
     public const string ComputerMoves = "Computer moves!";
 
