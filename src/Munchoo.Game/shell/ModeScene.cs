@@ -38,7 +38,7 @@ public sealed class ModeScene
         TurnBanners.Build(canvas, manager);
         OpponentBadge.Build(canvas, manager);
         manager.HandImage = HandPointer.Build(canvas);
-        UiKit.Button("HomeButton", canvas, "Home", new Vector2(100, 56), manager.ClickOnRestart, new Vector2(160, 64), anchor: Vector2.Zero);
+        UiKit.Button("HomeButton", canvas, "scene.home", new Vector2(100, 56), manager.ClickOnRestart, new Vector2(160, 64), anchor: Vector2.Zero);
         ResultPanels.Build(canvas, manager);
         UnlockSliderUi.Build(canvas, manager);
         CounterBar.Build(canvas, manager);

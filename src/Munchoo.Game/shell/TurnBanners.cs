@@ -10,8 +10,8 @@ public static class TurnBanners
     {
         Area("BlueArea", canvas, new Vector2(0f, 1f), new Vector2(170, -60), Palette.Blue, "You");
         Area("RedArea", canvas, new Vector2(1f, 1f), new Vector2(-170, -60), Palette.Red, "Computer");
-        manager.blueText = TurnText("BlueText", canvas, "Your turn!", Palette.Blue, new Vector2(170, -120));
-        manager.redText = TurnText("RedText", canvas, "Computer's turn", Palette.Red, new Vector2(-170, -120), new Vector2(1f, 1f));
+        manager.blueText = TurnText("BlueText", canvas, "turn.blue", Palette.Blue, new Vector2(170, -120));
+        manager.redText = TurnText("RedText", canvas, "turn.red", Palette.Red, new Vector2(-170, -120), new Vector2(1f, 1f));
     }
 
     private static void Area(string name, Transform canvas, Vector2 anchor, Vector2 position, Color color, string who)

@@ -18,9 +18,9 @@ public static class UnlockSliderUi
         var panel = UiKit.Panel("UnlockPanel", canvas, new Vector2(0, 225), new Vector2(640, 110), Palette.Cream).gameObject;
         for (var look = 0; look < GameManager.LegendaryCount; look++)
             Badge(panel.transform, look, gm);
-        UiKit.Label("Caption", panel.transform, "Next look", 30f, new Vector2(-20, 0), new Vector2(260, 44));
+        UiKit.Caption("Caption", panel.transform, "slider.caption", 30f, new Vector2(-20, 0), new Vector2(260, 44));
         gm.percentageText = UiKit.Label("Percentage", panel.transform, "0%", 48f, new Vector2(210, 0), new Vector2(160, 70));
-        gm.newUnlocked = UiKit.Label("NewUnlocked", panel.transform, "Unlocked!", 40f, new Vector2(210, 0), new Vector2(200, 70),
+        gm.newUnlocked = UiKit.Caption("NewUnlocked", panel.transform, "slider.unlocked", 40f, new Vector2(210, 0), new Vector2(200, 70),
             Palette.Reward).gameObject;
         gm.newUnlocked.AddComponent<PopIn>();
         gm.newUnlocked.SetActive(false);

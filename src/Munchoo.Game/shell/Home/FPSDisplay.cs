@@ -1,4 +1,3 @@
-using System.Globalization;
 using Munchoo.Platform;
 
 namespace Munchoo.Game;
@@ -18,6 +17,6 @@ public sealed class FPSDisplay : Behaviour
         var fps = (int)MathF.Round(1f / deltaTime, MidpointRounding.AwayFromZero);
         if (fps == shown) return;
         shown = fps;
-        text.text = string.Format(CultureInfo.InvariantCulture, "({0} fps)", fps);
+        text.text = Strings.Format("home.fps", fps);
     }
 }

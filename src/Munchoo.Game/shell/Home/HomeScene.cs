@@ -31,7 +31,7 @@ public static class HomeScene
         menu.shopCameraTransform = shopPose;
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
-        var start = UiKit.Button("StartButton", canvas.transform, "PLAY", new Vector2(0, -250), menu.ClickOnStart,
+        var start = UiKit.Button("StartButton", canvas.transform, "home.play", new Vector2(0, -250), menu.ClickOnStart,
             new Vector2(340, 104), Palette.Mint, 52f, outline: true);
         Motion.Pulse(start.gameObject);
         UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
@@ -46,7 +46,7 @@ public static class HomeScene
     {
         var title = UiKit.Group("Title", canvas, new Vector2(0, 190), new Vector2(760, 150));
         Color[] letters = [Palette.Blue, Palette.Red, Palette.Gold, Palette.Mint, Palette.Grape, Palette.Orange, Palette.Pink];
-        const string word = "MUNCHOO";
+        var word = Strings.Get("game.title");
         for (var i = 0; i < word.Length; i++)
         {
             var letter = UiKit.Group("Letter" + i, title.transform, new Vector2((i - 3) * 96, 0), new Vector2(110, 150));
@@ -54,7 +54,7 @@ public static class HomeScene
             var bob = Motion.Bob(letter, 8f, 1.6f);
             bob.Seek(i * 0.18f);
         }
-        UiKit.Label("Tagline", title.transform, "gobble your way to the top!", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
+        UiKit.Caption("Tagline", title.transform, "home.tagline", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
         var anim = title.AddComponent<Animation>();
         anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0))));
         anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero)));
@@ -71,7 +71,7 @@ public static class HomeScene
         var dot = UiKit.Panel("TicketAvailable", tickets.transform.parent!, new Vector2(92, 26), new Vector2(22, 22), Palette.Red, 11f);
         manager.ticketAvailableIndicator = dot.gameObject;
         var rank = Pill(canvas, "RankCounter", new Vector2(-130, -60), Icons.Current.Trophy, new Vector2(1f, 1f));
-        rank.text = Prefs.HasKey("PlayerRank") ? "#" + Prefs.GetInt("PlayerRank") : "NEW";
+        rank.text = Prefs.HasKey("PlayerRank") ? "#" + Prefs.GetInt("PlayerRank") : Strings.Get("home.rank.new");
     }
 
     /// <summary>A counter at the top of the screen that slides down into place.</summary>
@@ -112,9 +112,9 @@ public static class HomeScene
     {
         var shop = UiKit.Layer("ShopUI", canvas);
         var header = UiKit.Panel("Header", shop.transform, new Vector2(0, 270), new Vector2(420, 96), Palette.Grape, 48f);
-        UiKit.Label("Title", header.transform, "SHOP", 60f, Vector2.Zero, new Vector2(400, 90), Color.white, true);
+        UiKit.Caption("Title", header.transform, "shop.title", 60f, Vector2.Zero, new Vector2(400, 90), Color.white, true);
         header.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 240);
-        var back = UiKit.Button("BackButton", shop.transform, "BACK", new Vector2(0, -280), menu.ToggleShop,
+        var back = UiKit.Button("BackButton", shop.transform, "shop.back", new Vector2(0, -280), menu.ToggleShop,
             new Vector2(260, 84), Palette.Orange, 34f, outline: true);
         back.gameObject.AddComponent<PopIn>();
         var anim = shop.AddComponent<Animation>();

@@ -46,7 +46,7 @@ public static partial class TournamentScene
         var screen = UiKit.Layer("Screen", canvas);
         Badges.Build(screen.transform, ui, manager, match);
         Slots.Build(screen.transform, ui);
-        ui.StartModeButton = UiKit.Button("StartModeButton", screen.transform, "PLAY", new Vector2(0, -285), ui.ClickOnStart, new Vector2(300, 92),
+        ui.StartModeButton = UiKit.Button("StartModeButton", screen.transform, "tournament.play", new Vector2(0, -285), ui.ClickOnStart, new Vector2(300, 92),
             Palette.Mint, 44f, outline: true).gameObject;
         ui.StartModeButton.AddComponent<PopIn>();
         ui.StartModeButton.SetActive(false);

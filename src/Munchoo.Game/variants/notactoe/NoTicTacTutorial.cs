@@ -8,13 +8,13 @@ public sealed class NoTicTacTutorial : Behaviour
 {
     public static GameObject Build(Transform canvas)
     {
-        var panel = UiKit.Popup("TutorialPanel", canvas, "No Tac Toe", Palette.Blue);
+        var panel = UiKit.Popup("TutorialPanel", canvas, "notactoe.title", Palette.Blue);
         var card = panel.transform.Find("Card")!;
-        var rules = UiKit.Label("Rules", card, "Whoever completes a line of three loses.\nLeave the last gap to the computer!",
+        var rules = UiKit.Caption("Rules", card, "notactoe.rules",
             28f, new Vector2(0, -5), new Vector2(500, 110));
         rules.wrap = true;
         var tutorial = panel.AddComponent<NoTicTacTutorial>();
-        UiKit.Button("GotItButton", card, "Got it", new Vector2(0, -115), tutorial.Close);
+        UiKit.Button("GotItButton", card, "notactoe.done", new Vector2(0, -115), tutorial.Close);
         return panel;
     }
 
