@@ -35,7 +35,8 @@ public sealed class DesktopBackend : IDisposable
     public void BeginFrame(InputState input)
     {
         DesktopInput.Sample(input);
-        if (input.keysDown.Contains(Key.F11)) window.ToggleFullScreen();
+        if (input.keysDown.Contains(Key.F11)) world.fullScreen = !world.fullScreen;
+        if (world.fullScreen != window.isFullScreen) window.ToggleFullScreen();
         world.SetScreenSize(window.width, window.height);
         window.PaceTo(frameRate);
         audio?.Update();

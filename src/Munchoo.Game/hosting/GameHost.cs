@@ -36,7 +36,7 @@ public sealed class GameHost : IDisposable
         world = new World(options.Seed, options.DataDir ?? scratchFolder, table);
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
-        RunWideServices.Create();
+        RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);
         Touch = new TouchDriver(this);
     }
 
@@ -110,6 +110,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        ZqManager.instance.Live()?.Shutdown();
         world.Dispose();
         Platform.Log.Sink = previousSink;
         if (scratchFolder is not null) Directory.Delete(scratchFolder, recursive: true);

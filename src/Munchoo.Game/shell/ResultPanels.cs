@@ -63,11 +63,12 @@ public static class ResultPanels
         return (panel, card);
     }
 
-    /// <summary>A button that asks for a rewarded ad for <paramref name="rewardId"/>; once the reward is granted it takes no more presses.</summary>
+    /// <summary>A button that asks for a rewarded ad for <paramref name="rewardId"/>; once the reward is granted it greys and takes no more presses.</summary>
     private static GameObject RewardButton(string name, Transform card, string caption, Vector2 position, int rewardId, GameManager gm)
     {
         var button = UiKit.Button(name, card, caption, position, () => gm.RequestRewardAd(rewardId), color: Palette.Reward);
-        button.AddListener(() => button.interactable = !gm.WasGranted(rewardId));
+        var state = button.gameObject.AddComponent<RewardButtonState>();
+        (state.manager, state.rewardId) = (gm, rewardId);
         var tag = UiKit.Panel("AdTag", button.transform, new Vector2(-14, -6), new Vector2(46, 28), Color.white, 14f, new Vector2(1f, 1f));
         UiKit.Caption("Label", tag.transform, "result.ad", 18f, color: Palette.Reward);
         return button.gameObject;

@@ -28,6 +28,7 @@ public sealed partial class World : IDisposable
     internal readonly List<HapticEvent> haptics = new();
     internal float shake;
     internal int screenWidth = 1280;
+    internal bool fullScreen;
     internal int screenHeight = 720;
 
     internal RoutineScheduler Routines { get; }

@@ -17,7 +17,7 @@ public static partial class UiKit
         var box = size ?? ButtonSize;
         var image = Panel(name, parent, position, box, color ?? Palette.Orange, box.Y / 2f, anchor);
         if (outline) Rim(image);
-        Caption("Label", image.transform, caption, fontSize, color: Color.white);
+        if (caption.Length > 0) Caption("Label", image.transform, caption, fontSize, color: Color.white);
         return Pressable(image, onClick);
     }
 
