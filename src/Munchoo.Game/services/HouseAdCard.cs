@@ -76,7 +76,7 @@ public sealed class HouseAdCard : Behaviour
 public sealed class HouseBanner : Behaviour
 {
     public const string Placement = "MY_BANNER_PLACEMENT";
-    public static readonly Vector2 Size = new(420, 56);
+    public static readonly Vector2 Size = new(340, 48);
 
     public GameObject? root;
     public Image? dot;
@@ -90,8 +90,8 @@ public sealed class HouseBanner : Behaviour
         button.GetComponent<Image>()!.cornerRadius = 14f;
         var banner = button.gameObject.AddComponent<HouseBanner>();
         banner.root = button.gameObject;
-        banner.dot = UiKit.Disc("Dot", button.transform, new Vector2(-170, 0), 36f, Palette.Sky);
-        banner.modeName = UiKit.Label("ModeName", button.transform, "", 26f, new Vector2(20, 0), new Vector2(320, 40), Palette.Ink);
+        banner.dot = UiKit.Disc("Dot", button.transform, new Vector2(-136, 0), 30f, Palette.Sky);
+        banner.modeName = UiKit.Label("ModeName", button.transform, "", 24f, new Vector2(-4, 0), new Vector2(220, 40), Palette.Ink);
         var tag = UiKit.Panel("AdTag", button.transform, new Vector2(-26, 0), new Vector2(40, 24), Palette.Gold, 12f, new Vector2(1f, 0.5f));
         UiKit.Caption("Label", tag.transform, "ad.sponsored", 16f, color: Color.white);
         button.gameObject.SetActive(false);

@@ -75,13 +75,13 @@ public static class SettingsPanel
     {
         var list = UiKit.Layer("LanguageList", manager.content!.transform);
         Backdrop(list.transform, 0.35f).AddListener(() => list.SetActive(false));
-        var card = UiKit.Panel("Card", list.transform, Vector2.Zero, new Vector2(360, 420), Palette.Cream, 30f);
+        var card = UiKit.Panel("Card", list.transform, Vector2.Zero, new Vector2(360, 380), Palette.Cream, 30f);
         card.raycastTarget = true;
         card.gameObject.AddComponent<PopIn>();
         var count = 0;
         LangSelector Next()
         {
-            var y = 150f - count++ * 88f;
+            var y = 132f - count++ * 88f;
             return Selector(card.transform, new Vector2(0, y));
         }
         manager.newSelector = Next;

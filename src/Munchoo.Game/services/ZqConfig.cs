@@ -31,7 +31,7 @@ public sealed class ZqConfig
     public float InterstitialInterval { get; init; } = 90f;
     public bool rewardedResetDelay { get; init; } = true;
     public bool UseBanners { get; init; } = true;
-    public bool TransparentBannerBackground { get; init; }
+    public bool TransparentBannerBackground { get; init; } = true;
     /// <summary>Bit flags; 4 turns on the ad service's verbose logging.</summary>
     public int activeLogs { get; init; }
 

@@ -80,6 +80,20 @@ public sealed class ZqManager : Behaviour
         dataManager.GameFinished(startedLevel, win);
     }
 
+    /// <summary>Esc over the layer: an ad on screen swallows it, else it closes the debugging screen or the settings panel.</summary>
+    public bool TakesBackKey()
+    {
+        if (adsManager?.IsInterstitialOrRewardedVisible() ?? false) return true;
+        if (network?.debugger is { isOpen: true } debugger)
+        {
+            debugger.Close();
+            return true;
+        }
+        if (settingManager is not { isShown: true } settings) return false;
+        settings.Hide();
+        return true;
+    }
+
     /// <summary>For bots: closes every full-screen ad as soon as its close button has been up for a moment.</summary>
     public void CloseAdsLikeAPlayer() => gameObject.AddComponent<AutoPresser>().buttons.Add(() => network?.card?.closeButton);
 

@@ -24,9 +24,10 @@ public sealed class ModeScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.gameMode = gameMode;
         manager.modeString = modeString;
-        manager.rateusManager = manager.gameObject.AddComponent<RateusManager>();
         new GameObject("ShopManager").AddComponent<ShopManager>();
         BuildUi(canvas.transform, manager);
+        manager.rateusManager = RateusPanel.Build(canvas.transform, manager.gameObject);
+        CheckInternetStatus.AddTo(manager.gameObject);
         manager.transitionAnim = ScreenTransition.Build();
         BackKey.AddTo(manager.gameObject, BackKey.Closes(() => manager.tutorialPanel), BackKey.Always(manager.ClickOnRestart));
         return new ModeScene { manager = manager, canvas = canvas.transform, framing = framing };

@@ -22,7 +22,7 @@ public static class EnglishTexts
         ["mode.3"] = "No Tac Toe",
         ["mode.4"] = "Whack A Wobble",
         ["mode.5"] = "Three Tac Toe",
-        ["mode.6"] = "Connect 4",
+        ["mode.6"] = "Four in a Row",
         ["mode.7"] = "Checkers",
         ["mode.8"] = "Flip Bottle",
 
@@ -75,7 +75,6 @@ public static class EnglishTexts
         ["rank.gift.character"] = "NEW CHARACTER!",
 
         ["settings.title"] = "SETTINGS",
-        ["settings.language"] = "Language",
         ["settings.sound"] = "Sound",
         ["settings.shake"] = "Camera shake",
         ["settings.fullscreen"] = "Full screen",
@@ -83,8 +82,6 @@ public static class EnglishTexts
         ["settings.on"] = "ON",
         ["settings.off"] = "OFF",
         ["settings.privacy"] = "Privacy",
-        ["settings.close"] = "Close",
-        ["settings.version"] = "v{0}  sdk{1}",
         ["language.EN"] = "English",
         ["language.FR"] = "Français",
         ["language.ES"] = "Español",
@@ -105,11 +102,9 @@ public static class EnglishTexts
         ["ad.line.6"] = "Drop four in a row to win.",
         ["ad.line.7"] = "Jump, capture, crown!",
         ["ad.line.8"] = "Flip it, land it, place a piece.",
-        ["ad.countdown"] = "{0}",
         ["ad.reward.wait"] = "Reward in {0} s",
         ["ad.reward.ready"] = "Reward earned!",
         ["ad.close"] = "Close",
-        ["ad.try"] = "PLAY NOW",
 
         ["debug.title"] = "Ad debugging",
         ["debug.close"] = "Close",

@@ -6,6 +6,9 @@ public static class StringTables
     private static readonly (string code, IReadOnlyDictionary<string, string> table)[] Tables =
     [
         (Strings.English, EnglishTexts.Table),
+        ("FR", FrenchTexts.Table),
+        ("ES", SpanishTexts.Table),
+        ("DE", GermanTexts.Table),
     ];
 
     public static readonly IReadOnlyList<string> Codes = Tables.Select(t => t.code).ToArray();

@@ -36,8 +36,11 @@ public static class HomeScene
         Motion.Pulse(start.gameObject);
         UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
             new Vector2(1f, 0f));
+        UiKit.RoundButton("SettingsButton", canvas.transform, ServiceIcons.Current.Gear, new Vector2(80, 80), manager.ClickOnSettingButton,
+            Palette.Grape, Vector2.Zero);
         (menu.shopUI, menu.shopAnim) = ShopScreen(canvas.transform, menu);
         Fps(canvas.transform);
+        CheckInternetStatus.AddTo(canvas);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
     }
 
@@ -71,7 +74,8 @@ public static class HomeScene
         var dot = UiKit.Panel("TicketAvailable", tickets.transform.parent!, new Vector2(92, 26), new Vector2(22, 22), Palette.Red, 11f);
         manager.ticketAvailableIndicator = dot.gameObject;
         var rank = Pill(canvas, "RankCounter", new Vector2(-130, -60), Icons.Current.Trophy, new Vector2(1f, 1f));
-        rank.text = Prefs.HasKey("PlayerRank") ? "#" + Prefs.GetInt("PlayerRank") : Strings.Get("home.rank.new");
+        if (Prefs.HasKey("PlayerRank")) rank.text = "#" + Prefs.GetInt("PlayerRank");
+        else LocalizedText.Bind(rank, "home.rank.new");
     }
 
     /// <summary>A counter at the top of the screen that slides down into place.</summary>

@@ -28,6 +28,7 @@ public static partial class TournamentScene
         manager.transitionAnim = ScreenTransition.Build();
         var ui = canvas.AddComponent<MatchUiManager>();
         BackKey.AddTo(canvas, BackKey.Always(ui.GoToHomeScreen));
+        CheckInternetStatus.AddTo(canvas);
         ui.modeNames = [.. ModePictures.Names];
         var match = new GameObject("MatchManager").AddComponent<MatchManager>();
         match.isMatchScene = true;
