@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Munchoo.Game;
+using Munchoo.Tests;
 
 namespace Munchoo.Bench;
 
@@ -23,13 +24,7 @@ public class ComputerChoiceBenchmarks
         host.LoadScene(7);
         host.RunFrames(1);
         board = GameController.instance!;
-        var tokens = position.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries);
-        for (var i = 0; i < 9; i++)
-        {
-            if (tokens[i] == ".") continue;
-            board.blockDatas[i].blockReserveStates = tokens[i][0] == 'B' ? BlockReserveStates.BluePlayer : BlockReserveStates.RedPlayer;
-            board.blockDatas[i].blockValue = tokens[i][1] - '0';
-        }
+        BoardPosition.Lay(board.blockDatas, position);
         board.playerSide = BlockReserveStates.RedPlayer;
         board.EnemyPieceController!.OnSelect(1);
     }

@@ -1,22 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Munchoo.Game;
+using Munchoo.Tests;
 
 namespace Munchoo.Bench;
-
-/// <summary>Lays a position of "." and side-and-size tokens ("B1", "R2") onto a board's cells, row by row.</summary>
-internal static class BoardPosition
-{
-    public static void Lay(IReadOnlyList<BoardCell> cells, string position)
-    {
-        var tokens = position.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries);
-        for (var i = 0; i < tokens.Length; i++)
-        {
-            if (tokens[i] == ".") continue;
-            cells[i].blockReserveStates = tokens[i][0] == 'B' ? BlockReserveStates.BluePlayer : BlockReserveStates.RedPlayer;
-            cells[i].blockValue = tokens[i][1] - '0';
-        }
-    }
-}
 
 /// <summary>The computer's No Tac Toe move: its selection of a medium piece and the choice of a cell that completes no line.</summary>
 [MemoryDiagnoser]

@@ -30,17 +30,20 @@ internal static class SaveSoak
     public static int Measure(int rounds)
     {
         var dir = Directory.CreateTempSubdirectory("munchoo-soak-").FullName;
-        using var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
         var saves = new List<double>(rounds);
         var loads = new List<double>(rounds);
-        for (var round = 0; round < rounds; round++)
+        // The host is gone before its folder is: its last act is writing the preference store.
+        using (GameHost.CreateHeadless(new HostOptions { DataDir = dir }))
         {
-            var clock = Stopwatch.StartNew();
-            SaveAll(round);
-            saves.Add(clock.Elapsed.TotalMicroseconds);
-            clock.Restart();
-            LoadAll(round);
-            loads.Add(clock.Elapsed.TotalMicroseconds);
+            for (var round = 0; round < rounds; round++)
+            {
+                var clock = Stopwatch.StartNew();
+                SaveAll(round);
+                saves.Add(clock.Elapsed.TotalMicroseconds);
+                clock.Restart();
+                LoadAll(round);
+                loads.Add(clock.Elapsed.TotalMicroseconds);
+            }
         }
         Directory.Delete(dir, recursive: true);
         Console.WriteLine($"{rounds} rounds; all four records: save {Summary(saves)}; load {Summary(loads)}");
@@ -95,18 +98,20 @@ internal static class SaveSoak
     public static int KillLoop(int rounds)
     {
         var dir = Directory.CreateTempSubdirectory("munchoo-kill-").FullName;
-        using var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
         var random = new Random(7);
         var failures = 0;
-        for (var round = 1; round <= rounds; round++)
+        using (var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir }))
         {
-            using var saver = StartSaver(dir, round * 1_000_000);
-            saver.StandardOutput.ReadLine(); // its first save is done: from here on every kill lands mid-loop
-            Thread.Sleep(random.Next(0, 20));
-            saver.Kill();
-            saver.WaitForExit();
-            if (LoadAll(-1) < round * 1_000_000 || host.Log.Count > 0 || Directory.GetFiles(dir, "*.damaged").Length > 0)
-                failures++;
+            for (var round = 1; round <= rounds; round++)
+            {
+                using var saver = StartSaver(dir, round * 1_000_000);
+                saver.StandardOutput.ReadLine(); // its first save is done: from here on every kill lands mid-loop
+                Thread.Sleep(random.Next(0, 20));
+                saver.Kill();
+                saver.WaitForExit();
+                if (LoadAll(-1) < round * 1_000_000 || host.Log.Count > 0 || Directory.GetFiles(dir, "*.damaged").Length > 0)
+                    failures++;
+            }
         }
         Directory.Delete(dir, recursive: true);
         Console.WriteLine($"{rounds} kills mid-save: {failures} rounds lost or damaged a record");

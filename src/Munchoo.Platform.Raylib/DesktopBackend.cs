@@ -13,12 +13,12 @@ public sealed class DesktopBackend : IDisposable
     private readonly DesktopAudio? audio;
     private readonly Action draw;
 
-    /// <summary>Opens the window; call <see cref="DisplayCheck.Problem"/> first.</summary>
-    public DesktopBackend(World world, string fontFolder, bool sound = true, bool msaa = false)
+    /// <summary>Opens the window with <paramref name="title"/> in its title bar; call <see cref="DisplayCheck.Problem"/> first.</summary>
+    public DesktopBackend(World world, string title, Typeface typeface, bool sound = true, bool msaa = false)
     {
         this.world = world;
-        window = new DesktopWindow((int)Canvas.ReferenceSize.X, (int)Canvas.ReferenceSize.Y, "Munchoo", msaa);
-        renderer = new FrameRenderer(fontFolder);
+        window = new DesktopWindow((int)Canvas.ReferenceSize.X, (int)Canvas.ReferenceSize.Y, title, msaa);
+        renderer = new FrameRenderer(typeface);
         if (sound) audio = new DesktopAudio(world.audio);
         world.links.opener = new SystemLinkOpener();
         draw = () => renderer.Draw(world);

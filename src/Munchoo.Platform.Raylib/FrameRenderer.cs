@@ -9,7 +9,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui;
 
-    public FrameRenderer(string fontFolder) => ui = new UiRenderer(fontFolder);
+    public FrameRenderer(Typeface typeface) => ui = new UiRenderer(typeface);
 
     /// <summary>Where to save the next frame drawn (PNG), or null.</summary>
     public string? screenshotPath { get; set; }

@@ -19,10 +19,10 @@ internal sealed class TextRenderer : IDisposable
     private readonly FontFace bold;
     private Line[] lines = new Line[16];
 
-    public TextRenderer(string fontFolder)
+    public TextRenderer(Typeface typeface)
     {
-        regular = FontFace.Load(Path.Combine(fontFolder, "Quicksand-Regular.ttf"));
-        bold = FontFace.Load(Path.Combine(fontFolder, "Quicksand-Bold.ttf"));
+        regular = FontFace.Load(typeface.regularFile);
+        bold = FontFace.Load(typeface.boldFile);
     }
 
     public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha)

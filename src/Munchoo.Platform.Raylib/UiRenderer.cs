@@ -18,9 +18,9 @@ internal sealed class UiRenderer : IDisposable
     private bool clipping;
     private Matrix3x2 flip;
 
-    public UiRenderer(string fontFolder)
+    public UiRenderer(Typeface typeface)
     {
-        text = new TextRenderer(fontFolder);
+        text = new TextRenderer(typeface);
         visit = Visit;
     }
 

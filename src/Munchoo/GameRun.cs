@@ -7,6 +7,12 @@ namespace Munchoo;
 /// <summary>Checks the options and the machine, sets up the host with its log and back end, and runs the loop.</summary>
 internal static class GameRun
 {
+    private const string WindowTitle = "Munchoo";
+
+    private static readonly string FontFolder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+    private static readonly Typeface Quicksand =
+        new(Path.Combine(FontFolder, "Quicksand-Regular.ttf"), Path.Combine(FontFolder, "Quicksand-Bold.ttf"));
+
     public static int Execute(RunOptions options)
     {
         if (Refusal(options) is { } reason) return Refuse(reason);
@@ -27,7 +33,7 @@ internal static class GameRun
         Log.Info($"Munchoo starts in scene {options.Scene} with seed {seed}; data in {dataDir}.");
         try
         {
-            using var desktop = options.Headless ? null : new DesktopBackend(host.world, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+            using var desktop = options.Headless ? null : new DesktopBackend(host.world, WindowTitle, Quicksand);
             return new GameLoop(host, options, desktop).Run();
         }
         catch (Exception e)

@@ -26,7 +26,7 @@ public abstract class BoardCell : Behaviour
     /// <summary>The board this cell belongs to.</summary>
     protected abstract PieceBoard Board { get; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         collider ??= GetComponent<BoxCollider>();
         meshRenderer ??= GetComponentInChildren<MeshRenderer>(true);
@@ -62,7 +62,7 @@ public abstract class BoardCell : Behaviour
     /// <summary>The side a placement by <paramref name="mover"/> leaves as the cell's owner.</summary>
     protected virtual BlockReserveStates OwnerAfterPlacementBy(BlockReserveStates mover) => mover;
 
-    public void PlayJumpAnimationOnPiece() => lastObject?.SendMessage("PlayJumpAnim");
+    public void PlayJumpAnimationOnPiece() => lastObject?.SendMessage(nameof(SkinActivator.PlayJumpAnim));
 
     /// <summary>Shows the material and the shape cue of <see cref="blockColor"/>.</summary>
     public void ChangeBlockColor()
@@ -87,7 +87,7 @@ public abstract class BoardCell<TBoard> : BoardCell where TBoard : PieceBoard
 
     protected override PieceBoard Board => OwnBoard;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         gameController = gameObject.GetComponentInParent<TBoard>();
         base.Awake();

@@ -61,6 +61,26 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
     }
 
+    /// <summary>
+    /// Ends the computer's turn by placing its selected piece on <paramref name="target"/>, checked once more
+    /// just before it goes. Only a red piece chosen in this turn may be placed (with an empty stock the
+    /// selection is still the player's last piece, and the turn ends without a move), and only where the cell
+    /// still takes that piece's size; a target that no longer does gives way to any cell that does.
+    /// </summary>
+    protected void PlaceComputerPiece(TStock stock, TCell? target)
+    {
+        var piece = currentSelectedPiece;
+        var size = stock.SizeOf(piece);
+        if (target is null || size == 0) return;
+        if (size != currentBlockValue || !target.CheckBlockValue(size, false))
+        {
+            CheckBlockValues(size, piece!);
+            if (avalableBlocks.Count == 0) return;
+            target = avalableBlocks[Rng.Range(0, avalableBlocks.Count)];
+        }
+        target.SetBlockAsDestination();
+    }
+
     public TStock? StockOf(BlockReserveStates side) => side switch
     {
         BlockReserveStates.RedPlayer => EnemyPieceController,
@@ -78,14 +98,14 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         piece.GetComponentInParent<PieceStock>()?.RemoveObjectFromList(piece);
         piece.transform.SetParent(allPiecesParent?.transform, true);
         var target = cell.transform.position + new Vector3(0f, LandingHeight, 0f);
-        Feedback.Sound("PlayWooshSound");
+        SoundManager.instance.Live()?.PlayWooshSound();
         Haptics.Impact(HapticImpact.Light);
         while (Vector3.Distance(piece.transform.position, target) >= 0.01f)
         {
             piece.transform.position += (target - piece.transform.position) * GlideShare;
             yield return WaitForEndOfFrame.Instance;
         }
-        piece.SendMessage("PlayLandingAnimation");
+        piece.SendMessage(nameof(SkinActivator.PlayLandingAnimation));
         // The landing splashes in the colours of the piece it swallows.
         if (covered is not null && piece.GetComponent<SkinActivator>() is { } skin)
             skin.PlayBloodParticle(covered.GetComponent<SkinActivator>()?.skinType ?? PieceSkinTypes.None);
@@ -122,14 +142,14 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         var manager = GameManager.instance.Live();
         if (winner == BlockReserveStates.BluePlayer)
         {
-            Feedback.Particles("PlayConfetiiParticle");
-            Feedback.Sound("PlayPeopleCheerSound");
-            manager?.Invoke("LevelComplete", 1.5f);
+            ParticleManager.instance.Live()?.PlayConfetiiParticle();
+            SoundManager.instance.Live()?.PlayPeopleCheerSound();
+            manager?.Invoke(nameof(GameManager.LevelComplete), 1.5f);
             gameState = GameState.LevelComplete;
         }
         else
         {
-            manager?.Invoke("GameOver", 1f);
+            manager?.Invoke(nameof(GameManager.GameOver), 1f);
             gameState = GameState.GameOver;
         }
     }

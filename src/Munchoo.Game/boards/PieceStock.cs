@@ -25,7 +25,7 @@ public abstract class PieceStock : Behaviour
     {
         var board = Board;
         if (board is null || playerSide != board.playerSide || board.gameState != GameState.Running) return;
-        Feedback.Sound("PlaySelectSound");
+        SoundManager.instance.Live()?.PlaySelectSound();
         ResetAllPiecesPositions();
         var size = ChooseSize(sizeNumber);
         if (size == 0) return;
@@ -71,8 +71,16 @@ public abstract class PieceStock : Behaviour
     }
 
     /// <summary>Whether the piece is still one of this stock's unplayed pieces.</summary>
-    public bool Holds(GameObject? piece) =>
-        piece is not null && (smallPieces.Contains(piece) || mediumPieces.Contains(piece) || bigPieces.Contains(piece));
+    public bool Holds(GameObject? piece) => SizeOf(piece) != 0;
+
+    /// <summary>The size of <paramref name="piece"/> among this stock's unplayed pieces; 0 when it is not one of them.</summary>
+    public int SizeOf(GameObject? piece)
+    {
+        if (piece is null) return 0;
+        for (var size = 3; size >= 1; size--)
+            if (ListOf(size).Contains(piece)) return size;
+        return 0;
+    }
 
     /// <summary>The requested size if this stock still has one, else the biggest it has; 0 when it is empty.</summary>
     public virtual int ChooseSize(int sizeNumber)

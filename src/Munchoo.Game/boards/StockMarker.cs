@@ -2,13 +2,19 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>The touch target of one size on a stock; each board's marker class names its stock class.</summary>
+/// <summary>
+/// The touch target of one size on a stock; each board's marker class names its stock class. Only the player's
+/// own stock answers a touch: the computer's selection is its own, and a touch on its markers must never change it.
+/// </summary>
 public abstract class StockMarker<TStock> : Behaviour where TStock : PieceStock
 {
     public TStock? pieceController;
     public int sizeNumber = 1;
 
-    protected internal override void Awake() => pieceController = gameObject.GetComponentInParent<TStock>();
+    protected override void Awake() => pieceController = gameObject.GetComponentInParent<TStock>();
 
-    protected internal override void OnTouchDown() => pieceController?.OnSelect(sizeNumber);
+    protected override void OnTouchDown()
+    {
+        if (pieceController is { playerSide: BlockReserveStates.BluePlayer } stock) stock.OnSelect(sizeNumber);
+    }
 }

@@ -45,9 +45,7 @@ public abstract class SwallowBoard<TCell, TStock> : PieceBoard<TCell, TStock> wh
         stock.OnSelect(size);
         var target = AISmartMove();
         yield return new WaitForSeconds(ComputerPauseSeconds);
-        // Only a red piece chosen in this turn may be placed: with an empty stock the selection is still the
-        // player's last piece, and the turn must end without a move.
-        if (target is not null && stock.Holds(currentSelectedPiece)) target.SetBlockAsDestination();
+        PlaceComputerPiece(stock, target);
     }
 
     /// <summary>The target cell for the red piece selected when it returns: a win, else a block, else any cell that takes it.</summary>

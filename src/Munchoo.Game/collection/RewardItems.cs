@@ -19,7 +19,7 @@ public sealed class InstatiateRewardItems : Behaviour
     public Transform? collectibleParent;
     public float delayClose = 1f;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (collectibleParent is not null) transform.SetParent(collectibleParent, false);
         if (rewardAmountText is not null) rewardAmountText.text = "x" + rewardAmount;
@@ -47,7 +47,7 @@ public sealed class CollectibleGoToTarget : Behaviour
     public RectTransform? targetTransform;
     public CollectibleType collectibleType;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (targetTransform is null || GetComponent<RectTransform>() is not { } self) return;
         var toTarget = (targetTransform.screenCenter - self.screenCenter) / Canvas.ScaleFactor;

@@ -23,14 +23,14 @@ public sealed class ShopManager : Behaviour
     public List<Button> allInShopButtons = new();
 
     // Loaded in the first start-up step, so the game manager's second step already sees the saved flags.
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         LoadData();
-        if (!Prefs.HasKey("SelectedSkin")) Prefs.SetInt("SelectedSkin", 0);
+        if (!Prefs.HasKey(SkinActivator.SelectedSkinKey)) Prefs.SetInt(SkinActivator.SelectedSkinKey, 0);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -20,9 +20,9 @@ public sealed partial class GameController : SwallowBoard<BlockData, PieceContro
     /// <summary>The lines the computer examines, in the order it examines them; scene data.</summary>
     public List<Vector3> solutions = new();
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

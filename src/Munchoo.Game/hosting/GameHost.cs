@@ -13,7 +13,6 @@ public sealed class GameHost : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     private readonly List<LogLine> logLines = new();
-    private readonly Action<LogLine>? previousSink;
     private readonly string? scratchFolder;
 
     public World world { get; }
@@ -24,16 +23,14 @@ public sealed class GameHost : IDisposable
     private GameHost(HostOptions options, Action<LogLine>? extraSink)
     {
         this.options = options;
-        previousSink = Platform.Log.Sink;
-        Platform.Log.Sink = line =>
-        {
-            logLines.Add(line);
-            extraSink?.Invoke(line);
-        };
         var table = new SceneTable();
         // Never fall back to the player's real data folder: a host without one gets a folder of its own.
         scratchFolder = options.DataDir is null ? Directory.CreateTempSubdirectory("munchoo-").FullName : null;
-        world = new World(options.Seed, options.DataDir ?? scratchFolder, table);
+        world = new World(options.Seed, options.DataDir ?? scratchFolder, table, line =>
+        {
+            logLines.Add(line);
+            extraSink?.Invoke(line);
+        });
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
         RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);
@@ -112,7 +109,6 @@ public sealed class GameHost : IDisposable
     {
         ZqManager.instance.Live()?.Shutdown();
         world.Dispose();
-        Platform.Log.Sink = previousSink;
         if (scratchFolder is not null) Directory.Delete(scratchFolder, recursive: true);
     }
 }

@@ -22,14 +22,14 @@ public sealed class AnimationCall : Behaviour
     private float idleSpeed = 1f;
     private float idlePhase;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var (phase, speed) = World.Current.Service<IdleStagger>().Next();
         idlePhase = phase;
         idleSpeed = speed;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (animation is null || animation.isPlaying) return;
         PlayIdleAnimation();

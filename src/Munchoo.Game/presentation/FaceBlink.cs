@@ -13,7 +13,7 @@ public sealed class FaceBlink : Behaviour
     public Mesh? open;
     public Mesh? shut;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (face is null || eyes is null) return;
         face.mesh = eyes.localScale.Y < 0.5f ? shut : open;

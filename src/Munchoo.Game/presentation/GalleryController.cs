@@ -12,14 +12,16 @@ public sealed class GalleryController : Behaviour
 {
     public const float ActSeconds = 2.4f, EffectSeconds = 0.3f;
     public List<GalleryGroup> groups = new();
+    public Animation? transition;
+    private bool leaving;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartCoroutine(Acts());
         StartCoroutine(Effects());
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Camera.main is not { } cam) return;
         foreach (var group in groups)
@@ -27,6 +29,15 @@ public sealed class GalleryController : Behaviour
             var screen = cam.WorldToScreenPoint(group.labelAnchor);
             if (group.label?.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = new Vector2(screen.X, screen.Y) / Canvas.ScaleFactor;
         }
+    }
+
+    /// <summary>Leaves for the home screen behind the screen transition; a second press meanwhile does nothing.</summary>
+    public void GoHome()
+    {
+        if (leaving) return;
+        leaving = true;
+        transition?.Play("Out");
+        ScreenTransition.LoadAfterOut(this, ModeCatalogue.HomeScene);
     }
 
     private IEnumerator Acts()

@@ -31,7 +31,7 @@ public static class GalleryScene
 
         var stage = new GameObject("Ground") { tag = "Ground" };
         stage.AddComponent<MeshRenderer>().mesh = Primitives.Slab(Columns * GroupWidth + 1f, 0.5f, RowDepth * 3f + 2.2f, 1f);
-        stage.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Hex("#F6C58F")) { smoothness = 0.2f };
+        stage.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Palette.Sand) { smoothness = 0.2f };
         stage.transform.position = new Vector3(0, -0.25f, 0.6f);
 
         PresentationKit.AddTo(confettiPosition: new Vector3(0, 3f, 0));
@@ -39,6 +39,10 @@ public static class GalleryScene
         var controller = new GameObject("Gallery").AddComponent<GalleryController>();
         for (var skin = 0; skin < SkinActivator.SkinCount; skin++)
             controller.groups.Add(Group(skin, canvas.transform));
+        // The way back, as on every screen: the home button in its usual corner, and Esc.
+        UiKit.RoundButton("HomeButton", canvas.transform, Icons.Current.Home, new Vector2(70, 70), controller.GoHome, Palette.Orange, Vector2.Zero);
+        BackKey.AddTo(controller.gameObject, BackKey.Always(controller.GoHome));
+        controller.transition = ScreenTransition.Build();
     }
 
     private static GalleryGroup Group(int skin, Transform canvas)

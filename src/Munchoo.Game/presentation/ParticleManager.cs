@@ -26,14 +26,14 @@ public sealed class ParticleManager : Behaviour
 
     private readonly Dictionary<GameObject, Stack<GameObject>> spares = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         ConfettiParticle = GameObject.FindWithTag(ConfettiTag);
         ConfettiParticle?.SetActive(false);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
     }
@@ -134,18 +134,18 @@ public sealed class ParticleBurst : Behaviour
     private bool shownBefore;
     private float remaining = float.PositiveInfinity;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         shownBefore = true;
         Burst();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (shownBefore) Burst();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         remaining -= Time.deltaTime;
         if (remaining > 0f || !removeWhenDone) return;

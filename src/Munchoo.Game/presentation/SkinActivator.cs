@@ -21,7 +21,7 @@ public sealed class SkinActivator : Behaviour
     public List<GameObject> skins = new();
     public bool isPlayer;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (isPlayer) ActiveSkin(Prefs.GetInt(SelectedSkinKey));
         else

@@ -17,13 +17,13 @@ public sealed class SoundManager : Behaviour
         wooshSound, selectSound, searchingSound, hammerHitSound, rocketBlastSound, tossCoinSound, miniGameWinSound,
         miniGameLoseSound, powerupSound;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         sound = GetComponent<AudioSource>();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) instance = null;
     }
@@ -81,5 +81,5 @@ public sealed class SoundManager : Behaviour
 /// <summary>Keeps its object's looping source playing while the object is shown (hiding it stops the source).</summary>
 public sealed class PlayWhileShown : Behaviour
 {
-    protected internal override void OnEnable() => GetComponent<AudioSource>()?.Play();
+    protected override void OnEnable() => GetComponent<AudioSource>()?.Play();
 }

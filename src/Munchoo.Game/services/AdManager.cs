@@ -31,9 +31,9 @@ public sealed class AdManager : Behaviour
     /// <summary>Set by the tournament's start button; until then its start asks for no interstitial.</summary>
     public bool firstLevelStarted;
 
-    protected internal override void Awake() => RunWide.Claim(ref instance, this);
+    protected override void Awake() => RunWide.Claim(ref instance, this);
 
-    protected internal override void OnDestroy() => RunWide.Release(ref instance, this);
+    protected override void OnDestroy() => RunWide.Release(ref instance, this);
 
     /// <summary>Asks for an interstitial under the pacing rule; the caller goes on at once whether or not one shows.</summary>
     public void ShowInterstitialAd()

@@ -86,7 +86,7 @@ public sealed partial class AdsManager : Behaviour
 
     public bool isReady => configuration is not null;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_delayInterstitial > 0f) _delayInterstitial -= Time.unscaledDeltaTime;
     }

@@ -14,15 +14,15 @@ public sealed class AnalyticsManager : Behaviour
     /// <summary>The mode the next reports belong to; empty outside the mode scenes.</summary>
     public string moduleName = "";
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!RunWide.Claim(ref instance, this)) return;
         // A run never starts inside a tournament: whatever slot a previous run left is void.
-        Prefs.SetInt("modeIndex", 10);
+        TournamentProgress.Slot = TournamentProgress.NoTournament;
         Time.targetFrameRate = 60;
     }
 
-    protected internal override void OnDestroy() => RunWide.Release(ref instance, this);
+    protected override void OnDestroy() => RunWide.Release(ref instance, this);
 
     public void GameStart(int level) => ZqManager.instance.Live()?.OnGameStarted(level, moduleName);
 

@@ -11,7 +11,7 @@ public sealed class CheckInternetStatus : Behaviour
 {
     public static void AddTo(GameObject host) => host.AddComponent<CheckInternetStatus>();
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (AnalyticsManager.instance.Live()?.NoInternetTesting() ?? false) StartCoroutine(Check());
     }

@@ -124,7 +124,7 @@ public sealed class HouseAdNetwork : Behaviour, IAdMediation
     /// <summary>The player tapped the banner.</summary>
     public void ClickBanner(string unit) => events[AdFormat.Banner].clicked?.Invoke(unit, Info(AdFormat.Banner, unit));
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (pendingReady is { } onReady)
         {

@@ -10,7 +10,7 @@ public sealed class LocalizationManager : Behaviour
 {
     public List<string> languages = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var zq = ZqManager.instance.Live();
         if (zq is not null) zq.localizationManager = this;
@@ -40,7 +40,7 @@ public sealed class ABTestingManager : Behaviour
 
     public string sample = "";
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var zq = ZqManager.instance.Live();
         if (zq is not null) zq.abTestingManager = this;
@@ -57,7 +57,7 @@ public sealed class NoInternetManager : Behaviour
 {
     public int checks { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (ZqManager.instance.Live() is { } zq) zq.noInternetManager = this;
     }

@@ -28,9 +28,9 @@ public sealed class LocalizedText : Behaviour
         Refresh();
     }
 
-    protected internal override void OnEnable() => RefreshIfStale();
+    protected override void OnEnable() => RefreshIfStale();
 
-    protected internal override void Update() => RefreshIfStale();
+    protected override void Update() => RefreshIfStale();
 
     private void RefreshIfStale()
     {

@@ -44,7 +44,7 @@ public sealed class MediationDebugger : Behaviour
 
     public void Close() => root?.SetActive(false);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         sinceRefresh += Time.unscaledDeltaTime;
         if (sinceRefresh >= 0.5f) Refresh();

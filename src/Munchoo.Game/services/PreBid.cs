@@ -1,5 +1,3 @@
-using Munchoo.Platform;
-
 namespace Munchoo.Game;
 
 /// <summary>
@@ -30,10 +28,5 @@ public sealed class MmpManager
 {
     public bool started { get; private set; }
 
-    public void Init()
-    {
-        if (started) return;
-        started = true;
-        Log.Info("Attribution: started (nothing is collected on the desktop).");
-    }
+    public void Init() => started = true;
 }

@@ -12,7 +12,7 @@ public sealed class RewardButtonState : Behaviour
     public int rewardId;
     private bool shownUsed;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var used = manager?.WasGranted(rewardId) ?? false;
         if (used == shownUsed) return;

@@ -25,7 +25,7 @@ public sealed class SettingManager : Behaviour
 
     private float _versionLastClick = float.NegativeInfinity;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         UpdateCanvasScaler();
         if (ZqManager.instance.Live() is { } zq) zq.settingManager = this;
@@ -34,7 +34,7 @@ public sealed class SettingManager : Behaviour
         bVersion?.AddListener(OnVersionTap);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         BuildLanguagePicker();
         panelBts?.SetActive(bLang is { gameObject.activeSelf: true });

@@ -134,7 +134,7 @@ public sealed class SwitchButton : Behaviour
         Show();
     }
 
-    protected internal override void OnEnable() => Show();
+    protected override void OnEnable() => Show();
 
     private void Show()
     {

@@ -32,31 +32,30 @@ public sealed class ZqManager : Behaviour
     public static ZqManager Create(ZqConfig config)
     {
         if (instance.Live() is { } existing) return existing;
-        ZqManager? zq = null;
-        // Built whole before anything awakes: the managers register with the centre and read its settings when they do.
-        World.Current.Batch(() =>
-        {
-            var go = new GameObject("ZqManager");
-            go.AddComponent<Canvas>().sortingOrder = CanvasOrder;
-            zq = go.AddComponent<ZqManager>();
-            zq.config = config;
-            zq.analytics = new AnalyticsService(World.Current.Service<AnalyticsRecorder>(), AppPaths.persistentDataPath, config, zq.dataManager);
-            go.AddComponent<LocalizationManager>();
-            go.AddComponent<ABTestingManager>();
-            PublisherUi.Build(zq);
-        });
-        return zq!;
+        // Built whole while hidden, then shown: the managers awake together, registering with the centre and
+        // reading its settings, only once everything is in place.
+        var go = new GameObject("ZqManager");
+        go.SetActive(false);
+        go.AddComponent<Canvas>().sortingOrder = CanvasOrder;
+        var zq = go.AddComponent<ZqManager>();
+        zq.config = config;
+        zq.analytics = new AnalyticsService(World.Current.Service<AnalyticsRecorder>(), AppPaths.persistentDataPath, config, zq.dataManager);
+        go.AddComponent<LocalizationManager>();
+        go.AddComponent<ABTestingManager>();
+        PublisherUi.Build(zq);
+        go.SetActive(true);
+        return zq;
     }
 
-    protected internal override void Awake() => RunWide.Claim(ref instance, this);
+    protected override void Awake() => RunWide.Claim(ref instance, this);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         analytics.Tick(Time.unscaledDeltaTime);
         PlayerSettings.FollowFullScreenKey();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) analytics.Dispose();
         RunWide.Release(ref instance, this);

@@ -13,7 +13,7 @@ public sealed class AutoPresser : Behaviour
     public List<Func<GameObject?>> buttons = new();
     private readonly Dictionary<Button, float> shownFor = new();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         foreach (var find in buttons)
         {

@@ -17,7 +17,7 @@ public sealed class BackKey : Behaviour
         return key;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
         // A full-screen ad takes every input; over the scene, the publisher's panels close first.

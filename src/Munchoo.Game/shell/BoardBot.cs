@@ -17,9 +17,9 @@ public abstract class BoardBot : Behaviour
     protected readonly BotFinger finger = new();
     private float readyAt = -1f;
 
-    protected internal override void OnEnable() => finger.Attach();
+    protected override void OnEnable() => finger.Attach();
 
-    protected internal override void OnDisable() => finger.Detach();
+    protected override void OnDisable() => finger.Detach();
 
     /// <summary>Whether blue is to move now and the board takes a touch.</summary>
     protected abstract bool MayPlay();
@@ -27,7 +27,7 @@ public abstract class BoardBot : Behaviour
     /// <summary>One step of blue's move, given to the finger.</summary>
     protected abstract void Play();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (finger.busy) return;
         var manager = GameManager.instance.Live();

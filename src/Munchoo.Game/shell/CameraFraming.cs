@@ -14,9 +14,9 @@ public sealed class CameraFraming : Behaviour
     /// <summary>Room left around the box, as a fraction of the view.</summary>
     public float margin = 0.06f;
 
-    protected internal override void Start() => Frame();
+    protected override void Start() => Frame();
 
-    protected internal override void LateUpdate() => Frame();
+    protected override void LateUpdate() => Frame();
 
     public void Frame()
     {

@@ -22,7 +22,7 @@ public sealed partial class GameManager
     public void Retry()
     {
         if (!BeginLeaving()) return;
-        if (isFreedomMode) Prefs.SetInt("isFreedomMode", 1);
+        if (isFreedomMode) Prefs.SetInt(FreePlayKey, 1);
         PlayTransition();
         StartCoroutine(After(ScreenTransition.OutSeconds, () => Scenes.Load(currentScene)));
     }
@@ -40,7 +40,7 @@ public sealed partial class GameManager
     /// <summary>After a result: home with the mode panel open after a free play, else the tournament.</summary>
     public void restartAfterAnimation()
     {
-        Prefs.SetInt("activeModePanel", isFreedomMode ? 1 : 0);
+        Prefs.SetInt(ModePanelKey, isFreedomMode ? 1 : 0);
         Scenes.Load(isFreedomMode ? ModeCatalogue.HomeScene : ModeCatalogue.TournamentScene);
     }
 

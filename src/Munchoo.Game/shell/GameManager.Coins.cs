@@ -24,7 +24,7 @@ public sealed partial class GameManager
     private int PayCoins(int value)
     {
         var before = totalCoin;
-        totalCoin += value;
+        totalCoin = Counts.Add(totalCoin, value);
         SaveData();
         return before;
     }

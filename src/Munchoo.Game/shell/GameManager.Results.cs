@@ -52,7 +52,7 @@ public sealed partial class GameManager
         if (SoundManager.instance.Live() is { } sounds) sound(sounds);
         Haptics.Impact(impact);
         panel?.SetActive(true);
-        Prefs.SetInt("ModeStatus" + Prefs.GetInt("modeIndex", 10), status);
+        TournamentProgress.SetStatus(TournamentProgress.Slot, status);
     }
 
     /// <summary>A loss or a tie shows how far the next skin is, without moving it.</summary>
@@ -69,7 +69,7 @@ public sealed partial class GameManager
             analytics.GameFinish(won);
         }
         levelNumber++;
-        Prefs.SetInt("levelNumber", levelNumber);
+        Prefs.SetInt(LevelNumberKey, levelNumber);
         if (offerRating) rateusManager?.ActiveRateusPanel();
         if (!isFreedomMode) return;
         UnlockPanel?.SetActive(false);

@@ -65,7 +65,7 @@ public sealed partial class GameManager
     {
         var skin = LegendaryUnlockNumber;
         ShopManager.UnlockLegendary(skin);
-        Prefs.SetInt("SelectedSkin", skin + FirstLegendarySkin);
+        Prefs.SetInt(SkinActivator.SelectedSkinKey, skin + FirstLegendarySkin);
         AnalyticsManager.instance.Live()?.LogEvent("Unlock_Legendary_Character" + skin);
         LegendaryUnlockNumber++;
         SaveData();

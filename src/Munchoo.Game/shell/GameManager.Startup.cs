@@ -22,9 +22,9 @@ public sealed partial class GameManager
     /// <summary>The stored opponent's face (brought within the faces there are) and name, in this scene's badge.</summary>
     public void ShowStoredOpponent()
     {
-        var face = OpponentFaces.Fit(Prefs.GetInt("AiFaceNumber"), AiFacesInGame.Length);
+        var face = OpponentFaces.Fit(Prefs.GetInt(RandomOpponent.FaceKey), AiFacesInGame.Length);
         for (var i = 0; i < AiFacesInGame.Length; i++) AiFacesInGame[i]?.SetActive(i == face);
-        if (opponentNameTextInGame is not null) opponentNameTextInGame.text = Prefs.GetString("AiName");
+        if (opponentNameTextInGame is not null) opponentNameTextInGame.text = Prefs.GetString(RandomOpponent.NameKey);
     }
 
     private void ShowMiniGuide() => MiniGuide?.SetActive(true);
@@ -32,10 +32,10 @@ public sealed partial class GameManager
     /// <summary>The home scene asks, once, for the scene it opens to be played free.</summary>
     private void TakeFreePlayHandOver()
     {
-        if (!Prefs.HasKey("isFreedomMode")) Prefs.SetInt("isFreedomMode", 0);
-        if (Prefs.GetInt("isFreedomMode") != 1) return;
-        Prefs.SetInt("isFreedomMode", 0);
-        Prefs.SetInt("modeIndex", 10);
+        if (!Prefs.HasKey(FreePlayKey)) Prefs.SetInt(FreePlayKey, 0);
+        if (Prefs.GetInt(FreePlayKey) != 1) return;
+        Prefs.SetInt(FreePlayKey, 0);
+        TournamentProgress.Slot = TournamentProgress.NoTournament;
         isFreedomMode = true;
     }
 
@@ -81,8 +81,8 @@ public sealed partial class GameManager
 
     private void ShowModePanelOnReturn()
     {
-        ModePanel?.SetActive(Prefs.GetInt("activeModePanel") == 1 && currentScene == ModeCatalogue.HomeScene);
-        Prefs.SetInt("activeModePanel", 100);
+        ModePanel?.SetActive(Prefs.GetInt(ModePanelKey) == 1 && currentScene == ModeCatalogue.HomeScene);
+        Prefs.SetInt(ModePanelKey, 100);
     }
 
     private static void ShowAll(IEnumerable<GameObject> objects, bool active)

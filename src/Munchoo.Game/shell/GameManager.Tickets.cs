@@ -7,7 +7,7 @@ public sealed partial class GameManager
     /// <summary>Adds <paramref name="count"/> tickets (negative to spend, 0 to refresh the labels) and saves them.</summary>
     public void AddGoldenTicket(int count)
     {
-        goldenTicketCount += count;
+        goldenTicketCount = Counts.Add(goldenTicketCount, count);
         foreach (var label in goldenTicketTexts)
             if (label is not null) label.text = goldenTicketCount.ToString();
         ticketAvailableIndicator?.SetActive(goldenTicketCount > 0);
@@ -17,7 +17,7 @@ public sealed partial class GameManager
     /// <summary>A mode-panel button: one golden ticket buys a free play of the mode scene <paramref name="modeNumber"/>.</summary>
     public void ClickOnModePlay(int modeNumber)
     {
-        if (Prefs.GetInt("isFreedomMode") == 1) return;
+        if (Prefs.GetInt(FreePlayKey) == 1) return;
         // A mode that cannot be opened must not take the ticket, nor leave the hand-over armed for no scene.
         if (ModeCatalogue.UnlockRankOf(modeNumber) == ModeCatalogue.NoRank || !Scenes.Has(modeNumber))
         {
@@ -31,7 +31,7 @@ public sealed partial class GameManager
         }
         if (!BeginLeaving()) return;
         AddGoldenTicket(-1);
-        Prefs.SetInt("isFreedomMode", 1);
+        Prefs.SetInt(FreePlayKey, 1);
         PlayTransition();
         StartCoroutine(After(ScreenTransition.OutSeconds, () => Scenes.Load(modeNumber)));
     }

@@ -12,6 +12,11 @@ public sealed partial class GameManager : Behaviour
 {
     public const string TutorialKey = "MunchooTTutorial";
     public const string NoTacToeTutorialKey = "NOTICTACTutorail";
+    public const string LevelNumberKey = "levelNumber";
+    /// <summary>1 while a mode is played from the free-play panel rather than in a tournament.</summary>
+    public const string FreePlayKey = "isFreedomMode";
+    /// <summary>1 when the home screen should open on the free-play panel.</summary>
+    public const string ModePanelKey = "activeModePanel";
     /// <summary>Legendary skins there are; <see cref="LegendaryUnlockNumber"/> counts up to it.</summary>
     public const int LegendaryCount = 6;
     /// <summary>Modes the free-play panel can unlock: the nine mode scenes.</summary>
@@ -68,7 +73,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The unlock rank of the running scene (100 outside the mode scenes).</summary>
     public static int GetModeIndex() => ModeCatalogue.UnlockRankOf(Scenes.activeIndex);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         if (ShowsTutorial()) tutorialPanel?.SetActive(true);
@@ -77,13 +82,13 @@ public sealed partial class GameManager : Behaviour
         TakeFreePlayHandOver();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         PrepareButtons();
         currentScene = Scenes.activeIndex;
         if (gameMode is GameModes.Munchoo or GameModes.NoTacToe) DisableAllTurnText();
-        if (!Prefs.HasKey("levelNumber")) Prefs.SetInt("levelNumber", 1);
-        levelNumber = Prefs.GetInt("levelNumber", 1);
+        if (!Prefs.HasKey(LevelNumberKey)) Prefs.SetInt(LevelNumberKey, 1);
+        levelNumber = Prefs.GetInt(LevelNumberKey, 1);
         ReportGameStart();
         ShowStoredOpponent();
         OpponentInfoPanelInGame?.SetActive(true);
@@ -93,7 +98,7 @@ public sealed partial class GameManager : Behaviour
         ShowModePanelOnReturn();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

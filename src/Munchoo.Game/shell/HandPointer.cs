@@ -23,6 +23,6 @@ public sealed class HandPointer : Behaviour
         if (hand.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = screen / Canvas.ScaleFactor;
     }
 
-    protected internal override void Update() =>
+    protected override void Update() =>
         transform.localScale = new Vector3(1f + 0.12f * MathF.Sin(Time.unscaledTime * 8f));
 }

@@ -31,7 +31,7 @@ public sealed class StringManager : Behaviour
         if (instance.Live() is null) new GameObject("StringManager").AddComponent<StringManager>();
     }
 
-    protected internal override void Awake() => RunWide.Claim(ref instance, this);
+    protected override void Awake() => RunWide.Claim(ref instance, this);
 
-    protected internal override void OnDestroy() => RunWide.Release(ref instance, this);
+    protected override void OnDestroy() => RunWide.Release(ref instance, this);
 }

@@ -23,7 +23,7 @@ public sealed partial class MatchManager
         Leave(ModeCatalogue.SceneOfMode(currentModePattern[slot]));
     }
 
-    /// <summary>The next-tournament button: the tournament scene again, which starts a new search with "modeIndex" at 10.</summary>
+    /// <summary>The next-tournament button: the tournament scene again, which starts a new search from <see cref="TournamentProgress.NoTournament"/>.</summary>
     public void ClickOnNextTournament() => Leave(ModeCatalogue.TournamentScene);
 
     /// <summary>The home button: the slot is stepped back so that the return rebuilds it without replaying its result.</summary>
@@ -32,8 +32,8 @@ public sealed partial class MatchManager
         if (leaving) return;
         Log.Info("clicked home ::::::::::");
         modeIndex--;
-        Prefs.SetInt("modeIndex", modeIndex);
-        Prefs.SetInt("isHomeButtonClicked", 1);
+        TournamentProgress.Slot = modeIndex;
+        TournamentProgress.HomePressed = true;
         Log.Info("clicked home ::::::::::  " + modeIndex);
         AdManager.instance.Live()?.ShowInterstitialAd();
         Leave(ModeCatalogue.HomeScene);
@@ -55,7 +55,7 @@ public sealed partial class MatchManager
 
     private IEnumerator Celebrate(int i)
     {
-        SkinActivators.ElementAtOrDefault(i)?.SendMessage("PlayMatchWinAnimation");
+        SkinActivators.ElementAtOrDefault(i)?.SendMessage(nameof(SkinActivator.PlayMatchWinAnimation));
         CelebrationParticles.ElementAtOrDefault(i)?.SetActive(true);
         yield return new WaitForSeconds(1.7f);
     }
@@ -70,6 +70,8 @@ public sealed partial class MatchManager
             spark.playerNumber = i;
         }
         indicator?.SetActive(true);
-        Feedback.Sound(i == 1 ? "PlayMiniGameLoseSound" : "PlayMiniGameWinSound");
+        var sounds = SoundManager.instance.Live();
+        if (i == 1) sounds?.PlayMiniGameLoseSound();
+        else sounds?.PlayMiniGameWinSound();
     }
 }

@@ -10,13 +10,13 @@ public sealed partial class MatchManager
     /// <summary>
     /// Draws the tournament's three modes (the opponent has been found) and starts the slot reveal. The first
     /// six tournaments take the scene's fixed triples without drawing; later ones draw three distinct modes
-    /// among the unlocked ones, the newest forced in when "RecentUnlocked" is 1. Modes whose scene is not in
-    /// this build are never offered.
+    /// among the unlocked ones, the newest forced in when <see cref="TournamentProgress.RecentUnlocked"/>.
+    /// Modes whose scene is not in this build are never offered.
     /// </summary>
     public void SetModeListFromUnlockedMode()
     {
         LoadData();
-        patternNumber = Prefs.GetInt("PatternNumber");
+        patternNumber = TournamentProgress.Pattern;
         if (patternNumber <= LastFixedPattern && patternNumber < fixedModePatterns.Count) TakeFixedPattern();
         else DrawPattern();
         Log.Info(string.Join(" : ", currentModePattern));
@@ -27,7 +27,7 @@ public sealed partial class MatchManager
             ui.StartSearchingMode1(currentModePattern[1]);
             ui.StartSearchingMode2(currentModePattern[2]);
         }
-        Prefs.SetInt("RecentUnlocked", 0);
+        TournamentProgress.RecentUnlocked = false;
         SaveMatchData();
     }
 
@@ -35,7 +35,7 @@ public sealed partial class MatchManager
     {
         var triple = fixedModePatterns[patternNumber];
         currentModePattern = ModeAvailability.FitPattern([(int)triple.X, (int)triple.Y, (int)triple.Z]);
-        Prefs.SetInt("RecentUnlocked", 0);
+        TournamentProgress.RecentUnlocked = false;
         unlockedMode = HighestMode + 1;
         SaveMatchData();
     }
@@ -44,7 +44,7 @@ public sealed partial class MatchManager
     {
         temModeSelectionList = ModeAvailability.PlayableUpTo(unlockedMode);
         var pattern = Enumerable.Repeat(NotPlayed, SlotCount).ToList();
-        if (Prefs.GetInt("RecentUnlocked") == 1 && temModeSelectionList.Count > 0)
+        if (TournamentProgress.RecentUnlocked && temModeSelectionList.Count > 0)
         {
             pattern[Rng.Range(0, SlotCount)] = temModeSelectionList[^1];
             temModeSelectionList.RemoveAt(temModeSelectionList.Count - 1);
@@ -67,7 +67,7 @@ public sealed partial class MatchManager
         var ui = MatchUiManager.instance.Live();
         if (ui is not null)
             for (var slot = 0; slot < SlotCount; slot++) ui.SetModeSelectionUI(slot, currentModePattern[slot]);
-        Prefs.SetInt("modeIndex", NoTournament);
+        TournamentProgress.Slot = TournamentProgress.NoTournament;
         GameManager.instance.Live()?.ShowStoredOpponent();
         if (ui is not null)
         {
@@ -78,12 +78,12 @@ public sealed partial class MatchManager
         unlockedMode = previous + 1;
         if (previous >= HighestMode)
         {
-            Prefs.SetInt("RecentUnlocked", 0);
+            TournamentProgress.RecentUnlocked = false;
             unlockedMode = HighestMode;
         }
-        else Prefs.SetInt("RecentUnlocked", 1);
+        else TournamentProgress.RecentUnlocked = true;
         patternNumber++;
-        Prefs.SetInt("PatternNumber", patternNumber);
+        TournamentProgress.Pattern = patternNumber;
         SaveMatchData();
     }
 }

@@ -6,13 +6,12 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The tournament: three modes in a row against one generated opponent. Across the mode scenes its progress
-/// lives in "modeIndex" (the slot about to be played, 10 outside a tournament), in "ModeStatus0".."ModeStatus2"
-/// and in the tournament record. Only the controller marked <see cref="isMatchScene"/> runs the flow.
+/// lives in <see cref="TournamentProgress"/> and in the tournament record. Only the controller marked
+/// <see cref="isMatchScene"/> runs the flow.
 /// </summary>
 public sealed partial class MatchManager : Behaviour
 {
     public const int NotPlayed = 100;
-    public const int NoTournament = 10;
     public const int SlotCount = 3;
     public const int HighestMode = ModePictures.ModeCount - 1;
 
@@ -32,25 +31,21 @@ public sealed partial class MatchManager : Behaviour
     public List<GameObject?> modeUpdateScoreIndicators = new();
     public List<Transform?> particleTargetPoints = new();
 
-    public static string StatusKey(int slot) => "ModeStatus" + slot;
-
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         LoadData();
-        if (!Prefs.HasKey("RecentUnlocked")) Prefs.SetInt("RecentUnlocked", 1);
-        if (!Prefs.HasKey("PatternNumber")) Prefs.SetInt("PatternNumber", 0);
-        if (!Prefs.HasKey("isHomeButtonClicked")) Prefs.SetInt("isHomeButtonClicked", 0);
+        TournamentProgress.SetDefaults();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
-        isHomeButtonClicked = Prefs.GetInt("isHomeButtonClicked") == 1;
+        isHomeButtonClicked = TournamentProgress.HomePressed;
         StartCoroutine(StartUp());
-        Prefs.SetInt("isHomeButtonClicked", 0);
+        TournamentProgress.HomePressed = false;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
@@ -72,22 +67,22 @@ public sealed partial class MatchManager : Behaviour
         if (!isMatchScene) yield break;
         var ui = MatchUiManager.instance.Live();
         // A fresh install has no tournament in progress yet.
-        modeIndex = Prefs.GetInt("modeIndex", NoTournament) + 1;
-        Prefs.SetInt("modeIndex", modeIndex);
-        patternNumber = Prefs.GetInt("PatternNumber");
+        modeIndex = TournamentProgress.Slot + 1;
+        TournamentProgress.Slot = modeIndex;
+        patternNumber = TournamentProgress.Pattern;
         // Back from a slot, the screen is rebuilt for it. Any other value starts a new tournament: 11 after a
         // declaration or a free play, and also a home press on a declared screen, which would otherwise leave
         // the screen empty with no way on.
         if (modeIndex is >= 0 and <= SlotCount) yield return ReplayLastResult(ui);
         else BeginTournament(ui);
-        modeIndex = Prefs.GetInt("modeIndex");
+        modeIndex = TournamentProgress.Slot;
     }
 
     private void BeginTournament(MatchUiManager? ui)
     {
         ui?.SearchingOpponentPanel?.SetActive(true);
-        Prefs.SetInt("modeIndex", 0);
-        for (var slot = 0; slot < SlotCount; slot++) Prefs.SetInt(StatusKey(slot), NotPlayed);
+        TournamentProgress.Slot = 0;
+        for (var slot = 0; slot < SlotCount; slot++) TournamentProgress.SetStatus(slot, NotPlayed);
         ui?.SetModeStatus();
     }
 
@@ -99,7 +94,7 @@ public sealed partial class MatchManager : Behaviour
         for (var slot = 0; slot < SlotCount; slot++) ui.SetModeSelectionUI(slot, currentModePattern[slot]);
         ui.ActiveOpponentInfo();
         ui.UpdatePreviousCount(last);
-        var r = Prefs.GetInt(StatusKey(last));
+        var r = TournamentProgress.StatusOf(last);
         var decided = last >= 0 && r is GameManager.StatusWon or GameManager.StatusLost && !isHomeButtonClicked;
         if (!decided) ui.UpdateActualScore();
         else

@@ -25,7 +25,7 @@ public sealed partial class MatchUiManager
         yield return new WaitForSeconds(0.1f);
         while (true)
         {
-            Feedback.Sound("PlaySearchingSound");
+            SoundManager.instance.Live()?.PlaySearchingSound();
             pictures.ForEach(p => p.SetActive(false));
             var flash = Rng.Range(0, pictures.Count);
             pictures.ElementAtOrDefault(flash)?.SetActive(true);
@@ -52,14 +52,14 @@ public sealed partial class MatchUiManager
         {
             case TournamentOutcome.Lost:
                 match?.ActivePArticleAndPlayJumpAnimation(1);
-                Feedback.Sound("PlayGameOverSound");
+                SoundManager.instance.Live()?.PlayGameOverSound();
                 break;
             case TournamentOutcome.Won:
                 match?.ActivePArticleAndPlayJumpAnimation(0);
-                Feedback.Sound("PlayLevelCompleteSound");
+                SoundManager.instance.Live()?.PlayLevelCompleteSound();
                 break;
             default:
-                Feedback.Sound("PlayTieSound");
+                SoundManager.instance.Live()?.PlayTieSound();
                 match?.ActivePArticleAndPlayJumpAnimation(0);
                 match?.ActivePArticleAndPlayJumpAnimation(1);
                 break;

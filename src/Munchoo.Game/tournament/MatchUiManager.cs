@@ -38,19 +38,17 @@ public sealed partial class MatchUiManager : Behaviour
     public Text? AiWinCountText, PlayerWinCountText;
     public List<Animation?> ScoreUpdateANimations = new();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
-        if (!Prefs.HasKey("PlayerRank")) Prefs.SetInt("PlayerRank", Rng.Range(19900, 20000));
-        if (playerRank is not null) playerRank.text = "#" + Prefs.GetInt("PlayerRank");
+        if (!Prefs.HasKey(RankUIManager.PlayerRankKey)) Prefs.SetInt(RankUIManager.PlayerRankKey, Rng.Range(19900, 20000));
+        if (playerRank is not null) playerRank.text = "#" + Prefs.GetInt(RankUIManager.PlayerRankKey);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
-
-    public static int StatusOf(int slot) => Prefs.GetInt(MatchManager.StatusKey(slot));
 
     private List<GameObject> PicturesOf(int slot) => slot switch { 0 => ModeSelection0, 1 => ModeSelection1, _ => ModeSelection2 };
 
@@ -71,7 +69,7 @@ public sealed partial class MatchUiManager : Behaviour
         AiWinCount = 0;
         for (var slot = 0; slot < MatchManager.SlotCount; slot++)
         {
-            var code = StatusOf(slot);
+            var code = TournamentProgress.StatusOf(slot);
             if (code == MatchManager.NotPlayed) continue;
             modeSelectionStatusObjects.ElementAtOrDefault(slot)?.modeStatuses.ElementAtOrDefault(code)?.indicators?.SetActive(true);
             if (code == GameManager.StatusWon) PlayerWinCount++;
@@ -83,7 +81,7 @@ public sealed partial class MatchUiManager : Behaviour
     public void UpdatePreviousCount(int modeIndex)
     {
         UpdateActualScore();
-        var code = StatusOf(modeIndex);
+        var code = TournamentProgress.StatusOf(modeIndex);
         if (code == GameManager.StatusLost && AiWinCountText is not null) AiWinCountText.text = Math.Max(0, AiWinCount - 1).ToString();
         if (code == GameManager.StatusWon && PlayerWinCountText is not null) PlayerWinCountText.text = Math.Max(0, PlayerWinCount - 1).ToString();
     }
@@ -109,11 +107,11 @@ public sealed partial class MatchUiManager : Behaviour
     /// <summary>The opponent badge: the stored face (brought into range), name and rank.</summary>
     public void ActiveOpponentInfo()
     {
-        var face = OpponentFaces.Fit(Prefs.GetInt("AiFaceNumber"), AiFacesInGame.Length);
+        var face = OpponentFaces.Fit(Prefs.GetInt(RandomOpponent.FaceKey), AiFacesInGame.Length);
         AiFacesInGame.ElementAtOrDefault(face)?.SetActive(true);
-        if (opponentNameTextInGame is not null) opponentNameTextInGame.text = Prefs.GetString("AiName");
+        if (opponentNameTextInGame is not null) opponentNameTextInGame.text = Prefs.GetString(RandomOpponent.NameKey);
         OpponentInfoPanelInGame?.SetActive(true);
-        var rank = Prefs.GetInt("OpponentRank");
+        var rank = Prefs.GetInt(RandomOpponent.RankKey);
         if (opponentRank is not null) opponentRank.text = "#" + rank;
         Log.Info("OpponentRank set " + rank);
     }

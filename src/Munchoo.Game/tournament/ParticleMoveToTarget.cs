@@ -19,7 +19,7 @@ public sealed class ParticleMoveToTarget : Behaviour
     /// <summary>The effect copied at the spark's place on arrival.</summary>
     public GameObject? hitEffect;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         StartCoroutine(Fly());
     }

@@ -12,6 +12,7 @@ public sealed class RandomOpponent : Behaviour
 {
     public const string FoundCaption = "search.found";
     public const float FlickerSeconds = 0.1f;
+    public const string FaceKey = "AiFaceNumber", NameKey = "AiName", RankKey = "OpponentRank";
 
     public GameObject[] AIfaces = [];
     public GameObject?[] AiFacesInGame = [];
@@ -23,7 +24,7 @@ public sealed class RandomOpponent : Behaviour
     public string opponentName = "";
     public int randomFaceNumber;
 
-    protected internal override void Start() => StartCoroutine(Search());
+    protected override void Start() => StartCoroutine(Search());
 
     private IEnumerator Search()
     {
@@ -33,9 +34,9 @@ public sealed class RandomOpponent : Behaviour
         if (searchingText is not null) LocalizedText.Bind(searchingText, FoundCaption);
         CancelInvoke(nameof(GenerateAIRandomFace));
         yield return new WaitForSeconds(0.5f);
-        Prefs.SetInt("AiFaceNumber", randomFaceNumber);
-        Prefs.SetString("AiName", opponentName);
-        Feedback.Sound("PlayWooshSound");
+        Prefs.SetInt(FaceKey, randomFaceNumber);
+        Prefs.SetString(NameKey, opponentName);
+        SoundManager.instance.Live()?.PlayWooshSound();
         var manager = GameManager.instance.Live();
         if (manager is { isFreedomMode: true }) manager.ActiveOpponentUI();
         else HandOverToTournament();
@@ -47,7 +48,7 @@ public sealed class RandomOpponent : Behaviour
     {
         randomFaceNumber = Rng.Range(0, AIfaces.Length);
         Haptics.Impact(HapticImpact.Light);
-        Feedback.Sound("PlaySearchingSound");
+        SoundManager.instance.Live()?.PlaySearchingSound();
         for (var i = 0; i < AIfaces.Length; i++)
         {
             if (i == randomFaceNumber)
@@ -77,8 +78,8 @@ public sealed class RandomOpponent : Behaviour
             ui.AiFacesInGame.ElementAtOrDefault(randomFaceNumber)?.SetActive(true);
             ui.OpponentInfoPanelInGame?.SetActive(true);
         }
-        var p = Prefs.GetInt("PlayerRank");
-        Prefs.SetInt("OpponentRank", Rng.Range(p - 20, p + 20));
+        var p = Prefs.GetInt(RankUIManager.PlayerRankKey);
+        Prefs.SetInt(RankKey, Rng.Range(p - 20, p + 20));
         ui?.ActiveOpponentInfo();
         MatchManager.instance.Live()?.SetModeListFromUnlockedMode();
     }

@@ -1,17 +1,16 @@
 namespace Munchoo.Platform;
 
-/// <summary>Where the game keeps its files. The host points it at a folder; tests use a temporary one.</summary>
+/// <summary>
+/// Where the game keeps its files: the current world's data folder, else the usual place of this system. The
+/// host points its world at a folder; tests use a temporary one.
+/// </summary>
 public static class AppPaths
 {
-    [ThreadStatic] private static string? overridePath;
-
     public static string persistentDataPath
     {
-        get => overridePath ??= DefaultDataPath();
-        internal set => overridePath = value;
+        get => World.CurrentOrNone?.dataFolder ?? DefaultDataPath();
+        internal set => World.Current.dataFolder = value;
     }
-
-    internal static void Reset() => overridePath = null;
 
     public static string DefaultDataPath()
     {

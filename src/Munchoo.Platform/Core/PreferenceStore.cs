@@ -1,59 +1,99 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Munchoo.Platform;
 
 /// <summary>
 /// Integers, floats and strings by key, kept in one JSON file in the data folder. Changes are written at the
 /// end of the frame they were made in (and on <see cref="Save"/>), always atomically, so closing the game at
-/// any moment loses at most the frame in progress. A file that cannot be read is set aside as ".damaged",
-/// logged once, and the game goes on with empty preferences.
+/// any moment loses at most the frame in progress. The game never stops for this file: one that cannot be read
+/// at all is set aside as ".damaged" (left alone and read as empty when it cannot be moved) with one warning;
+/// an entry the game cannot use (a wrong type, a number out of range, a broken string) is dropped on its own;
+/// a write that fails is logged once and tried again at the next change.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
+    /// <summary>The store holds a few dozen short entries; a file this big is not ours and is not worth parsing.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
-    private readonly Dictionary<string, JsonValue> values = new();
+    // Each value is a double (numbers are held as a file read back holds them, so reads work before and after
+    // a save) or a string.
+    private readonly Dictionary<string, object> values = new();
     private readonly string? path;
     private bool dirty;
+    private bool writeFailing;
 
     public PreferenceStore(string? folder)
     {
         if (folder is null) return;
         path = Path.Combine(folder, FileName);
-        Load();
+        AtomicFile.RemoveLeftovers(path);
+        Load(path);
     }
 
-    private void Load()
+    private void Load(string file)
     {
-        if (path is null || !File.Exists(path)) return;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllBytes(path)) as JsonObject ?? throw new JsonException("not an object");
-            foreach (var (key, node) in root)
-                if (node is JsonValue v && (v.TryGetValue<double>(out _) || v.TryGetValue<string>(out _))) values[key] = v;
+            if (AtomicFile.ReadBounded(file, MaxFileBytes) is { } bytes) ReadEntries(bytes);
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
-            AtomicFile.SetAside(path);
-            Log.Warning($"Preferences could not be read ({e.GetType().Name}); set aside and starting afresh.");
+            var kept = AtomicFile.SetAside(file) ? $"kept as {FileName}.damaged" : "left where it is";
+            Log.Warning($"Preferences could not be read ({e.Message}); the file is {kept} and the game starts afresh.");
+        }
+    }
+
+    private void ReadEntries(byte[] bytes)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new JsonException("it holds no object");
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = TextOf(ref reader);
+            reader.Read();
+            object? value = reader.TokenType switch
+            {
+                JsonTokenType.Number when reader.TryGetDouble(out var number) && double.IsFinite(number) => number,
+                JsonTokenType.String => TextOf(ref reader),
+                _ => null,
+            };
+            reader.Skip();
+            // A repeated key keeps its last usable value, as a reader of the file by eye would expect.
+            if (key is not null && value is not null) values[key] = value;
+        }
+        while (reader.Read())
+        {
+            // Anything after the object makes the reader throw: the file is not one we wrote.
+        }
+    }
+
+    /// <summary>The string at the reader, or null when it escapes a lone half of a surrogate pair.</summary>
+    private static string? TextOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
     public int GetInt(string key, int fallback = 0) =>
-        values.TryGetValue(key, out var v) && v.TryGetValue<double>(out var d) ? (int)Math.Clamp(Math.Round(d), int.MinValue, int.MaxValue) : fallback;
+        values.TryGetValue(key, out var v) && v is double d ? (int)Math.Clamp(Math.Round(d), int.MinValue, int.MaxValue) : fallback;
 
     public float GetFloat(string key, float fallback = 0f) =>
-        values.TryGetValue(key, out var v) && v.TryGetValue<double>(out var d) ? (float)d : fallback;
+        values.TryGetValue(key, out var v) && v is double d ? (float)Math.Clamp(d, float.MinValue, float.MaxValue) : fallback;
 
     public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var v) && v.TryGetValue<string>(out var s) ? s : fallback;
+        values.TryGetValue(key, out var v) && v is string s ? s : fallback;
 
-    // Numbers are held as doubles, as a file read back holds them, so that reads work before and after a save.
-    public void SetInt(string key, int value) => Set(key, JsonValue.Create((double)value));
-    public void SetFloat(string key, float value) => Set(key, JsonValue.Create((double)value));
-    public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
+    public void SetInt(string key, int value) => Set(key, (double)value);
+    public void SetFloat(string key, float value) => Set(key, (double)value);
+    public void SetString(string key, string value) => Set(key, value);
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -65,7 +105,7 @@ public sealed class PreferenceStore
         dirty = true;
     }
 
-    private void Set(string key, JsonValue value)
+    private void Set(string key, object value)
     {
         values[key] = value;
         dirty = true;
@@ -75,10 +115,35 @@ public sealed class PreferenceStore
     public void Save()
     {
         if (!dirty || path is null) return;
-        var root = new JsonObject();
-        foreach (var (key, value) in values) root[key] = value.DeepClone();
-        AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true }));
         dirty = false;
+        try
+        {
+            AtomicFile.Write(path, Serialize());
+            writeFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a read-only folder must not end the game: the values live on, and the next change
+            // tries again. One line says so until a write succeeds.
+            if (!writeFailing) Log.Warning($"Preferences could not be saved ({e.Message}); the next change tries again.");
+            writeFailing = true;
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                if (value is double number) writer.WriteNumber(key, number);
+                else writer.WriteString(key, (string)value);
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
     }
 }
 

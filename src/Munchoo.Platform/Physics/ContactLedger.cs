@@ -90,10 +90,10 @@ internal sealed class ContactLedger
         foreach (var b in recipients)
         {
             if (b.isDestroyed) continue;
-            if (trigger && begin) b.OnTriggerEnter(other);
-            else if (trigger) b.OnTriggerExit(other);
-            else if (begin) b.OnCollisionEnter(collision!);
-            else b.OnCollisionExit(collision!);
+            if (trigger && begin) b.RunOnTriggerEnter(other);
+            else if (trigger) b.RunOnTriggerExit(other);
+            else if (begin) b.RunOnCollisionEnter(collision!);
+            else b.RunOnCollisionExit(collision!);
         }
         recipients.Clear();
     }

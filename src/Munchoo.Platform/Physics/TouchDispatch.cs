@@ -42,8 +42,8 @@ internal sealed class TouchDispatch
         foreach (var b in listeners)
         {
             if (!b.isActiveAndEnabled) continue;
-            if (down) b.OnTouchDown();
-            else b.OnTouchUp();
+            if (down) b.RunOnTouchDown();
+            else b.RunOnTouchUp();
         }
         listeners.Clear();
     }

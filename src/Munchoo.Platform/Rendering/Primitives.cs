@@ -3,16 +3,14 @@ using System.Numerics;
 namespace Munchoo.Platform;
 
 /// <summary>
-/// Low-poly meshes made once per thread and shared (the back end uploads each once). Sizes are unit sizes:
-/// scale the object to size it.
+/// Low-poly meshes made once per world and shared by its objects (the back end uploads each once); outside a
+/// world each call makes a fresh one. Sizes are unit sizes: scale the object to size it.
 /// </summary>
 public static class Primitives
 {
-    [ThreadStatic] private static Dictionary<string, Mesh>? cache;
-
     private static Mesh Cached(string key, Func<Mesh> make)
     {
-        cache ??= new Dictionary<string, Mesh>();
+        if (World.CurrentOrNone?.primitives is not { } cache) return make();
         if (!cache.TryGetValue(key, out var mesh)) cache[key] = mesh = make();
         return mesh;
     }

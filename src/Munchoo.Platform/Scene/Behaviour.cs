@@ -11,10 +11,7 @@ namespace Munchoo.Platform;
 /// first shown. Hidden objects and disabled behaviours get no per-frame calls and no touches; hiding an object
 /// stops its routines (delayed calls go on). <see cref="OnDestroy"/> runs for behaviours that had awoken.
 ///
-/// One frame (see <see cref="World.Frame"/>): input → fixed steps (<see cref="FixedUpdate"/>, physics,
-/// contacts, fixed-step waits) → touch-down dispatch → <see cref="Update"/> → routines waiting on a frame or
-/// on seconds → due delayed calls → animation → <see cref="LateUpdate"/> → draw → end-of-frame waits →
-/// destroys of this frame → a requested scene load.
+/// When each per-frame step runs within a frame is written once, at <see cref="World.Frame"/>.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -39,25 +36,41 @@ public abstract class Behaviour : Component
     /// <summary>Enabled, awake and on an object that is shown: gets per-frame calls.</summary>
     public bool isActiveAndEnabled => isEnabled && awoken && !isDestroyed && gameObject.activeInHierarchy;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>The primary touch went down on this object's touch volume (a collider of this object).</summary>
-    protected internal virtual void OnTouchDown() { }
+    protected virtual void OnTouchDown() { }
 
     /// <summary>The primary touch, having gone down on this object, was released.</summary>
-    protected internal virtual void OnTouchUp() { }
+    protected virtual void OnTouchUp() { }
 
-    protected internal virtual void OnCollisionEnter(Collision collision) { }
-    protected internal virtual void OnCollisionExit(Collision collision) { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    // The world runs the steps through these entry points, so that a component's steps stay its own.
+    internal void RunAwake() => Awake();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunOnTouchDown() => OnTouchDown();
+    internal void RunOnTouchUp() => OnTouchUp();
+    internal void RunOnCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+    internal void RunOnCollisionExit(Collision collision) => OnCollisionExit(collision);
+    internal void RunOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void RunOnTriggerExit(Collider other) => OnTriggerExit(other);
 
     // ---- routines ----
 

@@ -12,7 +12,8 @@ public sealed class GameObject : SceneObject
     public string tag { get; set; } = "Untagged";
     public int layer { get; set; }
     public Transform transform { get; }
-    internal World world { get; }
+    /// <summary>The world the object was made in.</summary>
+    public World world { get; }
     internal bool runWide { get; set; }
     internal bool destroyQueued { get; set; }
     internal IReadOnlyList<Component> Components => components;

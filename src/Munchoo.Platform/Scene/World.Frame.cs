@@ -2,9 +2,9 @@ namespace Munchoo.Platform;
 
 public sealed partial class World
 {
-    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.FixedUpdate();
-    private static readonly Action<Behaviour> CallUpdate = static b => b.Update();
-    private static readonly Action<Behaviour> CallLateUpdate = static b => b.LateUpdate();
+    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.RunFixedUpdate();
+    private static readonly Action<Behaviour> CallUpdate = static b => b.RunUpdate();
+    private static readonly Action<Behaviour> CallLateUpdate = static b => b.RunLateUpdate();
 
     private double fixedAccumulator;
     private int? pendingScene;
@@ -23,10 +23,11 @@ public sealed partial class World
     public Action<InputState>? inputOverride { get; set; }
 
     /// <summary>
-    /// One frame, in this order: input sampled → pending starts → fixed steps for the scaled time that has
-    /// passed (each: FixedUpdate, physics step, contact and trigger callbacks, fixed-step waits) → touch
-    /// dispatch → Update → routines waiting on a frame or seconds → due delayed calls → animation and particles
-    /// → LateUpdate → draw → end-of-frame waits → destroys of this frame → preferences written → a requested
+    /// One frame, in this order (the contract every behaviour relies on; a test holds it): input sampled →
+    /// pending starts → fixed steps for the scaled time that has passed (each: FixedUpdate, physics step,
+    /// contact and trigger callbacks, fixed-step waits) → touch dispatch (UI elements first, then touch volumes)
+    /// → Update → routines waiting on a frame or seconds → due delayed calls → animation and particles →
+    /// LateUpdate → draw → end-of-frame waits → destroys of this frame → preferences written → a requested
     /// scene load.
     /// </summary>
     public void Frame(float realDelta, InputState input)

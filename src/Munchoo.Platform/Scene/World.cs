@@ -2,9 +2,10 @@ namespace Munchoo.Platform;
 
 /// <summary>
 /// Everything one running game holds: its objects, clock, routines, delayed calls, physics, input, preference
-/// store and randomness. One world is current per thread (tests run hosts in parallel); the static facades
-/// (<see cref="Time"/>, <see cref="Input"/>, <see cref="Prefs"/>, <see cref="Rng"/>, <see cref="GameObject.Find"/>)
-/// all read the current world.
+/// store, randomness, data folder, log sink and shared meshes. One world is current per thread (tests run hosts
+/// in parallel), and that is the runtime's only per-thread state: the static facades (<see cref="Time"/>,
+/// <see cref="Input"/>, <see cref="Prefs"/>, <see cref="Rng"/>, <see cref="Log"/>, <see cref="AppPaths"/>,
+/// <see cref="Primitives"/>, <see cref="GameObject.Find"/>) all read the current world.
 /// </summary>
 public sealed partial class World : IDisposable
 {
@@ -12,6 +13,7 @@ public sealed partial class World : IDisposable
 
     public static World Current => current ?? throw new InvalidOperationException("No game world is running on this thread.");
     public static bool HasCurrent => current is not null;
+    internal static World? CurrentOrNone => current;
 
     internal readonly List<GameObject> objects = new();
     internal readonly List<Behaviour> behaviours = new();
@@ -28,8 +30,14 @@ public sealed partial class World : IDisposable
     internal readonly List<HapticEvent> haptics = new();
     internal float shake;
     internal int screenWidth = 1280;
-    internal bool fullScreen;
+    /// <summary>Whether the game asks to fill the monitor (see <see cref="Screen.fullScreen"/>).</summary>
+    public bool fullScreen { get; set; }
     internal int screenHeight = 720;
+    internal string? dataFolder;
+    internal readonly Dictionary<string, Mesh> primitives = new();
+
+    /// <summary>Where this world's log lines go; without one they go to standard error.</summary>
+    public Action<LogLine>? logSink { get; set; }
 
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
@@ -48,11 +56,14 @@ public sealed partial class World : IDisposable
         return (T)s;
     }
 
-    public World(int seed, string? dataFolder, SceneTable? scenes = null)
+    /// <param name="dataFolder">The folder of saves and settings; null keeps them in the usual place.</param>
+    /// <param name="logSink">Where log lines go, from the first (a damaged settings file is reported while the world is made).</param>
+    public World(int seed, string? dataFolder, SceneTable? scenes = null, Action<LogLine>? logSink = null)
     {
         current = this;
+        this.logSink = logSink;
+        this.dataFolder = dataFolder;
         random = new Random(seed);
-        if (dataFolder is not null) AppPaths.persistentDataPath = dataFolder;
         prefs = new PreferenceStore(dataFolder);
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
@@ -80,7 +91,6 @@ public sealed partial class World : IDisposable
         physics.Dispose();
         if (!ReferenceEquals(current, this)) return;
         current = null;
-        AppPaths.Reset();
     }
 
     // ---- registration and start-up ----
@@ -114,11 +124,11 @@ public sealed partial class World : IDisposable
         if (!b.awoken)
         {
             b.awoken = true;
-            b.Awake();
+            b.RunAwake();
         }
         if (b.enabled && !b.isDestroyed && b.gameObject.activeInHierarchy)
         {
-            b.OnEnable();
+            b.RunOnEnable();
             QueueStart(b);
         }
     }
@@ -138,7 +148,7 @@ public sealed partial class World : IDisposable
             {
                 if (b.started || !b.isActiveAndEnabled) continue;
                 b.started = true;
-                b.Start();
+                b.RunStart();
             }
         }
     }
@@ -154,7 +164,7 @@ public sealed partial class World : IDisposable
         {
             foreach (var c in go.Components.ToArray())
             {
-                if (c is Behaviour { awoken: true, enabled: true } b) b.OnDisable();
+                if (c is Behaviour { awoken: true, enabled: true } b) b.RunOnDisable();
                 c.OnHierarchyActiveChanged(false);
             }
             Routines.StopAllOf(go);
@@ -235,8 +245,8 @@ public sealed partial class World : IDisposable
         if (single && c is Transform) return;
         if (c is Behaviour b)
         {
-            if (single && b.awoken && b.enabled && b.gameObject.activeInHierarchy) b.OnDisable();
-            if (b.awoken) b.OnDestroy();
+            if (single && b.awoken && b.enabled && b.gameObject.activeInHierarchy) b.RunOnDisable();
+            if (b.awoken) b.RunOnDestroy();
             Routines.StopAll(b);
             Invokes.Cancel(b, null);
             behaviours.Remove(b);

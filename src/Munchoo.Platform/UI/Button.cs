@@ -54,7 +54,7 @@ public sealed class Button : Behaviour, IPointerHandler
         foreach (var handler in listeners.ToArray()) handler();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var rt = GetComponent<RectTransform>();
         if (rt is null) return;
@@ -63,7 +63,7 @@ public sealed class Button : Behaviour, IPointerHandler
         rt.feedbackScale += (target - rt.feedbackScale) * Math.Min(1f, Time.unscaledDeltaTime * 18f);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         pressed = false;
         var rt = GetComponent<RectTransform>();

@@ -4,26 +4,21 @@ using Munchoo.Platform;
 
 namespace Munchoo.Tests.Flagship;
 
-/// <summary>Records the messages and service calls a scene sends, with the game time of each.</summary>
+/// <summary>Records the messages a piece receives, with the game time of each.</summary>
 public sealed class MessageRecorder : Behaviour
 {
     public readonly List<(string message, float time, object? arg)> received = new();
 
-    public void PlayJumpAnim() => received.Add(("PlayJumpAnim", Time.time, null));
-    public void PlayLandingAnimation() => received.Add(("PlayLandingAnimation", Time.time, null));
-    public void ActOnNTT() => received.Add(("ActOnNTT", Time.time, null));
-    public void PlaySelectSound() => received.Add(("PlaySelectSound", Time.time, null));
-    public void PlayWooshSound() => received.Add(("PlayWooshSound", Time.time, null));
-    public void PlayPeopleCheerSound() => received.Add(("PlayPeopleCheerSound", Time.time, null));
-    public void PlayConfetiiParticle() => received.Add(("PlayConfetiiParticle", Time.time, null));
+    public void PlayJumpAnim() => received.Add((nameof(SkinActivator.PlayJumpAnim), Time.time, null));
+    public void PlayLandingAnimation() => received.Add((nameof(SkinActivator.PlayLandingAnimation), Time.time, null));
+    public void ActOnNTT() => received.Add((nameof(SkinActivator.ActOnNTT), Time.time, null));
 
     public int Count(string message) => received.Count(r => r.message == message);
 }
 
 /// <summary>
-/// A scene of a board played from stocks (the flagship, No Tac Toe, Connect 4) in a known position. Positions
-/// are one token per cell, row by row: "." for an empty cell, else the side ("B" or "R") and the size of the
-/// top piece, for example "R1 R1 . / B2 . . / . . ." on the 3 × 3 board.
+/// A scene of a board played from stocks (the flagship, No Tac Toe, Connect 4) in a known position, written as
+/// <see cref="BoardPosition"/> reads it.
 /// </summary>
 public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     where TBoard : PieceBoard<TCell, TStock> where TCell : BoardCell where TStock : PieceStock
@@ -31,7 +26,6 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     private readonly Func<TBoard?> published;
 
     public GameHost host { get; }
-    public MessageRecorder sounds { get; }
 
     public PieceBoardFixture(int scene, Func<TBoard?> published, int seed, bool autoplay)
     {
@@ -39,8 +33,6 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
         Prefs.SetFloat(GameManager.TutorialKey, 12f); // the flagship's tutorial card would take the touches
         host.LoadScene(scene);
-        // Ride along on the scene's own sound service, which takes the same messages.
-        sounds = GameObject.Find("SoundManager")!.AddComponent<MessageRecorder>();
         host.RunFrames(1);
     }
 
@@ -50,13 +42,16 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     public TStock red => board.EnemyPieceController!;
     public TCell Cell(int i) => board.blockDatas[i];
 
+    /// <summary>How often the scene has played a clip (a name of <see cref="SoundNames"/>).</summary>
+    public int Played(string clip) => host.Sounds.Count(s => s.clip == clip);
+
     /// <summary>Lays out a position; every piece put on a cell records the messages it receives.</summary>
     public PieceBoardFixture<TBoard, TCell, TStock> Position(string position)
     {
-        var tokens = position.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(board.blockDatas.Count, tokens.Length);
-        for (var i = 0; i < tokens.Length; i++)
-            if (tokens[i] != ".") Put(i, tokens[i][0] == 'B' ? BlockReserveStates.BluePlayer : BlockReserveStates.RedPlayer, tokens[i][1] - '0');
+        var cells = BoardPosition.Parse(position);
+        Assert.Equal(board.blockDatas.Count, cells.Length);
+        for (var i = 0; i < cells.Length; i++)
+            if (cells[i] is var (side, size)) Put(i, side, size);
         return this;
     }
 
@@ -85,12 +80,18 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     /// <summary>Blue's drag through the real touch: down on the marker of <paramref name="size"/>, over <paramref name="cell"/>, up.</summary>
     public void Drop(int size, int cell)
     {
-        var marker = blue.transform.GetChild(size - 1);
-        var from = host.ScreenPointOf(marker.TransformPoint(marker.gameObject.GetComponent<BoxCollider>()!.center));
+        var from = MarkerPoint(blue, size);
         var to = host.ScreenPointOf(Cell(cell).transform.position + new Vector3(0, PieceBoard.LandingHeight, 0));
         host.Touch.Down(from);
         for (var i = 1; i <= 6; i++) host.Touch.MoveTo(Vector2.Lerp(from, to, i / 6f));
         host.Touch.Up();
+    }
+
+    /// <summary>Where the marker of <paramref name="size"/> on <paramref name="stock"/> is on screen.</summary>
+    public Vector2 MarkerPoint(TStock stock, int size)
+    {
+        var marker = stock.transform.GetChild(size - 1);
+        return host.ScreenPointOf(marker.TransformPoint(marker.gameObject.GetComponent<BoxCollider>()!.center));
     }
 
     /// <summary>Red to move now: the turn change runs the computer's whole turn; the cell it played is read back.</summary>

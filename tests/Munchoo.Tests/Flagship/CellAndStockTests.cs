@@ -83,7 +83,7 @@ public class CellAndStockTests
         f.blue.OnSelect(1);
         Assert.Equal(3, f.board.currentBlockValue);
         Assert.Equal([f.Cell(5)], f.board.avalableBlocks);
-        Assert.Equal(2, f.sounds.Count("PlaySelectSound"));
+        Assert.Equal(2, f.Played(SoundNames.Select));
         Assert.False(f.manager.isLevelFinished);
     }
 
@@ -117,9 +117,9 @@ public class CellAndStockTests
         using var f = new BoardFixture();
         f.TurnOf(toMove);
         f.board.gameState = state;
-        f.blue.transform.GetChild(0).gameObject.GetComponent<ObjectSelection>()!.OnTouchDown();
+        f.blue.transform.GetChild(0).gameObject.GetComponent<ObjectSelection>()!.RunOnTouchDown();
         Assert.Null(f.board.currentSelectedPiece);
-        Assert.Equal(0, f.sounds.Count("PlaySelectSound"));
+        Assert.Equal(0, f.Played(SoundNames.Select));
     }
 
     [Fact]

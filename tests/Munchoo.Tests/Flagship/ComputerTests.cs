@@ -5,18 +5,6 @@ namespace Munchoo.Tests.Flagship;
 
 public class ComputerTests
 {
-    /// <summary>Red to move in a position: the whole turn runs, and the cell and size it played are read back.</summary>
-    private static (int cell, int size) RedPlays(BoardFixture f)
-    {
-        var before = f.board.blockDatas.Select(c => (c.blockReserveStates, c.blockValue)).ToArray();
-        f.board.lastPlayerSide = BluePlayer;
-        f.board.ChangeTurn();
-        Assert.True(f.host.RunUntil(() => f.board.playerSide == None, 3f));
-        var cell = Enumerable.Range(0, 9).Single(i => (f.Cell(i).blockReserveStates, f.Cell(i).blockValue) != before[i]);
-        Assert.Equal(RedPlayer, f.Cell(cell).blockReserveStates);
-        return (cell, f.Cell(cell).blockValue);
-    }
-
     [Theory]
     // take the win: the third cell empty, or a blue piece there that a bigger red piece swallows
     [InlineData(MunchooMode.SizeVarient3, "R1 R1 . / . . . / . . .", "", 2, 0)]
@@ -40,9 +28,9 @@ public class ComputerTests
         using var f = new BoardFixture(mode, seed: 3);
         f.Position(position);
         foreach (var s in emptied) f.Empty(f.red, s - '0');
-        var played = RedPlays(f);
-        Assert.Equal(cell, played.cell);
-        if (size != 0) Assert.Equal(size, played.size);
+        Assert.Equal(cell, f.RedPlays());
+        Assert.Equal(RedPlayer, f.Cell(cell).blockReserveStates);
+        if (size != 0) Assert.Equal(size, f.Cell(cell).blockValue);
     }
 
     [Theory]
@@ -65,9 +53,9 @@ public class ComputerTests
             using var f = new BoardFixture(MunchooMode.SizeVarient2, seed);
             f.Position("B2 . . / . B1 . / . . .");
             f.Empty(f.red, 1);
-            var played = RedPlays(f);
-            Assert.NotEqual(0, played.cell);
-            Assert.Equal(2, played.size);
+            var played = f.RedPlays();
+            Assert.NotEqual(0, played);
+            Assert.Equal((RedPlayer, 2), (f.Cell(played).blockReserveStates, f.Cell(played).blockValue));
         }
     }
 
@@ -78,7 +66,7 @@ public class ComputerTests
         f.board.lastPlayerSide = BluePlayer;
         f.board.ChangeTurn();
         var start = f.host.world.clock.time;
-        Assert.True(f.host.RunUntil(() => f.sounds.Count("PlaySelectSound") > 0, 2f));
+        Assert.True(f.host.RunUntil(() => f.Played(SoundNames.Select) > 0, 2f));
         Assert.InRange(f.host.world.clock.time - start, 1f, 1f + 1.5f / 60f);
         Assert.NotNull(f.board.currentSelectedPiece);
         Assert.Equal(RedPlayer, f.board.playerSide);

@@ -22,7 +22,7 @@ public class PlacementTests
         var covered = f.Cell(4).lastObject!;
         var piece = SelectAndDrop(f, 2, 4);
         piece.AddComponent<MessageRecorder>();
-        Assert.True(f.host.RunUntil(() => BoardFixture.Messages(piece).Count("PlayLandingAnimation") == 1, 3f));
+        Assert.True(f.host.RunUntil(() => BoardFixture.Messages(piece).Count(nameof(SkinActivator.PlayLandingAnimation)) == 1, 3f));
         return (piece, covered);
     }
 
@@ -45,7 +45,7 @@ public class PlacementTests
         Assert.DoesNotContain(piece, f.blue.mediumPieces);
         Assert.All(f.board.blockDatas, c => Assert.Equal(BlockColor.Normal, c.blockColor));
         Assert.Equal(HapticImpact.Light, f.host.Haptics.Single().impact);
-        Assert.Equal(1, f.sounds.Count("PlayWooshSound"));
+        Assert.Equal(1, f.Played(SoundNames.Woosh));
 
         var target = f.Cell(4).transform.position + new Vector3(0, GameController.LandingHeight, 0);
         Assert.Equal(0.85f * Vector3.Distance(before, target), Vector3.Distance(piece.transform.position, target), 3);
@@ -107,17 +107,17 @@ public class PlacementTests
         piece.AddComponent<MessageRecorder>();
         Assert.True(f.host.RunUntil(() => f.board.gameState == GameState.LevelComplete, 3f));
         var won = f.host.world.clock.time;
-        Assert.Equal(2, f.sounds.Count("PlayPeopleCheerSound"));
+        Assert.Equal(2, f.Played(SoundNames.PeopleCheer));
         f.host.RunSeconds(1.4f);
         Assert.False(f.manager.isLevelFinished);
         f.host.RunSeconds(0.2f);
         Assert.True(f.manager.levelCompletePanel!.activeSelf);
         f.host.RunSeconds(1f);
 
-        Assert.All(lineEnds, p => Assert.Equal(1, BoardFixture.Messages(p).Count("PlayJumpAnim")));
-        Assert.Equal(2, BoardFixture.Messages(piece).Count("PlayJumpAnim"));
+        Assert.All(lineEnds, p => Assert.Equal(1, BoardFixture.Messages(p).Count(nameof(SkinActivator.PlayJumpAnim))));
+        Assert.Equal(2, BoardFixture.Messages(piece).Count(nameof(SkinActivator.PlayJumpAnim)));
         Assert.Single(f.host.Log, l => l.text == "Level Complete....");
-        Assert.Equal(2, Prefs.GetInt("levelNumber"));
+        Assert.Equal(2, Prefs.GetInt(GameManager.LevelNumberKey));
         Assert.All(BoardFixture.Messages(lineEnds[1]).received, r => Assert.InRange(r.time - won, 0f, 0.61f));
     }
 
@@ -134,7 +134,7 @@ public class PlacementTests
         Assert.False(f.manager.gameOverPanel!.activeSelf);
         f.host.RunSeconds(0.1f);
         Assert.True(f.manager.gameOverPanel!.activeSelf);
-        Assert.Equal(0, f.sounds.Count("PlayPeopleCheerSound"));
+        Assert.Equal(0, f.Played(SoundNames.PeopleCheer));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public class HomeScreenTests
         using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
         SaveSystem.SaveGMData(new ShopData { totalCoin = 125 });
         SaveSystem.SaveFreeModeData(new FreeModeData { goldenTicketCount = 2 });
-        Prefs.SetInt("PlayerRank", 19876);
+        Prefs.SetInt(RankUIManager.PlayerRankKey, 19876);
         host.LoadScene(0);
         host.RunFrames(1);
         var manager = GameManager.instance!;

@@ -55,17 +55,17 @@ internal sealed class Probe : Behaviour
     /// <summary>True when every begin has had its end.</summary>
     public bool Balanced => heard.Count(h => h[0] == '+') == heard.Count(h => h[0] == '-');
 
-    protected internal override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision)
     {
         lastCollision = collision;
         heard.Add("+" + collision.gameObject.name);
     }
 
-    protected internal override void OnCollisionExit(Collision collision) => heard.Add("-" + collision.gameObject.name);
-    protected internal override void OnTriggerEnter(Collider other) => heard.Add("+T " + other.gameObject.name);
-    protected internal override void OnTriggerExit(Collider other) => heard.Add("-T " + other.gameObject.name);
-    protected internal override void OnTouchDown() => heard.Add("down");
-    protected internal override void OnTouchUp() => heard.Add("up");
+    protected override void OnCollisionExit(Collision collision) => heard.Add("-" + collision.gameObject.name);
+    protected override void OnTriggerEnter(Collider other) => heard.Add("+T " + other.gameObject.name);
+    protected override void OnTriggerExit(Collider other) => heard.Add("-T " + other.gameObject.name);
+    protected override void OnTouchDown() => heard.Add("down");
+    protected override void OnTouchUp() => heard.Add("up");
 }
 
 /// <summary>Compares vectors component by component within a tolerance.</summary>

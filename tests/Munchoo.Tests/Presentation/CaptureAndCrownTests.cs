@@ -12,7 +12,7 @@ public class CaptureAndCrownTests
         using var stage = new Stage(5);
         var piece = stage.Piece();
         var skin = piece.selectedSkinAnimationCalls!;
-        piece.gameObject.SendMessage("ApplyForceCheckers");
+        piece.gameObject.SendMessage(nameof(SkinActivator.ApplyForceCheckers));
         Assert.False(skin.GetComponent<Rigidbody>()!.isKinematic);
         stage.host.RunFrames(1);
         var manager = ParticleManager.instance!;
@@ -39,7 +39,7 @@ public class CaptureAndCrownTests
         var piece = stage.Piece(1);
         var crown = piece.selectedSkinAnimationCalls!.CrownObject!;
         var startScale = piece.transform.localScale;
-        piece.gameObject.SendMessage("ActiveQueenCrown");
+        piece.gameObject.SendMessage(nameof(SkinActivator.ActiveQueenCrown));
 
         stage.host.RunSeconds(0.95f);
         Assert.Equal(startScale, piece.transform.localScale);

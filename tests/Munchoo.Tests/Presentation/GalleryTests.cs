@@ -16,7 +16,7 @@ public class GalleryTests
             host.RunSeconds(1f);
             foreach (var p in host.world.registry.particles.Where(p => p.emitCount > 0)) burst.Add(p.gameObject.name);
         }
-        var pieces = host.world.registry.animations.Select(a => a.gameObject.GetComponentInParent<SkinActivator>()).Distinct().ToList();
+        var pieces = host.world.registry.animations.Select(a => a.gameObject.GetComponentInParent<SkinActivator>()).OfType<SkinActivator>().Distinct().ToList();
         Assert.Equal(45, pieces.Count);
         Assert.Equal(15, pieces.Select(p => p!.skinType).Distinct().Count());
 

@@ -7,15 +7,15 @@ namespace Munchoo.Tests.Presentation;
 public class PieceClipTests
 {
     [Theory]
-    [InlineData("PlayLandingAnimation", 1, "LandingAnimation")]
-    [InlineData("PlayLandingAnimation", 2, "LandingMedium")]
-    [InlineData("PlayLandingAnimation", 3, "LandingBigPiece")]
-    [InlineData("PlayJumpAnim", 1, "Jump")]
-    [InlineData("PlayJumpAnim", 2, "JumpMedium")]
-    [InlineData("PlayJumpAnim", 3, "JumpBig")]
-    [InlineData("PlayDeadAnimation", 2, "Dead")]
-    [InlineData("ActOnNTT", 3, "Dead")]
-    [InlineData("PlayMatchWinAnimation", 1, "IdleInMatchScene")]
+    [InlineData(nameof(SkinActivator.PlayLandingAnimation), 1, "LandingAnimation")]
+    [InlineData(nameof(SkinActivator.PlayLandingAnimation), 2, "LandingMedium")]
+    [InlineData(nameof(SkinActivator.PlayLandingAnimation), 3, "LandingBigPiece")]
+    [InlineData(nameof(SkinActivator.PlayJumpAnim), 1, "Jump")]
+    [InlineData(nameof(SkinActivator.PlayJumpAnim), 2, "JumpMedium")]
+    [InlineData(nameof(SkinActivator.PlayJumpAnim), 3, "JumpBig")]
+    [InlineData(nameof(SkinActivator.PlayDeadAnimation), 2, "Dead")]
+    [InlineData(nameof(SkinActivator.ActOnNTT), 3, "Dead")]
+    [InlineData(nameof(SkinActivator.PlayMatchWinAnimation), 1, "IdleInMatchScene")]
     public void Each_message_plays_the_clip_of_the_piece_size(string message, int size, string clip)
     {
         using var stage = new Stage(4);
@@ -101,7 +101,7 @@ public class PieceClipTests
         using var stage = new Stage();
         var hit = stage.Piece();
         var other = stage.Piece();
-        hit.gameObject.SendMessage("ChangeSkinColor");
+        hit.gameObject.SendMessage(nameof(SkinActivator.ChangeSkinColor));
         Assert.Contains(stage.host.Log, l => l.text == "Color Changed");
         Assert.Equal(AnimationCall.HitColor, Model(hit).material.color);
         Assert.Equal(Color.white, Model(other).sharedMaterial!.color);

@@ -32,7 +32,7 @@ public class SkinChoiceTests
         Assert.Null(piece.selectedSkinAnimationCalls);
         Assert.Equal(PieceSkinTypes.None, piece.skinType);
 
-        foreach (var message in new[] { "PlayLandingAnimation", "PlayJumpAnim", "PlayDeadAnimation", "ActOnNTT", "ApplyForceCheckers", "ActiveQueenCrown" })
+        foreach (var message in new[] { nameof(SkinActivator.PlayLandingAnimation), nameof(SkinActivator.PlayJumpAnim), nameof(SkinActivator.PlayDeadAnimation), nameof(SkinActivator.ActOnNTT), nameof(SkinActivator.ApplyForceCheckers), nameof(SkinActivator.ActiveQueenCrown) })
             piece.gameObject.SendMessage(message);
         stage.host.RunSeconds(2f);
         Assert.DoesNotContain(stage.host.Clips, c => c.clip != PieceClips.Idle);

@@ -102,13 +102,29 @@ public class LifecycleTests
             var holder = template.AddComponent<Holder>();
             holder.child = child;
             holder.items = [child];
+            holder.fixedItems.Add(child);
+            holder.byName["child"] = child;
+            holder.byName["elsewhere"] = template.transform.parent?.gameObject;
+            holder.spares[child] = new Stack<GameObject>([template, child]);
+            holder.names.Add("Child");
+            holder.pool = [child];
             template.SetActive(false);
         });
         var copy = GameObject.Instantiate(template);
         var h = copy.GetComponent<Holder>()!;
-        Assert.Same(copy.transform.GetChild(0).gameObject, h.child);
-        Assert.Same(h.child, h.items[0]);
-        Assert.NotSame(template.GetComponent<Holder>()!.items, h.items);
+        var t = template.GetComponent<Holder>()!;
+        var copiedChild = copy.transform.GetChild(0).gameObject;
+        Assert.Same(copiedChild, h.child);
+        Assert.Equal([copiedChild], h.items);
+        Assert.Equal([copiedChild], h.fixedItems);
+        Assert.Same(copiedChild, h.byName["CHILD"]);
+        Assert.Null(h.byName["elsewhere"]);
+        Assert.Equal([copiedChild, copy], h.spares[copiedChild]); // the stack keeps its top
+        Assert.Contains("child", h.names);
+        Assert.Same(copiedChild, h.pool.Single());
+        (object, object)[] shared = [(t.items, h.items), (t.fixedItems, h.fixedItems), (t.byName, h.byName),
+            (t.spares[t.child!], h.spares[copiedChild]), (t.names, h.names), (t.pool, h.pool)];
+        Assert.All(shared, pair => Assert.NotSame(pair.Item1, pair.Item2));
         Assert.False(copy.activeSelf);
     }
 
@@ -116,5 +132,10 @@ public class LifecycleTests
     {
         public GameObject? child;
         public List<GameObject> items = new();
+        public readonly List<GameObject> fixedItems = new();
+        public readonly Dictionary<string, GameObject?> byName = new(StringComparer.OrdinalIgnoreCase);
+        public readonly Dictionary<GameObject, Stack<GameObject>> spares = new();
+        public readonly HashSet<string> names = new(StringComparer.OrdinalIgnoreCase);
+        public GameObject[] pool = [];
     }
 }

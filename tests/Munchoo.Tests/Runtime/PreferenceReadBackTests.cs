@@ -6,12 +6,14 @@ namespace Munchoo.Tests.Runtime;
 public class PreferenceReadBackTests
 {
     [Fact]
-    public void Numbers_read_back_before_the_store_is_written()
+    public void A_scene_reads_what_was_set_before_the_store_was_written()
     {
         using var host = GameHost.CreateHeadless();
-        Prefs.SetInt("levelNumber", 3);
-        Prefs.SetFloat("MunchooTTutorial", 12f);
-        Assert.Equal(3, Prefs.GetInt("levelNumber"));
-        Assert.Equal(12f, Prefs.GetFloat("MunchooTTutorial"));
+        Prefs.SetInt(GameManager.LevelNumberKey, 3);
+        Prefs.SetFloat(GameManager.TutorialKey, 12f);
+        host.LoadScene(2);
+        host.RunFrames(2);
+        Assert.Equal(3, GameManager.instance!.levelNumber);
+        Assert.False(GameManager.instance.tutorialPanel!.activeSelf);
     }
 }

@@ -35,14 +35,14 @@ public class RoutineTests
 
         public bool waitForEndOfFrameInUpdate;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (!waitForEndOfFrameInUpdate) return;
             waitForEndOfFrameInUpdate = false;
             StartCoroutine(EndOfFrame());
         }
 
-        protected internal override void LateUpdate() => log.Add("late");
+        protected override void LateUpdate() => log.Add("late");
 
         public void Ping() => log.Add("ping");
     }

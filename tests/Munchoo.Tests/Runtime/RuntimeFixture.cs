@@ -28,13 +28,13 @@ public sealed class Recorder : Behaviour
 
     private void Note(string step) => journal.Add($"{step}:{gameObject.name}");
 
-    protected internal override void Awake() => Note("Awake");
-    protected internal override void OnEnable() => Note("OnEnable");
-    protected internal override void Start() => Note("Start");
-    protected internal override void Update() => Note("Update");
-    protected internal override void LateUpdate() => Note("LateUpdate");
-    protected internal override void OnDisable() => Note("OnDisable");
-    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected override void Awake() => Note("Awake");
+    protected override void OnEnable() => Note("OnEnable");
+    protected override void Start() => Note("Start");
+    protected override void Update() => Note("Update");
+    protected override void LateUpdate() => Note("LateUpdate");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDestroy() => Note("OnDestroy");
 
     public void Ping() => Note("Ping");
     public void Take(int value) => Note($"Take{value}");
@@ -46,9 +46,9 @@ public sealed class SceneSingleton : Behaviour
 {
     [ThreadStatic] public static SceneSingleton? instance;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
@@ -59,7 +59,7 @@ public sealed class RunWideService : Behaviour
 {
     [ThreadStatic] public static RunWideService? instance;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance != null && instance != this)
         {

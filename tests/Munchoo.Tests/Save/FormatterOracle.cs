@@ -16,7 +16,10 @@ internal static class FormatterOracle
         return stream.ToArray();
     }
 
-    /// <summary>Writes the root's class without a namespace, under the library name our writer uses.</summary>
+    /// <summary>The library that the game's records name as the home of their classes.</summary>
+    public const string GameLibrary = "Munchoo.Game, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    /// <summary>Writes the root's class without a namespace, under the game's library name.</summary>
     private sealed class RecordClassBinder(Type rootType, string rootName) : SerializationBinder
     {
         public override Type? BindToType(string assemblyName, string typeName) => null;
@@ -24,7 +27,7 @@ internal static class FormatterOracle
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
             var isRoot = serializedType == rootType;
-            assemblyName = isRoot ? NrbfRecordWriter.LibraryName : null;
+            assemblyName = isRoot ? GameLibrary : null;
             typeName = isRoot ? rootName : null;
         }
     }

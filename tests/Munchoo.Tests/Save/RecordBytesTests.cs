@@ -47,9 +47,10 @@ public class RecordBytesTests
     {
         var bytes = Write(new ShopData { totalCoin = 125, LegendaryUnlockNumber = 2 });
 
-        // 438 bytes with a library name of 65 characters; the layout is fixed apart from that name.
-        Assert.Equal(438 - 65 + NrbfRecordWriter.LibraryName.Length, bytes.Length);
+        // 438 bytes with a library name of 65 characters: the game's own name is two longer.
+        Assert.Equal(440, bytes.Length);
         Assert.Equal(Convert.FromHexString("0001000000FFFFFFFF01000000000000000C02000000"), bytes[..22]);
+        Assert.Equal([(byte)FormatterOracle.GameLibrary.Length, .. System.Text.Encoding.UTF8.GetBytes(FormatterOracle.GameLibrary)], bytes[22..(23 + 67)]);
         Assert.Equal(Convert.FromHexString("0A0A7D000000020000000B"), bytes[^11..]);
         var read = (ShopData)Read(typeof(ShopData), bytes);
         Assert.Null(read.legendarySkins);

@@ -9,15 +9,15 @@ public sealed class SaveSystemTests : IClassFixture<TempDataFolder>, IDisposable
 
     private readonly string folder;
     private readonly List<LogLine> log = [];
+    private readonly World world;
 
     public SaveSystemTests(TempDataFolder data)
     {
         folder = data.NewFolder();
-        AppPaths.persistentDataPath = folder;
-        Log.Sink = log.Add;
+        world = new World(1, folder, logSink: log.Add);
     }
 
-    public void Dispose() => Log.Sink = null;
+    public void Dispose() => world.Dispose();
 
     [Fact]
     public void First_start_writes_the_live_coins_and_reads_them_back()
@@ -25,7 +25,7 @@ public sealed class SaveSystemTests : IClassFixture<TempDataFolder>, IDisposable
         var first = SaveSystem.LoadGMData(new ShopData { totalCoin = 40, LegendaryUnlockNumber = 1 }, Skins);
         var again = SaveSystem.LoadGMData(new ShopData { totalCoin = 999 }, Skins);
 
-        Assert.True(File.Exists(Path.Combine(folder, "gmkData")));
+        Assert.True(File.Exists(Path.Combine(folder, SaveSystem.CoinsFile)));
         Assert.Equal((40, 1), (first.totalCoin, first.LegendaryUnlockNumber));
         Assert.Equal((40, 1), (again.totalCoin, again.LegendaryUnlockNumber));
         Assert.Empty(log);
@@ -38,7 +38,7 @@ public sealed class SaveSystemTests : IClassFixture<TempDataFolder>, IDisposable
 
         var read = SaveSystem.LoadGMData(new ShopData(), Skins);
 
-        Assert.Equal(438 - 65 + NrbfRecordWriter.LibraryName.Length, new FileInfo(Path.Combine(folder, "gmkData")).Length);
+        Assert.Equal(440, new FileInfo(Path.Combine(folder, SaveSystem.CoinsFile)).Length);
         Assert.Null(read.legendarySkins);
         Assert.Null(read.rareSkins);
         Assert.Equal((125, 2), (read.totalCoin, read.LegendaryUnlockNumber));
@@ -52,7 +52,8 @@ public sealed class SaveSystemTests : IClassFixture<TempDataFolder>, IDisposable
         SaveSystem.SaveGMData(new ShopData { totalCoin = 700, LegendaryUnlockNumber = 2 });
         SaveSystem.SaveFreeModeData(new FreeModeData { goldenTicketCount = 3, unlockModeIndex = 4 });
 
-        Assert.Equal(["frData", "gmkData", "mtData", "skData"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Equal([SaveSystem.TicketsFile, SaveSystem.CoinsFile, SaveSystem.MatchFile, SaveSystem.SkinsFile],
+            Directory.GetFiles(folder).Select(Path.GetFileName).Order());
         Assert.Equal("currentModePattern=[4,2,7]; modeIndex=1; unlockedMode=5",
             RecordBytesTests.Describe(SaveSystem.LoadMatchData(new MatchData(), Slots, HighestMode)));
         Assert.Equal("legendarySkins=[1,1,0,0,0,0]; rareSkins=[1,0,0,1,0,0]; totalCoin=0; LegendaryUnlockNumber=0",
@@ -88,7 +89,7 @@ public sealed class SaveSystemTests : IClassFixture<TempDataFolder>, IDisposable
     [MemberData(nameof(UnusableSkinFiles))]
     public void Unusable_file_is_set_aside_and_written_afresh(string name, byte[] content)
     {
-        var path = Path.Combine(folder, "skData");
+        var path = Path.Combine(folder, SaveSystem.SkinsFile);
         File.WriteAllBytes(path, content);
         var live = new ShopData { legendarySkins = [0, 0, 0, 0, 0, 0], rareSkins = [1, 0, 0, 0, 0, 0] };
 
@@ -100,7 +101,7 @@ public sealed class SaveSystemTests : IClassFixture<TempDataFolder>, IDisposable
         Assert.Equal(NrbfRecordWriter.Write(RecordFormats.Shop, live), File.ReadAllBytes(path));
         var warning = Assert.Single(log);
         Assert.Equal(LogLevel.Warning, warning.level);
-        Assert.Contains("skData", warning.text);
+        Assert.Contains(SaveSystem.SkinsFile, warning.text);
     }
 
     [Theory]
@@ -163,7 +164,7 @@ public sealed class SaveSystemTests : IClassFixture<TempDataFolder>, IDisposable
     [Fact]
     public void Damaged_records_never_escape_as_errors()
     {
-        var path = Path.Combine(folder, "mtData");
+        var path = Path.Combine(folder, SaveSystem.MatchFile);
         var valid = NrbfRecordWriter.Write(RecordFormats.Match, new MatchData { currentModePattern = [1, 2, 3], unlockedMode = 4 });
         var random = new Random(5);
         for (var round = 0; round < 500; round++)

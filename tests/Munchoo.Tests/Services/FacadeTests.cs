@@ -10,7 +10,7 @@ public class FacadeTests
     public void The_facades_live_for_the_whole_run_and_later_copies_remove_themselves()
     {
         using var host = GameHost.CreateHeadless();
-        Prefs.SetInt("modeIndex", 1);
+        Prefs.SetInt(TournamentProgress.SlotKey, 1);
         var ads = AdManager.instance;
         var analytics = AnalyticsManager.instance;
         host.LoadScene(ModeSceneHost.Scene);
@@ -22,7 +22,7 @@ public class FacadeTests
         Assert.Same(ads, AdManager.instance.Live());
         Assert.Same(analytics, AnalyticsManager.instance.Live());
         Assert.Equal(2, host.Log.Count(l => l.level == LogLevel.Warning && l.text.Contains("duplicate")));
-        Assert.Equal(1, Prefs.GetInt("modeIndex"));
+        Assert.Equal(1, Prefs.GetInt(TournamentProgress.SlotKey));
         Assert.Equal(60, Time.targetFrameRate);
     }
 
@@ -30,9 +30,9 @@ public class FacadeTests
     public void A_run_starts_outside_any_tournament()
     {
         var folder = Directory.CreateTempSubdirectory("munchoo-facade-").FullName;
-        using (GameHost.CreateHeadless(new HostOptions { DataDir = folder })) Prefs.SetInt("modeIndex", 2);
+        using (GameHost.CreateHeadless(new HostOptions { DataDir = folder })) Prefs.SetInt(TournamentProgress.SlotKey, 2);
         using var next = GameHost.CreateHeadless(new HostOptions { DataDir = folder });
-        Assert.Equal(10, Prefs.GetInt("modeIndex"));
+        Assert.Equal(10, Prefs.GetInt(TournamentProgress.SlotKey));
         Directory.Delete(folder, recursive: true);
     }
 

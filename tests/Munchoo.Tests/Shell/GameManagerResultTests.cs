@@ -11,12 +11,12 @@ public class GameManagerResultTests
     {
         using var host = Start();
         var gm = Manager;
-        gm.Invoke("LevelComplete", 1.5f);
-        gm.Invoke("LevelComplete", 1.5f);
+        gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
+        gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
         host.RunSeconds(1.6f);
 
         Assert.Equal(1, host.Count("GameFinish"));
-        Assert.Equal(2, Prefs.GetInt("levelNumber"));
+        Assert.Equal(2, Prefs.GetInt(GameManager.LevelNumberKey));
         Assert.Single(host.Sounds, s => s.clip == SoundNames.LevelComplete);
         Assert.Equal(true, host.Analytics.Events.Single(e => e.name == "GameFinish").parameters["win"]);
     }
@@ -26,46 +26,46 @@ public class GameManagerResultTests
     {
         using var host = Start();
         var gm = Manager;
-        gm.Invoke("GameOver", 1f);
+        gm.Invoke(nameof(GameManager.GameOver), 1f);
         gm.Tie();
         host.RunSeconds(1.2f);
 
         Assert.True(gm.tiePanel!.activeSelf);
         Assert.False(gm.gameOverPanel!.activeSelf);
-        Assert.Equal(GameManager.StatusTie, Prefs.GetInt("ModeStatus10"));
+        Assert.Equal(GameManager.StatusTie, Prefs.GetInt(TournamentProgress.StatusKey(TournamentProgress.NoTournament)));
         Assert.Equal(1, host.Count("GameFinish"));
-        Assert.Equal(2, Prefs.GetInt("levelNumber"));
+        Assert.Equal(2, Prefs.GetInt(GameManager.LevelNumberKey));
     }
 
     [Theory]
-    [InlineData(0, "LevelComplete", GameManager.StatusWon)]
-    [InlineData(1, "GameOver", GameManager.StatusLost)]
-    [InlineData(2, "Tie", GameManager.StatusTie)]
-    [InlineData(10, "LevelComplete", GameManager.StatusWon)]
+    [InlineData(0, nameof(GameManager.LevelComplete), GameManager.StatusWon)]
+    [InlineData(1, nameof(GameManager.GameOver), GameManager.StatusLost)]
+    [InlineData(2, nameof(GameManager.Tie), GameManager.StatusTie)]
+    [InlineData(10, nameof(GameManager.LevelComplete), GameManager.StatusWon)]
     public void The_result_code_goes_to_the_slot_being_played_and_no_other(int slot, string result, int code)
     {
         using var host = Start();
-        foreach (var s in new[] { 0, 1, 2 }) Prefs.SetInt("ModeStatus" + s, 100);
-        Prefs.SetInt("modeIndex", slot);
+        foreach (var s in new[] { 0, 1, 2 }) Prefs.SetInt(TournamentProgress.StatusKey(s), 100);
+        Prefs.SetInt(TournamentProgress.SlotKey, slot);
         Manager.SendMessage(result);
 
         foreach (var s in new[] { 0, 1, 2, 10 })
-            Assert.Equal(s == slot ? code : s == 10 ? -1 : 100, Prefs.GetInt("ModeStatus" + s, -1));
+            Assert.Equal(s == slot ? code : s == 10 ? -1 : 100, Prefs.GetInt(TournamentProgress.StatusKey(s), -1));
     }
 
     [Theory]
-    [InlineData("LevelComplete", 30, 0, false, 40, true)]
-    [InlineData("GameOver", 30, 0, false, 30, true)]
-    [InlineData("Tie", 30, 0, false, 30, true)]
-    [InlineData("GameOver", 30, 6, false, 30, false)]
-    [InlineData("LevelComplete", 30, 0, true, 30, false)]
+    [InlineData(nameof(GameManager.LevelComplete), 30, 0, false, 40, true)]
+    [InlineData(nameof(GameManager.GameOver), 30, 0, false, 30, true)]
+    [InlineData(nameof(GameManager.Tie), 30, 0, false, 30, true)]
+    [InlineData(nameof(GameManager.GameOver), 30, 6, false, 30, false)]
+    [InlineData(nameof(GameManager.LevelComplete), 30, 0, true, 30, false)]
     public void Each_result_moves_or_shows_the_unlock_slider(string result, int stored, int unlocked, bool freePlay, int after, bool panelShown)
     {
         using var host = Start(_ =>
         {
             Prefs.SetInt(GameManager.SliderKey, stored);
             SaveSystem.SaveGMData(new ShopData { LegendaryUnlockNumber = unlocked });
-            if (freePlay) Prefs.SetInt("isFreedomMode", 1);
+            if (freePlay) Prefs.SetInt(GameManager.FreePlayKey, 1);
         });
         Manager.SendMessage(result);
         host.RunSeconds(2.5f);
@@ -84,7 +84,7 @@ public class GameManagerResultTests
         gm.LevelComplete();
 
         Assert.Equal(5, Prefs.GetInt(GameManager.SliderKey));
-        Assert.Equal(GameManager.FirstLegendarySkin, Prefs.GetInt("SelectedSkin"));
+        Assert.Equal(GameManager.FirstLegendarySkin, Prefs.GetInt(SkinActivator.SelectedSkinKey));
         Assert.Equal(1, SaveSystem.LoadGMData(new ShopData(), 6).LegendaryUnlockNumber);
         Assert.Equal([1, 0, 0, 0, 0, 0], SaveSystem.LoadShopData(new ShopData(), 6).legendarySkins!);
         Assert.Equal(1, host.Count("Unlock_Legendary_Character0"));
@@ -138,7 +138,7 @@ public class GameManagerResultTests
         Assert.Equal(ModeCatalogue.TournamentScene, host.ActiveScene);
         Assert.Single(host.Ads.Requests, r => r.kind == AdKind.Interstitial);
         Assert.Single(host.Clips, c => c.clip == "Out");
-        Assert.Equal(0, Prefs.GetInt("activeModePanel"));
+        Assert.Equal(0, Prefs.GetInt(GameManager.ModePanelKey));
         Assert.Equal(GameManager.LevelCompleteCoins, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
     }
 
@@ -165,18 +165,18 @@ public class GameManagerResultTests
     [Fact]
     public void A_free_play_starts_after_the_search_and_its_next_returns_home_with_the_mode_panel()
     {
-        using var host = Start(_ => Prefs.SetInt("isFreedomMode", 1));
+        using var host = Start(_ => Prefs.SetInt(GameManager.FreePlayKey, 1));
         var gm = Manager;
         Assert.True(gm.opponentSearchPanel!.activeSelf);
         Assert.False(gm.NextButtonLC!.activeSelf);
         Assert.True(host.RunUntil(() => GameController.instance!.gameState == GameState.Running, 4f));
         Assert.True(gm.OpponentInfoPanelInGame!.activeSelf);
-        Assert.Equal(Prefs.GetString("AiName"), gm.opponentNameTextInGame!.text);
+        Assert.Equal(Prefs.GetString(RandomOpponent.NameKey), gm.opponentNameTextInGame!.text);
 
         gm.LevelComplete();
         gm.Restart();
         Assert.True(host.RunUntil(() => host.ActiveScene != Scene, 4f));
         Assert.Equal(ModeCatalogue.HomeScene, host.ActiveScene);
-        Assert.Equal(1, Prefs.GetInt("activeModePanel"));
+        Assert.Equal(1, Prefs.GetInt(GameManager.ModePanelKey));
     }
 }

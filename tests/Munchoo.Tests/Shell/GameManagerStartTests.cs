@@ -13,8 +13,8 @@ public class GameManagerStartTests
         using var host = Start();
         var gm = Manager;
 
-        Assert.True(File.Exists(DataFile("gmkData")));
-        Assert.True(File.Exists(DataFile("frData")));
+        Assert.True(File.Exists(DataFile(SaveSystem.CoinsFile)));
+        Assert.True(File.Exists(DataFile(SaveSystem.TicketsFile)));
         Assert.Equal((0, 0, 0), (gm.totalCoin, gm.LegendaryUnlockNumber, gm.goldenTicketCount));
         Assert.Equal("0", gm.totalCoinText!.text);
         Assert.Equal(1, gm.levelNumber);
@@ -23,7 +23,7 @@ public class GameManagerStartTests
         Assert.Equal("Two_Tac_Toe", start.parameters["module"]);
 
         gm.GameOver();
-        Assert.Equal(2, Prefs.GetInt("levelNumber"));
+        Assert.Equal(2, Prefs.GetInt(GameManager.LevelNumberKey));
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public class GameManagerStartTests
         gm.SaveData();
         gm.AddGoldenTicket(3);
 
-        var root = (ClassRecord)NrbfDecoder.Decode(File.OpenRead(DataFile("gmkData")));
+        var root = (ClassRecord)NrbfDecoder.Decode(File.OpenRead(DataFile(SaveSystem.CoinsFile)));
         Assert.Equal("ShopData", root.TypeName.FullName);
         Assert.Null(root.GetRawValue("legendarySkins"));
         Assert.Null(root.GetRawValue("rareSkins"));
@@ -58,12 +58,12 @@ public class GameManagerStartTests
         new Random(3).NextBytes(noise);
         return new TheoryData<string, string, byte[]>
         {
-            { "gmkData", "truncated", coins[..(coins.Length - 9)] },
-            { "gmkData", "random bytes", noise },
-            { "gmkData", "a record of another class", NrbfRecordWriter.Write(RecordFormats.FreeMode, new FreeModeData { goldenTicketCount = 9 }) },
-            { "gmkData", "a list longer than expected", NrbfRecordWriter.Write(RecordFormats.Shop, new ShopData { rareSkins = [.. Enumerable.Repeat(1, 500)], totalCoin = 40 }) },
-            { "frData", "truncated", NrbfRecordWriter.Write(RecordFormats.FreeMode, new FreeModeData { goldenTicketCount = 4 })[..30] },
-            { "frData", "a record of another class", coins },
+            { SaveSystem.CoinsFile, "truncated", coins[..(coins.Length - 9)] },
+            { SaveSystem.CoinsFile, "random bytes", noise },
+            { SaveSystem.CoinsFile, "a record of another class", NrbfRecordWriter.Write(RecordFormats.FreeMode, new FreeModeData { goldenTicketCount = 9 }) },
+            { SaveSystem.CoinsFile, "a list longer than expected", NrbfRecordWriter.Write(RecordFormats.Shop, new ShopData { rareSkins = [.. Enumerable.Repeat(1, 500)], totalCoin = 40 }) },
+            { SaveSystem.TicketsFile, "truncated", NrbfRecordWriter.Write(RecordFormats.FreeMode, new FreeModeData { goldenTicketCount = 4 })[..30] },
+            { SaveSystem.TicketsFile, "a record of another class", coins },
         };
     }
 
@@ -88,7 +88,7 @@ public class GameManagerStartTests
         {
             SaveSystem.SaveGMData(new ShopData { totalCoin = 5, LegendaryUnlockNumber = 40 });
             SaveSystem.SaveFreeModeData(new FreeModeData { goldenTicketCount = 1, unlockModeIndex = -3 });
-            Prefs.SetInt("AiFaceNumber", 99);
+            Prefs.SetInt(RandomOpponent.FaceKey, 99);
         });
         var gm = Manager;
         gm.AiFacesInGame = [new GameObject("Face0"), null, new GameObject("Face2")];
@@ -105,7 +105,7 @@ public class GameManagerStartTests
     [Fact]
     public void The_scene_opens_with_the_more_rewards_buttons_and_the_stored_opponent()
     {
-        using var host = Start(_ => Prefs.SetString("AiName", "Mia"));
+        using var host = Start(_ => Prefs.SetString(RandomOpponent.NameKey, "Mia"));
         var gm = Manager;
 
         Assert.All(gm.testingRewardButtons, b => Assert.True(b.activeSelf));

@@ -45,10 +45,10 @@ public class GameManagerTests
     {
         using var host = Flagship();
         var gm = GameManager.instance!;
-        Prefs.SetInt("modeIndex", 1);
-        gm.Invoke("LevelComplete", 1.5f);
-        gm.Invoke("LevelComplete", 1.5f);
-        gm.Invoke("GameOver", 2f);
+        Prefs.SetInt(TournamentProgress.SlotKey, 1);
+        gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
+        gm.Invoke(nameof(GameManager.LevelComplete), 1.5f);
+        gm.Invoke(nameof(GameManager.GameOver), 2f);
         host.RunSeconds(1.6f);
         gm.Tie();
         host.RunSeconds(1f);
@@ -57,20 +57,20 @@ public class GameManagerTests
         Assert.False(gm.gameOverPanel!.activeSelf);
         Assert.False(gm.tiePanel!.activeSelf);
         Assert.True(gm.hasPlayerWon);
-        Assert.Equal(0, Prefs.GetInt("ModeStatus1", 100));
-        Assert.Equal(2, Prefs.GetInt("levelNumber"));
+        Assert.Equal(0, Prefs.GetInt(TournamentProgress.StatusKey(1), 100));
+        Assert.Equal(2, Prefs.GetInt(GameManager.LevelNumberKey));
         Assert.Single(host.Log, l => l.text == "Level Complete....");
         Assert.Single(host.Haptics);
     }
 
     [Theory]
-    [InlineData("GameOver", GameManager.StatusLost, HapticImpact.Heavy)]
-    [InlineData("Tie", GameManager.StatusTie, HapticImpact.Medium)]
+    [InlineData(nameof(GameManager.GameOver), GameManager.StatusLost, HapticImpact.Heavy)]
+    [InlineData(nameof(GameManager.Tie), GameManager.StatusTie, HapticImpact.Medium)]
     public void A_loss_or_tie_stores_its_code_for_the_slot(string result, int status, HapticImpact impact)
     {
         using var host = Flagship();
         GameManager.instance!.SendMessage(result);
-        Assert.Equal(status, Prefs.GetInt("ModeStatus10", 100));
+        Assert.Equal(status, Prefs.GetInt(TournamentProgress.StatusKey(TournamentProgress.NoTournament), 100));
         Assert.Equal(impact, host.Haptics.Single().impact);
         Assert.False(GameManager.instance.hasPlayerWon);
     }
@@ -93,11 +93,11 @@ public class GameManagerTests
     public void Free_play_waits_for_the_opponent_search_before_starting()
     {
         using var host = GameHost.CreateHeadless();
-        Prefs.SetInt("isFreedomMode", 1);
+        Prefs.SetInt(GameManager.FreePlayKey, 1);
         host.LoadScene(2);
         Assert.True(GameManager.instance!.isFreedomMode);
-        Assert.Equal(0, Prefs.GetInt("isFreedomMode"));
-        Assert.Equal(10, Prefs.GetInt("modeIndex"));
+        Assert.Equal(0, Prefs.GetInt(GameManager.FreePlayKey));
+        Assert.Equal(10, Prefs.GetInt(TournamentProgress.SlotKey));
         Assert.Equal(GameState.SearchingOpponent, GameController.instance!.gameState);
     }
 }

@@ -37,13 +37,13 @@ public class GoldenTicketTests
     {
         using var host = Home(() =>
         {
-            Prefs.SetInt("activeModePanel", 1);
+            Prefs.SetInt(GameManager.ModePanelKey, 1);
             SaveSystem.SaveFreeModeData(new FreeModeData { unlockModeIndex = 3 });
         });
         var gm = Manager;
 
         Assert.True(gm.ModePanel!.activeSelf);
-        Assert.Equal(100, Prefs.GetInt("activeModePanel"));
+        Assert.Equal(100, Prefs.GetInt(GameManager.ModePanelKey));
         Assert.Equal([false, false, false, true], gm.modeLockedImage.Select(l => l.activeSelf));
         Assert.False(gm.ticketAvailableIndicator!.activeSelf);
         Assert.Empty(host.Analytics.Events);
@@ -53,9 +53,9 @@ public class GoldenTicketTests
     public void Refreshing_the_tickets_rewrites_their_record()
     {
         using var host = Home(() => { });
-        File.Delete(DataFile("frData"));
+        File.Delete(DataFile(SaveSystem.TicketsFile));
         Manager.AddGoldenTicket(0);
-        Assert.True(File.Exists(DataFile("frData")));
+        Assert.True(File.Exists(DataFile(SaveSystem.TicketsFile)));
         Manager.AddGoldenTicket(2);
         Assert.True(Manager.ticketAvailableIndicator!.activeSelf);
         Assert.Equal(2, SaveSystem.LoadFMData(new FreeModeData(), 9).goldenTicketCount);
@@ -72,7 +72,7 @@ public class GoldenTicketTests
         var notices = Manager.notEnoughTicketNotification!.transform.parent!;
         Assert.False(Manager.notEnoughTicketNotification.activeSelf);
         Assert.Equal([false, true], Enumerable.Range(0, notices.childCount).Select(i => notices.GetChild(i).gameObject.activeSelf));
-        Assert.Equal(0, Prefs.GetInt("isFreedomMode"));
+        Assert.Equal(0, Prefs.GetInt(GameManager.FreePlayKey));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class GoldenTicketTests
         host.RunSeconds(0.4f);
         Assert.Equal(7, host.ActiveScene);
         Assert.True(Manager.isFreedomMode);
-        Assert.Equal(10, Prefs.GetInt("modeIndex"));
+        Assert.Equal(10, Prefs.GetInt(TournamentProgress.SlotKey));
     }
 
     [Theory]
@@ -101,7 +101,7 @@ public class GoldenTicketTests
         host.RunSeconds(0.5f);
 
         Assert.Equal(1, Manager.goldenTicketCount);
-        Assert.Equal(0, Prefs.GetInt("isFreedomMode"));
+        Assert.Equal(0, Prefs.GetInt(GameManager.FreePlayKey));
         Assert.Equal(ModeCatalogue.HomeScene, host.ActiveScene);
     }
 }

@@ -94,13 +94,13 @@ public class RewardGrantTests
     [Fact]
     public void A_retry_of_a_free_play_is_a_free_play_again()
     {
-        using var host = Start(_ => Prefs.SetInt("isFreedomMode", 1));
+        using var host = Start(_ => Prefs.SetInt(GameManager.FreePlayKey, 1));
         Manager.GameOver();
         Manager.GetReward(4);
         host.RunSeconds(0.4f);
 
         Assert.True(Manager.isFreedomMode);
-        Assert.Equal(0, Prefs.GetInt("isFreedomMode"));
+        Assert.Equal(0, Prefs.GetInt(GameManager.FreePlayKey));
         Assert.True(Manager.opponentSearchPanel!.activeSelf);
     }
 }

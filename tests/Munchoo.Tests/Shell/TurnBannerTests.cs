@@ -10,16 +10,16 @@ public class TurnBannerTests
 
     /// <summary>Banners read red area, red text, blue area, blue text: before the call, then after it.</summary>
     [Theory]
-    [InlineData("FCChangeTurn", Red, "1111", "1100")]
-    [InlineData("FCChangeTurn", Blue, "1111", "0011")]
-    [InlineData("FCChangeTurn", None, "1111", "0000")]
-    [InlineData("FBActiveTurn", Red, "0001", "1101")]
-    [InlineData("FBActiveTurn", Blue, "0100", "0111")]
-    [InlineData("FBDisableTurn", Red, "1111", "0011")]
-    [InlineData("FBDisableTurn", Blue, "1111", "1100")]
-    [InlineData("FBDisableTurn", None, "1111", "1111")]
-    [InlineData("ChangeTurn", Red, "1111", "1100")]
-    [InlineData("DisableAllTurnText", None, "1111", "0000")]
+    [InlineData(nameof(GameManager.FCChangeTurn), Red, "1111", "1100")]
+    [InlineData(nameof(GameManager.FCChangeTurn), Blue, "1111", "0011")]
+    [InlineData(nameof(GameManager.FCChangeTurn), None, "1111", "0000")]
+    [InlineData(nameof(GameManager.FBActiveTurn), Red, "0001", "1101")]
+    [InlineData(nameof(GameManager.FBActiveTurn), Blue, "0100", "0111")]
+    [InlineData(nameof(GameManager.FBDisableTurn), Red, "1111", "0011")]
+    [InlineData(nameof(GameManager.FBDisableTurn), Blue, "1111", "1100")]
+    [InlineData(nameof(GameManager.FBDisableTurn), None, "1111", "1111")]
+    [InlineData(nameof(GameManager.ChangeTurn), Red, "1111", "1100")]
+    [InlineData(nameof(GameManager.DisableAllTurnText), None, "1111", "0000")]
     public void Each_board_family_shows_its_own_turn_banner(string operation, BlockReserveStates side, string before, string shown)
     {
         using var host = Start();

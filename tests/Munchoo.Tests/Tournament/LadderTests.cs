@@ -9,7 +9,7 @@ public class LadderTests
     private static RankUIManager Move(TournamentFixture f, int rank, int change, bool decline = true)
     {
         f.host.LoadScene(1);
-        Prefs.SetInt("PlayerRank", rank);
+        Prefs.SetInt(RankUIManager.PlayerRankKey, rank);
         var ladder = f.ladder;
         ladder.updateRank = change;
         f.ui.RankUIPanel!.SetActive(true);
@@ -30,10 +30,10 @@ public class LadderTests
     {
         using var f = new TournamentFixture(autoplay: false).Script();
         var ladder = Move(f, rank, change);
-        Assert.Equal(rank - change, Prefs.GetInt("PlayerRank"));
+        Assert.Equal(rank - change, Prefs.GetInt(RankUIManager.PlayerRankKey));
         Assert.Equal("#" + (rank - change), ladder.playerRankInfo!.playerRank!.text);
         Assert.Equal(collected, ladder.playerRankInfo.GiftIcon!.activeSelf);
-        Assert.Equal(collected ? rank - change : rank, Prefs.GetInt("lastRewardedRank"));
+        Assert.Equal(collected ? rank - change : rank, Prefs.GetInt(RankUIManager.LastRewardedRankKey));
         Assert.Equal(collected ? RankUIManager.CoinReward : 0, GameManager.instance!.totalCoin);
     }
 
@@ -61,11 +61,11 @@ public class LadderTests
             var skins = RareSkins();
             Move(f, giftRank + 30, 29);
             var unlocked = RareSkins().Select((flag, i) => (flag, i)).Where(x => x.flag != skins[x.i]).Select(x => x.i).ToList();
-            if (unlocked.Count == 1) Assert.Equal(unlocked[0], Prefs.GetInt("SelectedSkin"));
+            if (unlocked.Count == 1) Assert.Equal(unlocked[0], Prefs.GetInt(SkinActivator.SelectedSkinKey));
             paid.Add(GameManager.instance!.totalCoin == coins + RankUIManager.CoinReward ? "coins" : unlocked.Count == 1 ? "skin" : "nothing");
         }
         Assert.Equal(["coins", "skin", "coins", "coins"], paid);
-        Assert.Equal(2, Prefs.GetInt("PlayerRankReward"));
+        Assert.Equal(2, Prefs.GetInt(RankUIManager.RewardCycleKey));
     }
 
     [Fact]
@@ -74,10 +74,10 @@ public class LadderTests
         using var f = new TournamentFixture(autoplay: false).Script();
         f.host.LoadScene(1);
         SaveSystem.SaveShopData(new ShopData { legendarySkins = [0, 0, 0, 0, 0, 0], rareSkins = [1, 1, 1, 1, 1, 1] });
-        Prefs.SetInt("PlayerRankReward", 2);
+        Prefs.SetInt(RankUIManager.RewardCycleKey, 2);
         Move(f, 19830, 29);
         Assert.Equal(RankUIManager.CoinReward, GameManager.instance!.totalCoin);
-        Assert.Equal(3, Prefs.GetInt("PlayerRankReward"));
+        Assert.Equal(3, Prefs.GetInt(RankUIManager.RewardCycleKey));
         Assert.Equal(RankUIManager.CoinReward, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
     }
 
@@ -86,7 +86,7 @@ public class LadderTests
     {
         using var f = new TournamentFixture(autoplay: false).Script();
         f.host.LoadScene(1);
-        Prefs.SetInt("PlayerRank", 19950);
+        Prefs.SetInt(RankUIManager.PlayerRankKey, 19950);
         f.ladder.updateRank = 40;
         f.ui.RankUIPanel!.SetActive(true);
         f.host.RunFrames(1);
@@ -94,7 +94,7 @@ public class LadderTests
         f.ladder.updateRank *= 3;   // a rewarded tripling granted while the decline's scroll waits
         f.ladder.UpdateRank();
         Assert.True(f.host.RunUntil(() => f.ladder.nextMatchButton[0]!.activeSelf, 60f));
-        Assert.Equal(19910, Prefs.GetInt("PlayerRank"));
+        Assert.Equal(19910, Prefs.GetInt(RankUIManager.PlayerRankKey));
         Assert.Equal("#19910", f.ladder.playerRankInfo!.playerRank!.text);
     }
 
@@ -103,16 +103,16 @@ public class LadderTests
     {
         using var f = new TournamentFixture(autoplay: false).Script();
         f.host.LoadScene(1);
-        Prefs.SetInt("PlayerRank", 19950);
+        Prefs.SetInt(RankUIManager.PlayerRankKey, 19950);
         f.ladder.updateRank = -52;
         f.ui.RankUIPanel!.SetActive(true);
         f.host.RunSeconds(1.9f);
-        Assert.Equal(19950, Prefs.GetInt("PlayerRank"));
+        Assert.Equal(19950, Prefs.GetInt(RankUIManager.PlayerRankKey));
         f.host.RunSeconds(0.2f);
-        Assert.Equal(20002, Prefs.GetInt("PlayerRank"));
+        Assert.Equal(20002, Prefs.GetInt(RankUIManager.PlayerRankKey));
         GameManager.instance!.NoThanksRankReward();
         Assert.True(f.host.RunUntil(() => f.ladder.nextMatchButton[0]!.activeSelf, 60f));
-        Assert.Equal(20002, Prefs.GetInt("PlayerRank"));
+        Assert.Equal(20002, Prefs.GetInt(RankUIManager.PlayerRankKey));
         Assert.Equal("#20002", f.ladder.playerRankInfo!.playerRank!.text);
         Assert.False(f.ladder.playerRankInfo.GiftIcon!.activeSelf);
     }

@@ -20,15 +20,15 @@ public class OpponentTests
         {
             var face = Array.FindIndex(search.AIfaces, o => o.activeSelf);
             if (face >= 0 && (shown.Count == 0 || shown[^1] != (face, search.opponentNameText!.text))) shown.Add((face, search.opponentNameText!.text));
-            return Prefs.HasKey("AiName");
+            return Prefs.HasKey(RandomOpponent.NameKey);
         }, 5f));
         Assert.All(shown, s => Assert.Contains(s.name, OpponentFaces.IsBoy(s.face) ? OpponentFaces.BoyNames : OpponentFaces.GirlNames));
-        Assert.Equal(shown[^1], (Prefs.GetInt("AiFaceNumber"), Prefs.GetString("AiName")));
+        Assert.Equal(shown[^1], (Prefs.GetInt(RandomOpponent.FaceKey), Prefs.GetString(RandomOpponent.NameKey)));
         Assert.Equal(Strings.Get(RandomOpponent.FoundCaption), search.searchingText!.text);
-        var player = Prefs.GetInt("PlayerRank");
-        Assert.InRange(Prefs.GetInt("OpponentRank"), player - 20, player + 19);
-        Assert.Equal("#" + Prefs.GetInt("OpponentRank"), f.ui.opponentRank!.text);
-        Assert.True(f.ui.AiFacesInGame[Prefs.GetInt("AiFaceNumber")]!.activeSelf);
+        var player = Prefs.GetInt(RankUIManager.PlayerRankKey);
+        Assert.InRange(Prefs.GetInt(RandomOpponent.RankKey), player - 20, player + 19);
+        Assert.Equal("#" + Prefs.GetInt(RandomOpponent.RankKey), f.ui.opponentRank!.text);
+        Assert.True(f.ui.AiFacesInGame[Prefs.GetInt(RandomOpponent.FaceKey)]!.activeSelf);
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public class OpponentTests
     {
         using var f = new TournamentFixture(autoplay: false).Script();
         f.ResumeAt(1, [0, 5, 2], GameManager.StatusTie);
-        Prefs.SetInt("AiFaceNumber", stored);
+        Prefs.SetInt(RandomOpponent.FaceKey, stored);
         f.host.LoadScene(1);
         f.host.RunFrames(2);
         Assert.True(f.ui.AiFacesInGame[shownFace]!.activeSelf);
@@ -50,15 +50,15 @@ public class OpponentTests
     public void Free_play_searches_for_an_opponent_in_the_mode_scene_and_then_starts_the_game()
     {
         using var host = GameHost.CreateHeadless(new HostOptions { Seed = 2 });
-        Prefs.SetInt("isFreedomMode", 1);
+        Prefs.SetInt(GameManager.FreePlayKey, 1);
         host.LoadScene(2);
         var manager = GameManager.instance!;
         Assert.True(manager.isFreedomMode);
         Assert.True(manager.opponentSearchPanel!.activeSelf);
         Assert.NotEqual(GameState.Running, GameController.instance!.gameState);
         Assert.True(host.RunUntil(() => GameController.instance!.gameState == GameState.Running, 4f));
-        Assert.True(Prefs.HasKey("AiName"));
-        Assert.False(Prefs.HasKey("OpponentRank"));
-        Assert.Equal(Prefs.GetString("AiName"), manager.opponentNameTextInGame!.text);
+        Assert.True(Prefs.HasKey(RandomOpponent.NameKey));
+        Assert.False(Prefs.HasKey(RandomOpponent.RankKey));
+        Assert.Equal(Prefs.GetString(RandomOpponent.NameKey), manager.opponentNameTextInGame!.text);
     }
 }

@@ -17,8 +17,8 @@ public class ReturnAndVerdictTests
 
         f.ui.GoToHomeScreen();
         f.ui.GoToHomeScreen();
-        Assert.Equal(0, Prefs.GetInt("modeIndex"));
-        Assert.Equal(1, Prefs.GetInt("isHomeButtonClicked"));
+        Assert.Equal(0, Prefs.GetInt(TournamentProgress.SlotKey));
+        Assert.Equal(1, Prefs.GetInt(TournamentProgress.HomePressedKey));
         f.host.RunSeconds(ScreenTransition.OutSeconds - 0.05f);
         Assert.Equal(1, f.host.ActiveScene);
         f.host.RunSeconds(0.1f);
@@ -27,8 +27,8 @@ public class ReturnAndVerdictTests
         var bumpsBefore = f.host.Clips.Count(c => c.clip == Motion.ScoreBump);
         f.host.LoadScene(1);
         f.host.RunFrames(1);
-        Assert.Equal(1, Prefs.GetInt("modeIndex"));
-        Assert.Equal(0, Prefs.GetInt("isHomeButtonClicked"));
+        Assert.Equal(1, Prefs.GetInt(TournamentProgress.SlotKey));
+        Assert.Equal(0, Prefs.GetInt(TournamentProgress.HomePressedKey));
         Assert.True(f.ui.StartModeButton!.activeSelf);
         Assert.True(f.ui.currentModeIndicator[1]!.activeSelf);
         Assert.Equal("1", f.ui.PlayerWinCountText!.text);
@@ -45,12 +45,12 @@ public class ReturnAndVerdictTests
         f.host.LoadScene(1);
         Assert.True(f.RunToTournamentScreen(10f));
         f.ui.GoToHomeScreen();
-        Assert.Equal(-1, Prefs.GetInt("modeIndex"));
+        Assert.Equal(-1, Prefs.GetInt(TournamentProgress.SlotKey));
         Assert.True(f.host.RunUntil(() => f.host.ActiveScene == 0, 1f));
 
         f.host.LoadScene(1);
         f.host.RunSeconds(2.5f);
-        Assert.Equal(0, Prefs.GetInt("modeIndex"));
+        Assert.Equal(0, Prefs.GetInt(TournamentProgress.SlotKey));
         Assert.True(f.ui.currentModeIndicator[0]!.activeSelf);
         Assert.Equal("0", f.ui.PlayerWinCountText!.text);
         Assert.DoesNotContain(f.host.Clips, c => c.clip == Motion.ScoreBump);
@@ -62,7 +62,7 @@ public class ReturnAndVerdictTests
     {
         using var f = new TournamentFixture(autoplay: false).Script();
         f.ResumeAt(3, Pattern, 0, 0, 0);
-        Assert.True(f.host.RunUntil(() => Prefs.GetInt("modeIndex") == MatchManager.NoTournament, 3f));
+        Assert.True(f.host.RunUntil(() => Prefs.GetInt(TournamentProgress.SlotKey) == TournamentProgress.NoTournament, 3f));
         f.ui.GoToHomeScreen();
         Assert.True(f.host.RunUntil(() => f.host.ActiveScene == 0, 1f));
         f.host.LoadScene(1);
@@ -81,7 +81,7 @@ public class ReturnAndVerdictTests
     {
         using var f = new TournamentFixture(autoplay: false).Script();
         f.ResumeAt(3, Pattern, codes);
-        Assert.True(f.host.RunUntil(() => Prefs.GetInt("modeIndex") == MatchManager.NoTournament, 3f));
+        Assert.True(f.host.RunUntil(() => Prefs.GetInt(TournamentProgress.SlotKey) == TournamentProgress.NoTournament, 3f));
         var declared = Time.time;
         var panel = outcome switch { TournamentOutcome.Won => f.ui.TournamentWinPanel, TournamentOutcome.Lost => f.ui.TournamnetLosePanel, _ => f.ui.TournamnetTiePanel };
         Assert.True(f.host.RunUntil(() => panel!.activeSelf, 3f));

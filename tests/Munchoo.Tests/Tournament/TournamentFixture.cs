@@ -8,7 +8,7 @@ public sealed class ScriptedMode : Behaviour
 {
     public int result;
 
-    protected internal override void Start() => Invoke(nameof(Report), 0.5f);
+    protected override void Start() => Invoke(nameof(Report), 0.5f);
 
     private void Report()
     {
@@ -60,7 +60,7 @@ public sealed class TournamentFixture : IDisposable
     public MatchUiManager ui => MatchUiManager.instance!;
     public RankUIManager ladder => ui.RankUIPanel!.GetComponent<RankUIManager>()!;
 
-    public static int[] Codes() => [.. Enumerable.Range(0, 3).Select(s => Prefs.GetInt("ModeStatus" + s))];
+    public static int[] Codes() => [.. Enumerable.Range(0, 3).Select(s => Prefs.GetInt(TournamentProgress.StatusKey(s)))];
 
     /// <summary>Runs until the tournament screen offers its start button again (or the next tournament after a verdict).</summary>
     public bool RunToTournamentScreen(float maxSeconds = 200f) =>
@@ -75,10 +75,10 @@ public sealed class TournamentFixture : IDisposable
         host.LoadScene(1);
         match.currentModePattern = [.. pattern];
         match.SaveMatchData();
-        for (var slot = 0; slot < 3; slot++) Prefs.SetInt("ModeStatus" + slot, slot < codes.Length ? codes[slot] : 100);
-        Prefs.SetInt("modeIndex", nextSlot - 1);
-        Prefs.SetInt("AiFaceNumber", 1);
-        Prefs.SetString("AiName", "Noah");
+        for (var slot = 0; slot < 3; slot++) Prefs.SetInt(TournamentProgress.StatusKey(slot), slot < codes.Length ? codes[slot] : 100);
+        Prefs.SetInt(TournamentProgress.SlotKey, nextSlot - 1);
+        Prefs.SetInt(RandomOpponent.FaceKey, 1);
+        Prefs.SetString(RandomOpponent.NameKey, "Noah");
         host.LoadScene(1);
     }
 

@@ -16,7 +16,7 @@ public class WholeTournamentTests
         host.LoadScene(1);
 
         var opened = Time.time;
-        Assert.True(host.RunUntil(() => Prefs.HasKey("AiName"), 5f));
+        Assert.True(host.RunUntil(() => Prefs.HasKey(RandomOpponent.NameKey), 5f));
         var found = Time.time - opened;
         Assert.True(Near(found, 2.5f) || Near(found, 3.5f), $"opponent found after {found} s");
         Assert.Equal([0, 5, 2], f.match.currentModePattern);
@@ -24,14 +24,14 @@ public class WholeTournamentTests
         var drawn = Time.time;
         Assert.True(f.RunToTournamentScreen(10f));
         Assert.InRange(Time.time - drawn, MatchUiManager.RevealSeconds - 0.05f, MatchUiManager.RevealSeconds + 0.05f);
-        var rankBefore = Prefs.GetInt("PlayerRank");
+        var rankBefore = Prefs.GetInt(RankUIManager.PlayerRankKey);
 
         var declared = 0f;
         for (var slot = 0; slot < 3; slot++)
         {
             Assert.True(host.RunUntil(() => host.ActiveScene != 1, 5f));
             Assert.Equal(new[] { 2, 7, 4 }[slot], host.ActiveScene);
-            Assert.Equal(slot, Prefs.GetInt("modeIndex"));
+            Assert.Equal(slot, Prefs.GetInt(TournamentProgress.SlotKey));
             Assert.True(host.RunUntil(() => host.ActiveScene == 1, 200f));
             var code = TournamentFixture.Codes()[slot];
             Assert.Contains(code, new[] { 0, 1, 2 });
@@ -39,7 +39,7 @@ public class WholeTournamentTests
             if (slot == 2)
             {
                 // Back from the last mode: the declaration follows the replay at once.
-                Assert.True(host.RunUntil(() => Prefs.GetInt("modeIndex") == MatchManager.NoTournament, 3f));
+                Assert.True(host.RunUntil(() => Prefs.GetInt(TournamentProgress.SlotKey) == TournamentProgress.NoTournament, 3f));
                 Assert.True(Near(Time.time - back, code == GameManager.StatusTie ? 0f : 2f), $"declared {Time.time - back} s after the return");
             }
             declared = Time.time;
@@ -55,18 +55,18 @@ public class WholeTournamentTests
         }
 
         var codes = TournamentFixture.Codes();
-        Assert.Equal(1, Prefs.GetInt("PatternNumber"));
+        Assert.Equal(1, Prefs.GetInt(TournamentProgress.PatternKey));
         var verdict = TournamentVerdict.Of(codes.Count(c => c == 0), codes.Count(c => c == 1));
         var panel = verdict switch { TournamentOutcome.Won => f.ui.TournamentWinPanel, TournamentOutcome.Lost => f.ui.TournamnetLosePanel, _ => f.ui.TournamnetTiePanel };
         Assert.True(host.RunUntil(() => panel!.activeSelf, 2f));
         Assert.True(Near(Time.time - declared, 2.5f), $"verdict panel {Time.time - declared} s after the declaration");
 
         // The new rank is stored while the player's row still shows the old one.
-        Assert.True(host.RunUntil(() => Prefs.GetInt("PlayerRank") != rankBefore, 6f));
+        Assert.True(host.RunUntil(() => Prefs.GetInt(RankUIManager.PlayerRankKey) != rankBefore, 6f));
         Assert.Equal("#" + rankBefore, f.ladder.playerRankInfo!.playerRank!.text);
-        Assert.Equal(rankBefore - f.ladder.updateRank, Prefs.GetInt("PlayerRank"));
+        Assert.Equal(rankBefore - f.ladder.updateRank, Prefs.GetInt(RankUIManager.PlayerRankKey));
         Assert.True(f.RunToVerdictButtons(30f));
-        Assert.Equal("#" + Prefs.GetInt("PlayerRank"), f.ladder.playerRankInfo.playerRank.text);
+        Assert.Equal("#" + Prefs.GetInt(RankUIManager.PlayerRankKey), f.ladder.playerRankInfo.playerRank.text);
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public class WholeTournamentTests
                 Assert.All(pattern, m => Assert.InRange(m, 0, 8));
             }
             Assert.True(f.RunToVerdictButtons(), $"tournament {tournament} reaches its verdict");
-            Assert.Equal(tournament + 1, Prefs.GetInt("PatternNumber"));
-            Assert.True(f.host.RunUntil(() => Prefs.GetInt("modeIndex") == 0, 20f));
+            Assert.Equal(tournament + 1, Prefs.GetInt(TournamentProgress.PatternKey));
+            Assert.True(f.host.RunUntil(() => Prefs.GetInt(TournamentProgress.SlotKey) == 0, 20f));
         }
     }
 
@@ -102,16 +102,16 @@ public class WholeTournamentTests
         var slotsHoldingIt = new HashSet<int>();
         for (var draw = 0; draw < 30; draw++)
         {
-            Prefs.SetInt("PatternNumber", 6);
+            Prefs.SetInt(TournamentProgress.PatternKey, 6);
             f.match.unlockedMode = 4;
             f.match.SaveMatchData();
-            Prefs.SetInt("RecentUnlocked", 1);
+            Prefs.SetInt(TournamentProgress.RecentUnlockedKey, 1);
             f.match.SetModeListFromUnlockedMode();
             var pattern = f.match.currentModePattern;
             Assert.Equal(3, pattern.Distinct().Count());
             Assert.All(pattern, m => Assert.InRange(m, 0, 4));
             slotsHoldingIt.Add(pattern.IndexOf(4));
-            Assert.Equal(0, Prefs.GetInt("RecentUnlocked"));
+            Assert.Equal(0, Prefs.GetInt(TournamentProgress.RecentUnlockedKey));
         }
         Assert.Equal([0, 1, 2], slotsHoldingIt.Order());
     }
@@ -122,10 +122,10 @@ public class WholeTournamentTests
         using var f = new TournamentFixture(autoplay: false);
         f.host.LoadScene(1);
         Assert.All(ModeAvailability.FitPattern([2, 8, 1]), m => Assert.True(ModeAvailability.IsPlayable(m)));
-        Prefs.SetInt("PatternNumber", 7);
+        Prefs.SetInt(TournamentProgress.PatternKey, 7);
         f.match.unlockedMode = 8;
         f.match.SaveMatchData();
-        Prefs.SetInt("RecentUnlocked", 1);
+        Prefs.SetInt(TournamentProgress.RecentUnlockedKey, 1);
         f.match.SetModeListFromUnlockedMode();
         Assert.All(f.match.currentModePattern, m => Assert.True(ModeAvailability.IsPlayable(m), $"mode {m} has a scene"));
     }

@@ -185,7 +185,7 @@ public class CheckersRulesTests
         board.controller.playerPieceCount = 1;
         board.ComputerMoves();
         Assert.Equal(GameState.GameOver, board.controller.gameState);
-        Assert.Equal(1, Prefs.GetInt("ModeStatus10", -1));
+        Assert.Equal(1, Prefs.GetInt(TournamentProgress.StatusKey(TournamentProgress.NoTournament), -1));
     }
 
     [Fact]
@@ -282,5 +282,22 @@ public class CheckersTouchTests
         board.controller.gameState = GameState.GameOver;
         board.Touch("a1");
         Assert.Empty(board.Marked());
+    }
+
+    [Fact]
+    public void Touches_on_red_pieces_while_the_computer_holds_its_piece_leave_its_move_alone()
+    {
+        using var board = new CheckersBoard(CheckersLayout.Start);
+        board.PlayerMoves("c1", "d2");
+        board.host.RunUntil(() => board.controller.currentPieceBlock is not null, 2f);
+        var chosen = board.controller.currentPieceBlock!;
+        Assert.Equal(BlockReserveStates.RedPlayer, chosen.reserveStates);
+
+        foreach (var other in board.controller.AiReservedBlocks.Where(s => s != chosen).ToArray()) board.Touch(CheckersBoard.NameOf(other));
+
+        Assert.Same(chosen, board.controller.currentPieceBlock);
+        board.host.RunUntil(() => board.controller.playerTurn == BlockReserveStates.BluePlayer, 3f);
+        Assert.Equal(BlockReserveStates.None, chosen.reserveStates);
+        Assert.All(board.controller.AiReservedBlocks, s => Assert.Equal(BlockReserveStates.RedPlayer, s.reserveStates));
     }
 }

@@ -96,7 +96,7 @@ public class Connect4Tests
         Assert.Equal(GameState.LevelComplete, f.board.gameState);
         Assert.Equal(level + 1, f.manager.levelNumber);
         foreach (var cell in new[] { 1, 2, 3, 4, 8, 12 })
-            Assert.Equal(1, Connect4Fixture.Messages(f.Cell(cell).lastObject!).Count("PlayJumpAnim"));
+            Assert.Equal(1, Connect4Fixture.Messages(f.Cell(cell).lastObject!).Count(nameof(SkinActivator.PlayJumpAnim)));
         Assert.True(f.manager.levelCompletePanel!.activeSelf);
     }
 }

@@ -51,8 +51,8 @@ public class NoTacToeTests
         Assert.False(f.manager.isLevelFinished);
         f.host.RunSeconds(1.05f);
         Assert.True(f.manager.gameOverPanel!.activeSelf);
-        Assert.Equal(1, Prefs.GetInt("ModeStatus10", -1));
-        var times = new[] { 0, 1 }.Select(c => NoTacToeFixture.Messages(f.Cell(c).lastObject!).received.Single(r => r.message == "ActOnNTT").time).ToArray();
+        Assert.Equal(1, Prefs.GetInt(TournamentProgress.StatusKey(TournamentProgress.NoTournament), -1));
+        var times = new[] { 0, 1 }.Select(c => NoTacToeFixture.Messages(f.Cell(c).lastObject!).received.Single(r => r.message == nameof(SkinActivator.ActOnNTT)).time).ToArray();
         Assert.InRange(times[1] - times[0], 0f, 0.3f + GameHost.FrameSeconds);
     }
 
@@ -64,7 +64,7 @@ public class NoTacToeTests
         Assert.Equal(BluePlayer, f.Cell(cell).blockReserveStates);
         Assert.True(f.host.RunUntil(() => f.manager.isLevelFinished, 3f));
         Assert.True(f.manager.levelCompletePanel!.activeSelf);
-        Assert.Equal(1, f.sounds.Count("PlayPeopleCheerSound"));
+        Assert.Equal(1, f.Played(SoundNames.PeopleCheer));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class NoTacToeTests
         Assert.Equal(level + 1, f.manager.levelNumber);
         Assert.True(f.board.GameColmpleteCalled);
         foreach (var cell in new[] { 0, 1, 5, 8 })
-            Assert.Equal(1, NoTacToeFixture.Messages(f.Cell(cell).lastObject!).Count("ActOnNTT"));
+            Assert.Equal(1, NoTacToeFixture.Messages(f.Cell(cell).lastObject!).Count(nameof(SkinActivator.ActOnNTT)));
     }
 
     [Fact]

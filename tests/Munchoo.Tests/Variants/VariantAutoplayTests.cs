@@ -18,6 +18,6 @@ public class VariantAutoplayTests
         var manager = GameManager.instance!;
         var panels = new[] { manager.levelCompletePanel, manager.gameOverPanel, manager.tiePanel };
         Assert.Single(panels, p => p!.activeSelf);
-        Assert.Equal(2, Prefs.GetInt("levelNumber", 0));
+        Assert.Equal(2, Prefs.GetInt(GameManager.LevelNumberKey, 0));
     }
 }

@@ -28,14 +28,14 @@ internal static class EyePair
             var turn = new Vector3(0, MathF.Atan2(x, z) * 180f / MathF.PI, 0);
             if (shut)
             {
-                s.Ring(new Vector3(x, y - white.Y * 0.1f, z + white.Z * 0.4f), white.X * 0.8f, 0.02f, SkinPalette.Ink, turn + new Vector3(0, 0, 200f), 140f);
+                s.Ring(new Vector3(x, y - white.Y * 0.1f, z + white.Z * 0.4f), white.X * 0.8f, 0.02f, Palette.Ink, turn + new Vector3(0, 0, 200f), 140f);
                 continue;
             }
-            s.Part(s.parts.Dome, new Vector3(x, y, z), white, SkinPalette.EyeWhite, turn);
+            s.Part(s.parts.Dome, new Vector3(x, y, z), white, Palette.EyeWhite, turn);
             var pupil = new Vector3(white.X * 0.52f, white.Y * 0.55f, 0.05f);
             var pupilAt = new Vector3(x - side * 0.012f, y - white.Y * 0.08f, z + white.Z * 0.42f);
-            s.Part(s.parts.SmallDome, pupilAt, pupil, SkinPalette.Ink, turn);
-            s.Part(s.parts.Spot, pupilAt + new Vector3(0.022f, pupil.Y * 0.28f, 0.025f), new Vector3(0.04f, 0.045f, 0.02f), SkinPalette.EyeWhite, turn);
+            s.Part(s.parts.SmallDome, pupilAt, pupil, Palette.Ink, turn);
+            s.Part(s.parts.Spot, pupilAt + new Vector3(0.022f, pupil.Y * 0.28f, 0.025f), new Vector3(0.04f, 0.045f, 0.02f), Palette.EyeWhite, turn);
         }
     }
 }

@@ -54,8 +54,8 @@ public sealed class PieceLibrary
     private static SkinModel Sculpt(SkinDesign design, PartMeshes parts)
     {
         var sculptor = new SkinSculptor(parts, design.shape);
-        sculptor.Body(design.paint ?? SkinPalette.Belly(design.body, design.belly));
-        sculptor.Face(SkinPalette.Blush, design.smile);
+        sculptor.Body(design.paint ?? BodyPaint.Belly(design.body, design.belly));
+        sculptor.Face(Palette.Blush, design.smile);
         design.feature(sculptor);
         var shut = sculptor.Branch();
         EyePair.Add(sculptor, design.eyes, shut: false);
@@ -67,13 +67,13 @@ public sealed class PieceLibrary
     private Mesh SculptCrown()
     {
         var s = new SkinSculptor(fine, BodyShape.Bean);
-        s.Ring(new Vector3(0, 0.03f, 0), 0.34f, 0.045f, SkinPalette.Gold, new Vector3(90f, 0, 0));
+        s.Ring(new Vector3(0, 0.03f, 0), 0.34f, 0.045f, Palette.Gold, new Vector3(90f, 0, 0));
         for (var k = 0; k < 5; k++)
         {
             var a = k * 72f;
             var (sin, cos) = MathF.SinCos(a * MathF.PI / 180f);
             var at = new Vector3(sin * 0.17f, 0.03f, cos * 0.17f);
-            s.Cone(at, 0.12f, 0.2f, SkinPalette.Gold, new Vector3(cos * 10f, 0, -sin * 10f));
+            s.Cone(at, 0.12f, 0.2f, Palette.Gold, new Vector3(cos * 10f, 0, -sin * 10f));
             s.Ball(at + new Vector3(sin * 0.035f, 0.2f, cos * 0.035f), 0.055f, Color.Hex("#FFF1B8"));
         }
         s.Ball(new Vector3(0, 0.04f, 0.2f), 0.07f, Color.Hex("#E8344E"));

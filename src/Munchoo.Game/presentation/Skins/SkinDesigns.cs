@@ -29,22 +29,22 @@ internal static class SkinDesigns
 
     public static readonly SkinDesign[] All =
     [
-        new("Blue", Color.Hex("#3F86F5"), Color.Hex("#A9CDFF"), BodyShape.Bean, Sprout),
+        new("Blue", Palette.Blue, Color.Hex("#A9CDFF"), BodyShape.Bean, Sprout),
         new("Minion", Color.Hex("#FFC83D"), Color.Hex("#FFE7A0"), BodyShape.Round, PropellerCap,
-            paint: SkinPalette.Fade(Color.Hex("#FF9A3C"), Color.Hex("#FFD54A"))),
+            paint: BodyPaint.Fade(Color.Hex("#FF9A3C"), Color.Hex("#FFD54A"))),
         new("AmongUsPurple", Color.Hex("#9C7CF4"), Color.Hex("#D9CCFF"), BodyShape.Tall, NightCap, EyeStyle.Sleepy),
         new("Piggy", Color.Hex("#FF9CC8"), Color.Hex("#FFD6E8"), BodyShape.Round, Bow),
         new("Patrick", Color.Hex("#FF8F66"), Color.Hex("#FFD2B8"), BodyShape.Squat, Daisy),
         new("Pubg", Color.Hex("#6CCB8A"), Color.Hex("#CDF3D6"), BodyShape.Bean, ChefHat),
         new("Batman", Color.Hex("#34317E"), Color.Hex("#6E6AC8"), BodyShape.Bean, HaloAndWings,
-            paint: SkinPalette.Speckled(Color.Hex("#34317E"), Color.Hex("#FFF3B0"), 0.09f), shiny: true),
+            paint: BodyPaint.Speckled(Color.Hex("#34317E"), Color.Hex("#FFF3B0"), 0.09f), shiny: true),
         new("Ironman", Color.Hex("#F0B23A"), Color.Hex("#FFE4A6"), BodyShape.Pear, TopHatAndMoustache, shiny: true, smile: false),
         new("CaptainAmerica", Color.Hex("#F4F1EA"), Color.Hex("#FFFFFF"), BodyShape.Round, EarmuffsAndScarf,
-            paint: SkinPalette.Fade(Color.Hex("#D9DEE8"), Color.Hex("#FFFFFF")), shiny: true),
+            paint: BodyPaint.Fade(Color.Hex("#D9DEE8"), Color.Hex("#FFFFFF")), shiny: true),
         new("Superman", Color.Hex("#22B8B0"), Color.Hex("#A8EEE7"), BodyShape.Bean, GlassesAndTuft, shiny: true),
         new("Spiderman", Color.Hex("#50557A"), Color.Hex("#A3A8CC"), BodyShape.Squat, Antennae, EyeStyle.Big, shiny: true),
         new("Wonderwoman", Color.Hex("#E05A9E"), Color.Hex("#FFC4E0"), BodyShape.Tall, UnicornHorn, shiny: true),
-        new("Red", Color.Hex("#EE4B4B"), Color.Hex("#FFB0A8"), BodyShape.Bean, HornsAndBrows),
+        new("Red", Palette.Red, Color.Hex("#FFB0A8"), BodyShape.Bean, HornsAndBrows),
         new("XRed", Color.Hex("#A8213F"), Color.Hex("#E46C86"), BodyShape.Pear, Mohawk),
         new("OBlue", Color.Hex("#5BC7F2"), Color.Hex("#D2F3FF"), BodyShape.Round, SwimRing),
     ];
@@ -53,13 +53,13 @@ internal static class SkinDesigns
     {
         s.Cylinder(new Vector3(0, 1.04f, 0), 0.04f, 0.13f, Color.Hex("#3E9B45"));
         foreach (var side in new[] { -1f, 1f })
-            s.Ball(new Vector3(side * 0.1f, 1.12f, 0), new Vector3(0.22f, 0.045f, 0.11f), SkinPalette.Leaf, new Vector3(0, 0, side * 28f));
+            s.Ball(new Vector3(side * 0.1f, 1.12f, 0), new Vector3(0.22f, 0.045f, 0.11f), Palette.Leaf, new Vector3(0, 0, side * 28f));
     }
 
     private static void PropellerCap(SkinSculptor s)
     {
         var width = s.shape.RadiusAt(0.84f) * 2.25f;
-        s.Part(s.parts.Ball, new Vector3(0, 0.84f, 0), new Vector3(width, 0.42f, width), SkinPalette.Bands(Color.Hex("#1FA89A"), Color.Hex("#2EC4B6"), 0.07f));
+        s.Part(s.parts.Ball, new Vector3(0, 0.84f, 0), new Vector3(width, 0.42f, width), BodyPaint.Bands(Color.Hex("#1FA89A"), Color.Hex("#2EC4B6"), 0.07f));
         s.Cylinder(new Vector3(0, 1.08f, 0), 0.03f, 0.07f, Color.Hex("#FFE066"));
         foreach (var turn in new[] { 0f, 90f })
             s.Ball(new Vector3(0, 1.12f, 0), new Vector3(0.46f, 0.025f, 0.09f), Color.Hex("#FF5A5F"), new Vector3(0, turn + 20f, 0));
@@ -70,9 +70,9 @@ internal static class SkinDesigns
         var width = s.shape.RadiusAt(0.84f) * 2.1f;
         s.Frame(new Vector3(0, 0.84f, 0), new Vector3(0, 0, 20f), () =>
         {
-            s.Part(s.parts.Cone, Vector3.Zero, new Vector3(width, 0.56f, width), SkinPalette.Bands(Color.Hex("#3B3F96"), Color.Hex("#5A60C8"), 0.12f));
-            s.Ring(new Vector3(0, 0.02f, 0), width, 0.05f, SkinPalette.White, new Vector3(90f, 0, 0));
-            s.Ball(new Vector3(0, 0.56f, 0), 0.14f, SkinPalette.White);
+            s.Part(s.parts.Cone, Vector3.Zero, new Vector3(width, 0.56f, width), BodyPaint.Bands(Color.Hex("#3B3F96"), Color.Hex("#5A60C8"), 0.12f));
+            s.Ring(new Vector3(0, 0.02f, 0), width, 0.05f, Palette.White, new Vector3(90f, 0, 0));
+            s.Ball(new Vector3(0, 0.56f, 0), 0.14f, Palette.White);
         });
     }
 
@@ -92,7 +92,7 @@ internal static class SkinDesigns
             {
                 var a = k * 360f / 7f;
                 var (sin, cos) = MathF.SinCos(a * MathF.PI / 180f);
-                s.Part(s.parts.Spot, new Vector3(cos * 0.12f, 0, sin * 0.12f), new Vector3(0.09f, 0.19f, 0.04f), SkinPalette.White, new Vector3(-90f, -a, 90f));
+                s.Part(s.parts.Spot, new Vector3(cos * 0.12f, 0, sin * 0.12f), new Vector3(0.09f, 0.19f, 0.04f), Palette.White, new Vector3(-90f, -a, 90f));
             }
             s.Ball(new Vector3(0, 0.02f, 0), new Vector3(0.13f, 0.07f, 0.13f), Color.Hex("#FFC93C"));
         });
@@ -103,12 +103,12 @@ internal static class SkinDesigns
         s.Cylinder(new Vector3(0, 0.99f, 0), 0.42f, 0.16f, Color.Hex("#ECEAE4"));
         (Vector3 at, float size)[] puffs =
             [(new(-0.1f, 1.13f, 0), 0.25f), (new(0.1f, 1.13f, 0), 0.25f), (new(0, 1.14f, 0.09f), 0.24f), (new(0, 1.14f, -0.09f), 0.24f), (new(0, 1.21f, 0), 0.26f)];
-        foreach (var (at, size) in puffs) s.Ball(at, size, SkinPalette.White);
+        foreach (var (at, size) in puffs) s.Ball(at, size, Palette.White);
     }
 
     private static void HaloAndWings(SkinSculptor s)
     {
-        s.Ring(new Vector3(0, 1.16f, 0), 0.42f, 0.035f, SkinPalette.Gold, new Vector3(78f, 0, 0));
+        s.Ring(new Vector3(0, 1.16f, 0), 0.42f, 0.035f, Palette.Gold, new Vector3(78f, 0, 0));
         foreach (var side in new[] { -1f, 1f })
             s.Ball(new Vector3(side * 0.32f, 0.56f, -0.2f), new Vector3(0.28f, 0.16f, 0.05f), Color.Hex("#EDE7FF"), new Vector3(0, side * 40f, side * 22f));
     }
@@ -133,7 +133,7 @@ internal static class SkinDesigns
         foreach (var side in new[] { -1f, 1f }) s.Ball(new Vector3(side * reach, 0.74f, 0), 0.2f, muff);
         s.Ring(new Vector3(0, 0.74f, 0), reach * 2f, 0.025f, Color.Hex("#3F9FE0"), arc: 180f);
         var neck = s.shape.RadiusAt(0.36f) + 0.01f;
-        s.Ring(new Vector3(0, 0.36f, 0), neck * 2f, 0.06f, SkinPalette.Segments(Color.Hex("#E84855"), SkinPalette.White, 10), new Vector3(90f, 0, 0));
+        s.Ring(new Vector3(0, 0.36f, 0), neck * 2f, 0.06f, BodyPaint.Segments(Color.Hex("#E84855"), Palette.White, 10), new Vector3(90f, 0, 0));
         s.Ball(s.OnSurface(0.27f, 32f, 0.04f), new Vector3(0.1f, 0.22f, 0.06f), Color.Hex("#E84855"), new Vector3(0, 32f, -12f));
     }
 
@@ -165,7 +165,7 @@ internal static class SkinDesigns
     private static void UnicornHorn(SkinSculptor s)
     {
         s.Part(s.parts.Cone, new Vector3(0, 0.93f, 0.07f), new Vector3(0.16f, 0.44f, 0.16f),
-            SkinPalette.Twist(SkinPalette.Gold, Color.Hex("#FFF1B8"), 0.12f), new Vector3(15f, 0, 0));
+            BodyPaint.Twist(Palette.Gold, Color.Hex("#FFF1B8"), 0.12f), new Vector3(15f, 0, 0));
         var mane = Color.Hex("#B59CFF");
         foreach (var (y, size) in new[] { (0.93f, 0.14f), (0.83f, 0.15f), (0.71f, 0.13f) })
             s.Ball(s.OnSurface(y, 180f, -0.03f), size, mane);
@@ -177,9 +177,9 @@ internal static class SkinDesigns
         foreach (var side in new[] { -1f, 1f })
         {
             s.Cone(new Vector3(side * 0.16f, 0.88f, 0.02f), 0.12f, 0.22f, horn, new Vector3(0, 0, -side * 22f));
-            s.Ball(s.OnSurface(SkinSculptor.EyeHeight + 0.16f, side * 16f), new Vector3(0.15f, 0.04f, 0.04f), SkinPalette.Ink, new Vector3(0, side * 16f, side * 20f));
+            s.Ball(s.OnSurface(SkinSculptor.EyeHeight + 0.16f, side * 16f), new Vector3(0.15f, 0.04f, 0.04f), Palette.Ink, new Vector3(0, side * 16f, side * 20f));
         }
-        s.Cone(s.OnSurface(SkinSculptor.EyeHeight - 0.125f, 9f, -0.005f), 0.035f, 0.045f, SkinPalette.White, new Vector3(180f, 0, 0));
+        s.Cone(s.OnSurface(SkinSculptor.EyeHeight - 0.125f, 9f, -0.005f), 0.035f, 0.045f, Palette.White, new Vector3(180f, 0, 0));
     }
 
     private static void Mohawk(SkinSculptor s)
@@ -195,7 +195,7 @@ internal static class SkinDesigns
     private static void SwimRing(SkinSculptor s)
     {
         var waist = s.shape.RadiusAt(0.34f) + 0.03f;
-        s.Ring(new Vector3(0, 0.34f, 0), waist * 2f, 0.085f, SkinPalette.Segments(Color.Hex("#FF7A45"), SkinPalette.White, 8), new Vector3(90f, 0, 0));
+        s.Ring(new Vector3(0, 0.34f, 0), waist * 2f, 0.085f, BodyPaint.Segments(Color.Hex("#FF7A45"), Palette.White, 8), new Vector3(90f, 0, 0));
         s.Ring(new Vector3(0, 1.02f, 0), 0.08f, 0.02f, Color.Hex("#2E9FD6"), arc: 270f);
     }
 }

@@ -100,7 +100,7 @@ internal sealed class SkinSculptor
             Part(parts.Spot, OnSurface(EyeHeight - 0.13f, side * 38f, -0.015f), new Vector3(0.12f, 0.07f, 0.05f), cheeks, new Vector3(0, side * 38f, 0));
         if (!smile) return;
         var mouth = OnSurface(EyeHeight - 0.11f, 0f, -0.01f);
-        Ring(mouth, 0.13f, 0.018f, SkinPalette.Ink, new Vector3(0, 0, 200f), 140f);
+        Ring(mouth, 0.13f, 0.018f, Palette.Ink, new Vector3(0, 0, 200f), 140f);
     }
 
     public Mesh Build(string name) => builder.Build(name);

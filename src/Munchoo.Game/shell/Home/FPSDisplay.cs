@@ -9,7 +9,7 @@ public sealed class FPSDisplay : Behaviour
     private float deltaTime;
     private int shown = -1;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         deltaTime += (Time.unscaledDeltaTime - deltaTime) * 0.1f;
         if (text is null) return;

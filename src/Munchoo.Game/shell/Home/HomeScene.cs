@@ -74,7 +74,7 @@ public static class HomeScene
         var dot = UiKit.Panel("TicketAvailable", tickets.transform.parent!, new Vector2(92, 26), new Vector2(22, 22), Palette.Red, 11f);
         manager.ticketAvailableIndicator = dot.gameObject;
         var rank = Pill(canvas, "RankCounter", new Vector2(-130, -60), Icons.Current.Trophy, new Vector2(1f, 1f));
-        if (Prefs.HasKey("PlayerRank")) rank.text = "#" + Prefs.GetInt("PlayerRank");
+        if (Prefs.HasKey(RankUIManager.PlayerRankKey)) rank.text = "#" + Prefs.GetInt(RankUIManager.PlayerRankKey);
         else LocalizedText.Bind(rank, "home.rank.new");
     }
 

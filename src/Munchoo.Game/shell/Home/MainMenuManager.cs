@@ -21,9 +21,9 @@ public sealed class MainMenuManager : Behaviour
     public bool canControl = true;
     private bool starting;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         mainCamera = Camera.main;
         mainCameraTransform = mainCamera?.transform;
@@ -32,7 +32,7 @@ public sealed class MainMenuManager : Behaviour
         startRotationCamera = mainCameraTransform.rotation;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -8,6 +8,13 @@ public sealed class FreeModeData
     public int goldenTicketCount;
     public int unlockModeIndex;
 
-    /// <summary>Keeps the unlocked count within the panel's <paramref name="modeCount"/> modes, as it indexes their locks.</summary>
-    public void Sanitize(int modeCount) => unlockModeIndex = Math.Clamp(unlockModeIndex, 0, modeCount);
+    /// <summary>
+    /// Keeps the unlocked count within the panel's <paramref name="modeCount"/> modes, as it indexes their
+    /// locks, and the tickets a count the player can hold.
+    /// </summary>
+    public void Sanitize(int modeCount)
+    {
+        unlockModeIndex = Math.Clamp(unlockModeIndex, 0, modeCount);
+        goldenTicketCount = Counts.Clamp(goldenTicketCount);
+    }
 }

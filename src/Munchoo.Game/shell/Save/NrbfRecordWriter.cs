@@ -16,8 +16,12 @@ internal sealed class NrbfRecordWriter
 
     private enum BinaryType : byte { Primitive = 0, SystemClass = 3, PrimitiveArray = 7 }
 
-    /// <summary>The game's own library, named in every record as the home of its class.</summary>
-    public static readonly string LibraryName = typeof(NrbfRecordWriter).Assembly.FullName!;
+    /// <summary>
+    /// The game's own library, named in every record as the home of its class. The version is fixed, not the
+    /// assembly's own, so that files stay the same whatever version a build carries.
+    /// </summary>
+    public static readonly string LibraryName =
+        typeof(NrbfRecordWriter).Assembly.GetName().Name + ", Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 
     private readonly MemoryStream buffer = new();
     private readonly BinaryWriter output;

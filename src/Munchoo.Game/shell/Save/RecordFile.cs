@@ -3,8 +3,9 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// One record file in the data folder. A file that cannot be used is set aside (kept beside as
-/// "name.damaged") and then treated like a missing one: written afresh from the live state and read back.
+/// One record file in the data folder. A file that cannot be used (damaged, or a folder or a special file in
+/// its place) is set aside (kept beside as "name.damaged") and then treated like a missing one: written afresh
+/// from the live state and read back.
 /// </summary>
 internal sealed class RecordFile<T>(string fileName, RecordFormat<T> format) where T : class, new()
 {
@@ -22,7 +23,8 @@ internal sealed class RecordFile<T>(string fileName, RecordFormat<T> format) whe
     public T Load(T live, int maxListLength)
     {
         var path = FilePath;
-        if (File.Exists(path) && TryRead(path, maxListLength) is { } saved)
+        AtomicFile.RemoveLeftovers(path);
+        if (TryRead(path, maxListLength) is { } saved)
             return saved;
         var bytes = NrbfRecordWriter.Write(format, live);
         Store(path, bytes);
@@ -34,26 +36,16 @@ internal sealed class RecordFile<T>(string fileName, RecordFormat<T> format) whe
         string problem;
         try
         {
-            var bytes = ReadBounded(path);
-            return NrbfRecordReader.Read(format, new MemoryStream(bytes), maxListLength);
+            var bytes = AtomicFile.ReadBounded(path, MaxFileBytes);
+            return bytes is null ? null : NrbfRecordReader.Read(format, new MemoryStream(bytes), maxListLength);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException || NrbfRecordReader.IsBadPayload(error))
         {
             problem = error.Message;
         }
-        AtomicFile.SetAside(path);
-        Log.Warning($"The saved file {fileName} could not be used ({problem}); it is kept as {fileName}.damaged and written afresh.");
+        var kept = AtomicFile.SetAside(path) ? $"it is kept as {fileName}.damaged and written afresh" : "it is left where it is";
+        Log.Warning($"The saved file {fileName} could not be used ({problem}); {kept}.");
         return null;
-    }
-
-    private static byte[] ReadBounded(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > MaxFileBytes)
-            throw new InvalidDataException($"it is {stream.Length} bytes long");
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
     }
 
     private void Store(string path, byte[] bytes)

@@ -7,10 +7,13 @@ namespace Munchoo.Game;
 /// </summary>
 public static class SaveSystem
 {
-    private static readonly RecordFile<MatchData> Match = new("mtData", RecordFormats.Match);
-    private static readonly RecordFile<ShopData> Skins = new("skData", RecordFormats.Shop);
-    private static readonly RecordFile<ShopData> Coins = new("gmkData", RecordFormats.Shop);
-    private static readonly RecordFile<FreeModeData> Tickets = new("frData", RecordFormats.FreeMode);
+    /// <summary>The record files' names in the data folder; saved progress relies on them.</summary>
+    public const string MatchFile = "mtData", SkinsFile = "skData", CoinsFile = "gmkData", TicketsFile = "frData";
+
+    private static readonly RecordFile<MatchData> Match = new(MatchFile, RecordFormats.Match);
+    private static readonly RecordFile<ShopData> Skins = new(SkinsFile, RecordFormats.Shop);
+    private static readonly RecordFile<ShopData> Coins = new(CoinsFile, RecordFormats.Shop);
+    private static readonly RecordFile<FreeModeData> Tickets = new(TicketsFile, RecordFormats.FreeMode);
 
     public static void SaveMathData(MatchData data) => Match.Save(data);
 
@@ -45,7 +48,7 @@ public static class SaveSystem
     {
         // The coins record's lists are written null and never read; one longer than a skin group is not ours.
         var data = Coins.Load(live, legendaryCount);
-        data.ClampLegendaryUnlock(legendaryCount);
+        data.SanitizeCoins(legendaryCount);
         return data;
     }
 

@@ -20,7 +20,13 @@ public sealed class ShopData
         rareSkins = RecordLists.Fit(rareSkins, skinCount);
     }
 
-    /// <summary>Keeps the unlock count within the legendary skins there are, as it indexes them.</summary>
-    public void ClampLegendaryUnlock(int legendaryCount) =>
+    /// <summary>
+    /// Keeps the unlock count within the legendary skins there are, as it indexes them, and the coins a count
+    /// the player can hold.
+    /// </summary>
+    public void SanitizeCoins(int legendaryCount)
+    {
         LegendaryUnlockNumber = Math.Clamp(LegendaryUnlockNumber, 0, legendaryCount);
+        totalCoin = Counts.Clamp(totalCoin);
+    }
 }

@@ -8,7 +8,7 @@ public sealed class PlayOnShow : Behaviour
 {
     public string clip = "";
 
-    protected internal override void OnEnable() => GetComponent<Animation>()?.Play(clip);
+    protected override void OnEnable() => GetComponent<Animation>()?.Play(clip);
 }
 
 /// <summary>The clips that keep the screens alive: a breathing button, a bobbing marker, a score bump.</summary>

@@ -3,8 +3,9 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// The game's colours: the player's clear blue and the computer's clear red (the colours of their sides
-/// everywhere), the cream of panels, the ink of text, candy accents and the colours of the rewards.
+/// The game's colours, for the characters and the screens alike: the player's clear blue and the computer's
+/// clear red (the colours of their sides everywhere), the cream of panels, the ink of text and of the
+/// characters' eyes, candy accents, the characters' own trims and the colours of the rewards.
 /// </summary>
 public static class Palette
 {
@@ -27,6 +28,12 @@ public static class Palette
     public static readonly Color Grape = Color.Hex("#9B7BEA");
     public static readonly Color Sky = Color.Hex("#8FD3FF");
     public static readonly Color Pink = Color.Hex("#FF8FB8");
+
+    /// <summary>The whites of the characters' eyes, their cheeks, the sprouts and the soft white of their trims.</summary>
+    public static readonly Color EyeWhite = Color.Hex("#FFFFFF");
+    public static readonly Color Blush = Color.Hex("#FF8FA3");
+    public static readonly Color Leaf = Color.Hex("#5CC85A");
+    public static readonly Color White = Color.Hex("#FBFAF7");
 
     /// <summary>The warm sand of the floors and grounds the characters stand on.</summary>
     public static readonly Color Sand = Color.Hex("#F6C58F");

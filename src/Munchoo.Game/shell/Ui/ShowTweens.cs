@@ -19,13 +19,13 @@ public abstract class ShowTween : Behaviour
     /// <summary>Called once the tween has reached its end.</summary>
     protected virtual void Done() { }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         age = -delay;
         Apply(0f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (age >= duration) return;
         age = Math.Min(duration, age + Time.unscaledDeltaTime);

@@ -16,13 +16,13 @@ public sealed partial class RankUIManager
         yield return null;
         if (playerRankInfo?.GiftIcon is { activeSelf: true })
         {
-            if (!Prefs.HasKey("PlayerRankReward")) Prefs.SetInt("PlayerRankReward", 1);
-            Prefs.SetInt("lastRewardedRank", playerRank);
+            if (!Prefs.HasKey(RewardCycleKey)) Prefs.SetInt(RewardCycleKey, 1);
+            Prefs.SetInt(LastRewardedRankKey, playerRank);
             GiftPanel?.SetActive(true);
             GiftAnimationObject?.SetActive(true);
             yield return new WaitForSeconds(2f);
             GiftAnimationObject?.SetActive(false);
-            yield return PayReward(Prefs.GetInt("PlayerRankReward"));
+            yield return PayReward(Prefs.GetInt(RewardCycleKey));
             GiftPanel?.SetActive(false);
         }
         AdManager.instance.Live()?.ShowInterstitialAd();
@@ -36,7 +36,7 @@ public sealed partial class RankUIManager
             characterListAtGift.ElementAtOrDefault(skin)?.SetActive(true);
             RareCharacterRewardParent?.SetActive(true);
             Log.Info("Rank Reward : Character");
-            Prefs.SetInt("PlayerRankReward", 3);
+            Prefs.SetInt(RewardCycleKey, 3);
             yield return new WaitForSeconds(2f);
             yield break;
         }
@@ -46,7 +46,7 @@ public sealed partial class RankUIManager
         GameManager.instance.Live()?.AddCoinRankReward(CoinReward);
         AnimatedCoinParent?.SetActive(true);
         Log.Info("Rank Reward : Coin");
-        Prefs.SetInt("PlayerRankReward", cycle + 1 > 3 ? 1 : cycle + 1);
+        Prefs.SetInt(RewardCycleKey, cycle + 1 > 3 ? 1 : cycle + 1);
         yield return new WaitForSeconds(2f);
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class RankUIManager
         yield return new WaitForSeconds(2f);
         var speed = 200f;
         var target = up ? playerRank - n : playerRank + n;
-        Prefs.SetInt("PlayerRank", target);
+        Prefs.SetInt(PlayerRankKey, target);
         yield return GrowPlayerRow();
         var ahead = up ? UpperRectTransforms : LowerRectTransforms;
         var behind = up ? LowerRectTransforms : UpperRectTransforms;

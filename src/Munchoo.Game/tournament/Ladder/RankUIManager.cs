@@ -12,6 +12,10 @@ public sealed partial class RankUIManager : Behaviour
 {
     public const float Step = 50f;
     public const string GiftTag = "Gift";
+    public const string PlayerRankKey = "PlayerRank";
+    /// <summary>Which of the three gifts comes next (1 coins, 2 a rare skin, 3 coins again).</summary>
+    public const string RewardCycleKey = "PlayerRankReward";
+    public const string LastRewardedRankKey = "lastRewardedRank";
 
     public GameObject? fakeInfoPanelObject;
     public GameObject? playerInfoPanel;
@@ -41,16 +45,16 @@ public sealed partial class RankUIManager : Behaviour
     /// <summary>The ladder moves once per panel, whatever path asks for it.</summary>
     private bool rankUpdated;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GameManager.instance.Live() is { } manager) manager.rankUIManager = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
-        playerRank = Prefs.GetInt("PlayerRank");
-        if (!Prefs.HasKey("lastRewardedRank")) Prefs.SetInt("lastRewardedRank", playerRank);
-        lastRewardedRank = Prefs.GetInt("lastRewardedRank");
+        playerRank = Prefs.GetInt(PlayerRankKey);
+        if (!Prefs.HasKey(LastRewardedRankKey)) Prefs.SetInt(LastRewardedRankKey, playerRank);
+        lastRewardedRank = Prefs.GetInt(LastRewardedRankKey);
         BuildLadder();
         playerRankInfo?.SetPlayerRankAndName(playerRank, "You", null);
         ShowChange(updateRank);

@@ -18,7 +18,7 @@ public static class RareSkinRewards
         var skin = locked[Rng.Range(0, locked.Count)];
         rare[skin] = 1;
         SaveSystem.SaveShopData(data);
-        Prefs.SetInt("SelectedSkin", skin);
+        Prefs.SetInt(SkinActivator.SelectedSkinKey, skin);
         return skin;
     }
 

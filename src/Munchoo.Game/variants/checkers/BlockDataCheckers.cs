@@ -24,14 +24,14 @@ public sealed class BlockDataCheckers : Behaviour
 
     private static CheckersGameController Controller => CheckersGameController.instance!;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         blockCollider = GetComponent<Collider>();
         if (blockCollider is not null) blockCollider.enabled = reserveStates == BlockReserveStates.BluePlayer;
-        if (pieceObject is not null && pieceDirection == Direction.Bidirection) pieceObject.SendMessage("ActiveQueenCrown");
+        if (pieceObject is not null && pieceDirection == Direction.Bidirection) pieceObject.SendMessage(nameof(SkinActivator.ActiveQueenCrown));
     }
 
-    protected internal override void OnTouchDown()
+    protected override void OnTouchDown()
     {
         if (CheckersGameController.instance?.playerTurn == BlockReserveStates.BluePlayer) ClickOnBlock();
     }
@@ -140,7 +140,7 @@ public sealed class BlockDataCheckers : Behaviour
         c.ReservedBlocksOf(side)?.Remove(this);
         c.UpdatePieceCount(side);
         Haptics.Impact(HapticImpact.Medium);
-        pieceObject?.SendMessage("ApplyForceCheckers");
+        pieceObject?.SendMessage(nameof(SkinActivator.ApplyForceCheckers));
         middleBlock = null;
         pieceObject = null;
         reserveStates = BlockReserveStates.None;
@@ -151,7 +151,7 @@ public sealed class BlockDataCheckers : Behaviour
     {
         if (reserveStates == BlockReserveStates.None || reserveStates != QueenMakerBlockFor) return;
         pieceDirection = Direction.Bidirection;
-        pieceObject?.SendMessage("ActiveQueenCrown");
+        pieceObject?.SendMessage(nameof(SkinActivator.ActiveQueenCrown));
     }
 
     private static int[] SlotsOf(Direction direction) => direction switch

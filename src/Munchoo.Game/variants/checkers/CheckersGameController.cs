@@ -38,11 +38,11 @@ public sealed class CheckersGameController : Behaviour, IModeController
     public List<BlockDataCheckers> AiAvailableBlock = new();
     public List<BlockDataCheckers> AiKillTargetBlocks = new();
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
     public void StartPlay(GameManager manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

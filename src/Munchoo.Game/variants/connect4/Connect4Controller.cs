@@ -13,9 +13,9 @@ public sealed class Connect4Controller : SwallowBoard<Connect4BlockData, Connect
     /// <summary>The lines of four, by cell index; scene data.</summary>
     public List<Vector4> solutions = new();
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }

@@ -17,5 +17,5 @@ public sealed class NTTBlockData : BoardCell<NoTacToeController>
 
     protected override BlockReserveStates OwnerAfterPlacementBy(BlockReserveStates mover) => BlockReserveStates.BluePlayer;
 
-    public void PlayDeadAnimation() => lastObject?.SendMessage("ActOnNTT");
+    public void PlayDeadAnimation() => lastObject?.SendMessage(nameof(SkinActivator.ActOnNTT));
 }

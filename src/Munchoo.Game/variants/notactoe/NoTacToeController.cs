@@ -18,9 +18,9 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
     public List<int> availableBlockForAI = new();
     public bool GameColmpleteCalled;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
@@ -57,9 +57,7 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
         stock.OnSelect(NTTPieceController.PlayedSize);
         var cell = AISmartMove();
         yield return new WaitForSeconds(ComputerPauseSeconds);
-        // Only a red piece chosen in this turn may be placed: with no medium piece left the selection is still
-        // the player's last piece, and the turn must end without a move.
-        if (cell is not null && stock.Holds(currentSelectedPiece)) cell.SetBlockAsDestination();
+        PlaceComputerPiece(stock, cell);
     }
 
     public NTTBlockData? AISmartMove() =>

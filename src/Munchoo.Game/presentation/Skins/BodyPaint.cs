@@ -3,16 +3,9 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>The shared colours of the characters and the ways their bodies are painted.</summary>
-internal static class SkinPalette
+/// <summary>The ways the characters' bodies are painted; their colours come from <see cref="Palette"/>.</summary>
+internal static class BodyPaint
 {
-    public static readonly Color Ink = Color.Hex("#231F33");
-    public static readonly Color EyeWhite = Color.Hex("#FFFFFF");
-    public static readonly Color Blush = Color.Hex("#FF8FA3");
-    public static readonly Color Gold = Color.Hex("#FFC94A");
-    public static readonly Color Leaf = Color.Hex("#5CC85A");
-    public static readonly Color White = Color.Hex("#FBFAF7");
-
     /// <summary>A body with a lighter belly patch, a touch darker towards the feet.</summary>
     public static Func<Vector3, Color> Belly(Color body, Color belly) => p =>
     {

@@ -1,0 +1,157 @@
+using System.Text;
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Runtime;
+
+/// <summary>
+/// The game never stops, hangs or writes outside its folder for what it finds in its data folder: folders,
+/// pipes and links where its files should be, files too big or half valid, a folder it cannot write to.
+/// </summary>
+public sealed class HostileDataFolderTests : HostileFolders
+{
+    private string Prefs => Path.Combine(dir, PreferenceStore.FileName);
+
+    public static TheoryData<string> UnreadableStores() => ["a folder", "a named pipe", "too big", "empty"];
+
+    [Theory]
+    [MemberData(nameof(UnreadableStores))]
+    public void A_store_that_is_not_a_file_of_ours_is_set_aside_with_one_warning(string kind) => WithinSeconds(() =>
+    {
+        if (!Plant(Prefs, kind)) return;
+        using var host = Started(dir);
+
+        Assert.Single(host.Log, line => line.level == LogLevel.Warning);
+        Assert.True(Path.Exists(Prefs + ".damaged"));
+        Platform.Prefs.SetInt("SelectedSkin", 3);
+        host.RunFrames(1);
+        Assert.Contains("SelectedSkin", File.ReadAllText(Prefs));
+        Assert.Single(host.Log);
+    });
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a named pipe")]
+    public void A_record_that_is_not_a_file_of_ours_is_set_aside_and_written_afresh(string kind) => WithinSeconds(() =>
+    {
+        var path = Path.Combine(dir, "gmkData");
+        if (!Plant(path, kind)) return;
+        using var host = Started(dir);
+
+        var read = SaveSystem.LoadGMData(new ShopData { totalCoin = 40 }, 6);
+        SaveSystem.SaveGMData(new ShopData { totalCoin = 45 });
+
+        Assert.Equal(40, read.totalCoin);
+        Assert.True(Path.Exists(path + ".damaged"));
+        Assert.Equal(45, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
+        Assert.Single(host.Log, line => line.level == LogLevel.Warning);
+    });
+
+    [Fact]
+    public void Entries_the_game_cannot_use_are_dropped_one_by_one()
+    {
+        File.WriteAllText(Prefs, """
+            {
+              "SelectedSkin": 4,
+              "AiName": "Pip\ud800",
+              "bad\udc00key": 1,
+              "levelNumber": 2,
+              "levelNumber": 7,
+              "sliderPercentCounter": "forty",
+              "PlayerRank": 1e999,
+              "nested": { "a": [1, 2] },
+              "OpponentRank": 19950
+            }
+            """);
+        using var host = Started(dir);
+
+        Assert.Equal(4, Platform.Prefs.GetInt("SelectedSkin"));
+        Assert.Equal(7, Platform.Prefs.GetInt("levelNumber"));
+        Assert.Equal(19950, Platform.Prefs.GetInt("OpponentRank"));
+        Assert.False(Platform.Prefs.HasKey("AiName"));
+        Assert.False(Platform.Prefs.HasKey("PlayerRank"));
+        Assert.Equal(0, Platform.Prefs.GetInt("sliderPercentCounter"));
+        Assert.False(File.Exists(Prefs + ".damaged"));
+        Assert.Empty(host.Log);
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_once_and_tried_again_at_the_next_change()
+    {
+        // A plain file where the data folder should be: nothing can be written below it.
+        var blocked = Path.Combine(dir, "data");
+        File.WriteAllText(blocked, "");
+        using var host = Started(blocked);
+
+        Platform.Prefs.SetInt("SelectedSkin", 2);
+        host.RunFrames(2);
+        Platform.Prefs.SetInt("levelNumber", 5);
+        host.RunFrames(2);
+        Assert.Single(host.Log, line => line.level == LogLevel.Warning);
+
+        File.Delete(blocked);
+        Directory.CreateDirectory(blocked);
+        Platform.Prefs.SetInt("PatternNumber", 1);
+        host.RunFrames(1);
+        var saved = File.ReadAllText(Path.Combine(blocked, PreferenceStore.FileName));
+        Assert.All(["SelectedSkin", "levelNumber", "PatternNumber"], key => Assert.Contains(key, saved));
+        Assert.Single(host.Log);
+    }
+
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData(".prefs.json.tmp")]
+    [InlineData("gmkData")]
+    [InlineData(".gmkData.tmp")]
+    public void Links_in_the_folder_are_replaced_never_written_through(string name)
+    {
+        File.CreateSymbolicLink(Path.Combine(dir, name), Precious());
+        using var host = Started(dir);
+        Platform.Prefs.SetInt("SelectedSkin", 1);
+        SaveSystem.SaveGMData(new ShopData { totalCoin = 9 });
+        host.RunFrames(1);
+
+        AssertOutsideUntouched();
+        Assert.Equal(9, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
+    }
+
+    [Fact]
+    public void Temporary_files_left_by_an_interrupted_write_are_cleared_at_the_next_start()
+    {
+        File.WriteAllText(Path.Combine(dir, ".prefs.json.abc123.tmp"), "{");
+        File.WriteAllText(Path.Combine(dir, ".gmkData.abc123.tmp"), "x");
+        using var host = Started(dir);
+        SaveSystem.LoadGMData(new ShopData(), 6);
+
+        Assert.Equal(["gmkData"], Directory.GetFiles(dir).Select(Path.GetFileName));
+    }
+
+    private static GameHost Started(string folder) => GameHost.CreateHeadless(new HostOptions { DataDir = folder });
+
+    /// <summary>Runs <paramref name="test"/> on a thread of its own, so that a game that hangs on a file fails the test instead of the run.</summary>
+    private static void WithinSeconds(Action test)
+    {
+        var run = Task.Run(test);
+        Assert.True(run.Wait(TimeSpan.FromSeconds(20)) || run.IsFaulted, "the game hung on its data folder");
+        run.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Puts something that is not a file of ours at <paramref name="path"/>; false where the system has no such thing.</summary>
+    private static bool Plant(string path, string kind)
+    {
+        switch (kind)
+        {
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                return true;
+            case "a named pipe":
+                return MakeFifo(path);
+            case "too big":
+                File.WriteAllText(path, "{\"AiName\": \"" + new string('x', PreferenceStore.MaxFileBytes) + "\"}", Encoding.ASCII);
+                return true;
+            default:
+                File.WriteAllBytes(path, []);
+                return true;
+        }
+    }
+}
