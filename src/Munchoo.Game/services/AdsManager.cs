@@ -33,7 +33,7 @@ public sealed partial class AdsManager : Behaviour
 
     public IAdMediation? mediation;
     public IPreBidNetwork? preBid;
-    private ZqConfig Config => ZqManager.instance.Live()?.config ?? new ZqConfig();
+    private ZqConfig Config { get; set; } = new();
 
     /// <summary>The pause in force between interstitials.</summary>
     public float Interval => delayInterstitialOverride >= 0f ? delayInterstitialOverride : Config.InterstitialInterval;
@@ -54,8 +54,9 @@ public sealed partial class AdsManager : Behaviour
     }
 
     /// <summary>Start-up: nothing happens without keys; otherwise the service starts and reports back when ready.</summary>
-    public void Begin(IAdMediation service, IPreBidNetwork? bidder)
+    public void Begin(IAdMediation service, IPreBidNetwork? bidder, ZqConfig settings)
     {
+        Config = settings;
         mediation = service;
         preBid = bidder;
         iBanner?.gameObject.SetActive(false);

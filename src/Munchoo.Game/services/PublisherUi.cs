@@ -6,7 +6,6 @@ namespace Munchoo.Game;
 /// <summary>
 /// Puts the publisher layer's screens on its canvas, back to front: the banner strip and banner, the settings
 /// panel, the debugging screen, the interstitial overlay and the full-screen ad card on top of everything.
-/// Then the ads start.
 /// </summary>
 public static class PublisherUi
 {
@@ -27,7 +26,6 @@ public static class PublisherUi
         network.debugger = MediationDebugger.Build(canvas);
         ads.iInterstitial = UiKit.Dimmer("InterstitialOverlay", canvas, Palette.Ink.WithAlpha(0.6f));
         network.card = HouseAdCard.Build(canvas, network);
-        ads.Begin(network, new PreBid());
     }
 
     private static void Configure(HouseAdNetwork network, ZqConfig config)

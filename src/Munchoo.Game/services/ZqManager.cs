@@ -44,6 +44,7 @@ public sealed class ZqManager : Behaviour
         go.AddComponent<ABTestingManager>();
         PublisherUi.Build(zq);
         go.SetActive(true);
+        zq.adsManager?.Begin(zq.network!, new PreBid(), config);
         return zq;
     }
 

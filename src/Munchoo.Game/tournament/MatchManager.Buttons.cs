@@ -16,7 +16,7 @@ public sealed partial class MatchManager
         if (leaving) return;
         if (AdManager.instance.Live() is { } ads)
         {
-            if (Prefs.HasKey("levelNumber") && Prefs.GetInt("levelNumber") != 1 && ads.firstLevelStarted) ads.ShowInterstitialAd();
+            if (Prefs.HasKey(GameManager.LevelNumberKey) && Prefs.GetInt(GameManager.LevelNumberKey) != 1 && ads.firstLevelStarted) ads.ShowInterstitialAd();
             ads.firstLevelStarted = true;
         }
         var slot = Math.Clamp(modeIndex, 0, SlotCount - 1);
