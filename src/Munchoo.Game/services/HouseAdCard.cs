@@ -49,20 +49,20 @@ public sealed class HouseAdCard : Behaviour
         if (line is not null) LocalizedText.Bind(line, "ad.line." + mode);
         rewardNote?.gameObject.SetActive(kind == AdFormat.Rewarded);
         root?.SetActive(true);
-        ShowLeft(seconds);
+        ShowLeft(seconds, false);
     }
 
     public void Hide() => root?.SetActive(false);
 
-    /// <summary>Shows the whole seconds left; the figure is only formatted when it changes.</summary>
-    public void ShowLeft(float seconds)
+    /// <summary>Shows the whole seconds left and whether the card may be closed; the figure is only formatted when it changes.</summary>
+    public void ShowLeft(float seconds, bool closable)
     {
+        if (closeButton is not null && closeButton.activeSelf != closable) closeButton.SetActive(closable);
         var whole = (int)MathF.Ceiling(seconds);
         if (whole == shownSeconds) return;
         shownSeconds = whole;
         countdownDisc?.SetActive(whole > 0);
         if (countdown is not null && whole > 0) countdown.text = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        closeButton?.SetActive(format == AdFormat.Rewarded || whole <= 0);
         if (rewardNote is null || format != AdFormat.Rewarded) return;
         if (whole > 0) LocalizedText.Bind(rewardNote, "ad.reward.wait", whole);
         else LocalizedText.Bind(rewardNote, "ad.reward.ready");

@@ -12,6 +12,11 @@ namespace Munchoo.Game;
 public sealed class HouseAdNetwork : Behaviour, IAdMediation
 {
     public const string HouseName = "HouseAds", TestName = "TestNetwork";
+    /// <summary>
+    /// A rewarded card can be closed early, but not in its first moment: a double click on a reward button would
+    /// otherwise land its second click on the close button and throw the reward away.
+    /// </summary>
+    public const float CloseGraceSeconds = 1.5f;
 
     public string networkName = HouseName;
     public double revenuePerImpression;
@@ -41,7 +46,10 @@ public sealed class HouseAdNetwork : Behaviour, IAdMediation
         public readonly string unit = unit;
         public readonly AdInfo info = info;
         public float left = left;
+        public float age;
         public bool rewarded;
+
+        public bool closable => format == AdFormat.Rewarded ? age >= CloseGraceSeconds : left <= 0f;
     }
 
     public string platformName => "MunchooMediation";
@@ -109,7 +117,7 @@ public sealed class HouseAdNetwork : Behaviour, IAdMediation
     /// <summary>The card's close button: ends the shown ad (a rewarded one closed early grants nothing).</summary>
     public void CloseShown()
     {
-        if (showing is not { } shown || (shown.format == AdFormat.Interstitial && shown.left > 0f)) return;
+        if (showing is not { closable: true } shown) return;
         showing = null;
         card?.Hide();
         events[shown.format].hidden?.Invoke(shown.unit, shown.info);
@@ -133,12 +141,12 @@ public sealed class HouseAdNetwork : Behaviour, IAdMediation
         }
         var step = Time.unscaledDeltaTime;
         AdvanceLoads(step);
-        if (showing is { rewarded: false } shown && shown.left > 0f)
-        {
-            shown.left = Math.Max(0f, shown.left - step);
-            card?.ShowLeft(shown.left);
-            if (shown.left <= 0f) FinishCountdown();
-        }
+        if (showing is not { } shown) return;
+        shown.age += step;
+        var counting = shown.left > 0f;
+        shown.left = Math.Max(0f, shown.left - step);
+        card?.ShowLeft(shown.left, shown.closable);
+        if (counting && shown.left <= 0f) FinishCountdown();
     }
 
     private void AdvanceLoads(float step)
@@ -176,7 +184,6 @@ public sealed class HouseAdNetwork : Behaviour, IAdMediation
     private void FinishCountdown()
     {
         if (showing is not { } shown) return;
-        card?.ShowLeft(0f);
         if (shown.format != AdFormat.Rewarded) return;
         shown.rewarded = true;
         events[AdFormat.Rewarded].rewardReceived?.Invoke(shown.unit, shown.info);

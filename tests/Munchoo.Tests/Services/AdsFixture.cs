@@ -23,7 +23,7 @@ internal sealed class AdsFixture : IDisposable
     public void WatchAndClose()
     {
         Assert.True(network.isShowing);
-        Assert.True(host.RunUntil(() => network.secondsLeft <= 0f, 30f));
+        Assert.True(host.RunUntil(() => network.secondsLeft <= 0f && network.card!.closeButton!.activeSelf, 30f));
         host.Tap(network.card!.closeButton!);
         Assert.False(network.isShowing);
     }

@@ -98,7 +98,9 @@ public class AdsManagerTests
         else
         {
             f.host.RunSeconds(1f);
-            f.host.Tap(f.network.card!.closeButton!);
+            Assert.False(f.network.card!.closeButton!.activeSelf, "not closable in its first moment");
+            f.host.RunSeconds(1f);
+            f.host.Tap(f.network.card.closeButton!);
         }
         Assert.Equal(ok, reported);
         Assert.False(f.ads.IsInterstitialOrRewardedVisible());

@@ -34,7 +34,7 @@ internal static class ModeSceneHost
         request();
         var network = zq.network!;
         Assert.True(network.isShowing, "the rewarded ad is on screen");
-        Assert.True(host.RunUntil(() => network.secondsLeft <= 0f, zq.config.rewardedSeconds + 1f));
+        Assert.True(host.RunUntil(() => network.secondsLeft <= 0f && network.card!.closeButton!.activeSelf, zq.config.rewardedSeconds + 2f));
         host.Tap(network.card!.closeButton!);
         Assert.False(network.isShowing);
     }
