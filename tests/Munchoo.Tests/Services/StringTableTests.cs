@@ -26,6 +26,27 @@ public class StringTableTests
             Assert.All(keys, key => Assert.True(StringTables.Of(code).ContainsKey(key), $"{code} lacks {key}"));
     }
 
+    [Theory]
+    [MemberData(nameof(BuiltScenes))]
+    public void In_another_language_no_label_of_a_scene_shows_a_key_or_an_english_text(int scene)
+    {
+        using var host = GameHost.CreateHeadless();
+        Strings.SetLanguage("DE");
+        host.LoadScene(scene);
+        host.RunFrames(2);
+        var english = StringTables.Of(Strings.English);
+        var german = StringTables.Of("DE");
+        var englishOnly = english.Where(e => german[e.Key] != e.Value).Select(e => e.Value).ToHashSet();
+        // Keyed labels follow the language when they are next shown; every other label must already read right.
+        var shown = host.world.objects.Where(o => o.GetComponent<LocalizedText>() is null || o.activeInHierarchy)
+            .SelectMany(o => o.GetComponents<Text>()).Select(t => t.text).Where(t => t != "").Distinct().ToList();
+        Assert.All(shown, text =>
+        {
+            Assert.False(english.ContainsKey(text), $"the key {text} is shown as it stands");
+            Assert.DoesNotContain(text, englishOnly);
+        });
+    }
+
     [Fact]
     public void Every_table_has_exactly_the_english_keys_and_the_same_holes()
     {

@@ -30,6 +30,7 @@ public static class EnglishTexts
         ["turn.blue"] = "Your turn!",
         ["turn.red"] = "Computer's turn",
         ["side.you"] = "You",
+        ["side.computer"] = "Computer",
         ["search.searching"] = "SEARCHING OPPONENT...",
         ["search.found"] = "OPPONENT FOUND !",
         ["search.versus"] = "VS",

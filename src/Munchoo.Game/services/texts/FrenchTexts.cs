@@ -25,6 +25,7 @@ public static class FrenchTexts
         ["turn.blue"] = "À toi !",
         ["turn.red"] = "Tour de l'ordi",
         ["side.you"] = "Toi",
+        ["side.computer"] = "Ordi",
         ["search.searching"] = "RECHERCHE D'UN ADVERSAIRE...",
         ["search.found"] = "ADVERSAIRE TROUVÉ !",
         ["search.versus"] = "VS",

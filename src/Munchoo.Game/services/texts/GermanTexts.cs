@@ -25,6 +25,7 @@ public static class GermanTexts
         ["turn.blue"] = "Du bist dran!",
         ["turn.red"] = "Gegner ist dran",
         ["side.you"] = "Du",
+        ["side.computer"] = "Gegner",
         ["search.searching"] = "SUCHE GEGNER...",
         ["search.found"] = "GEGNER GEFUNDEN!",
         ["search.versus"] = "VS",

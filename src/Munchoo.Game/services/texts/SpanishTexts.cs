@@ -25,6 +25,7 @@ public static class SpanishTexts
         ["turn.blue"] = "¡Tu turno!",
         ["turn.red"] = "Turno del rival",
         ["side.you"] = "Tú",
+        ["side.computer"] = "Rival",
         ["search.searching"] = "BUSCANDO RIVAL...",
         ["search.found"] = "¡RIVAL ENCONTRADO!",
         ["search.versus"] = "VS",
