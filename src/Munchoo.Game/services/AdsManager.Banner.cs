@@ -25,8 +25,19 @@ public sealed partial class AdsManager
         events.clicked += (_, _) => Analytics?.Ad("BannerClick");
         events.loaded += (_, _) => Analytics?.Ad("BannerShow");
         events.revenuePaid += (_, info) => Analytics?.AdRevenue(info, countryCode, service.platformName);
-        if (Config.UseBanners) HideBanner(false);
+        if (Config.UseBanners) HideBanner(!BannerSuitsScene);
     }
+
+    /// <summary>
+    /// The banner stands under play only: the home and tournament screens keep their bottom edge for their own
+    /// buttons, so there it is hidden, and it comes back with the next mode scene.
+    /// </summary>
+    public void FollowScene()
+    {
+        if (_isEnableBanner && Config.UseBanners) HideBanner(!BannerSuitsScene);
+    }
+
+    private static bool BannerSuitsScene => ModeCatalogue.ModeOfScene(Scenes.activeIndex) != ModeString.None;
 
     public bool bannerHidden => _bannerHide;
 

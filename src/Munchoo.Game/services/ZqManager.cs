@@ -26,6 +26,7 @@ public sealed class ZqManager : Behaviour
     public HouseAdNetwork? network;
 
     private bool gameStarted;
+    private int sceneShown = -1;
     private int startedLevel;
 
     /// <summary>Makes the run's publisher layer from its settings; a later call while one lives makes nothing.</summary>
@@ -54,6 +55,9 @@ public sealed class ZqManager : Behaviour
     {
         analytics.Tick(Time.unscaledDeltaTime);
         PlayerSettings.FollowFullScreenKey();
+        if (Scenes.activeIndex == sceneShown) return;
+        sceneShown = Scenes.activeIndex;
+        adsManager?.FollowScene();
     }
 
     protected override void OnDestroy()

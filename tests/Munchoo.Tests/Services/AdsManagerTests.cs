@@ -150,15 +150,19 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void The_banner_shows_at_the_bottom_with_its_strip_see_through_unless_overridden()
+    public void The_banner_shows_under_play_with_its_strip_see_through_unless_overridden()
     {
         using var f = new AdsFixture();
-        Assert.True(f.network.banner!.root!.activeSelf);
+        Assert.False(f.network.banner!.root!.activeSelf, "no mode scene yet");
+        f.host.LoadScene(Shell.ModeSceneHost.Scene);
+        f.host.RunFrames(1);
+        Assert.True(f.network.banner.root.activeSelf);
         Assert.True(f.ads.iBanner!.gameObject.activeSelf);
         Assert.Equal(0f, f.ads.iBanner.color.a);
         f.ads.bannerTransparencyOverride = BooleanOverride.False;
         Assert.Equal(new Color(1f, 1f, 1f, 1f), f.ads.iBanner.color);
-        f.ads.HideBanner(true);
+        f.host.LoadScene(ModeCatalogue.HomeScene);
+        f.host.RunFrames(1);
         Assert.False(f.network.banner.root.activeSelf);
         Assert.False(f.ads.iBanner.gameObject.activeSelf);
     }
