@@ -22,12 +22,15 @@ public sealed class FrameRenderer : IDisposable
         drawing = true;
         var sky = world.registry.renderSettings;
         ClearBackground(Colors.ToDevice(sky.skyBottom));
-        // The sky covers every pixel and is opaque: blending it would only cost a read of each pixel.
-        Rlgl.DisableColorBlend();
-        DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight(), Colors.ToDevice(sky.skyTop), Colors.ToDevice(sky.skyBottom));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        scene.Draw(world);
+        if (sky.coverOrder is null)
+        {
+            // The sky covers every pixel and is opaque: blending it would only cost a read of each pixel.
+            Rlgl.DisableColorBlend();
+            DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight(), Colors.ToDevice(sky.skyTop), Colors.ToDevice(sky.skyBottom));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            scene.Draw(world);
+        }
         ui.Draw(world);
         if (screenshotPath is { } path) Save(path);
         screenshotPath = null;

@@ -18,7 +18,8 @@ public sealed class HouseAdCard : Behaviour
 
     public static HouseAdCard Build(Transform canvas, HouseAdNetwork network)
     {
-        var veil = UiKit.Dimmer("HouseAd", canvas, Palette.Ink.WithAlpha(0.88f)).gameObject;
+        // An opaque veil: the game behind stays hidden and undrawn while the ad is up.
+        var veil = UiKit.Dimmer("HouseAd", canvas, Palette.Ink).gameObject;
         var card = UiKit.Panel("Card", veil.transform, Vector2.Zero, new Vector2(760, 470), Palette.Cream, 36f);
         card.gameObject.AddComponent<PopIn>();
         var ad = veil.AddComponent<HouseAdCard>();
@@ -49,10 +50,15 @@ public sealed class HouseAdCard : Behaviour
         if (line is not null) LocalizedText.Bind(line, "ad.line." + mode);
         rewardNote?.gameObject.SetActive(kind == AdFormat.Rewarded);
         root?.SetActive(true);
+        RenderSettings.current.coverOrder = ZqManager.CanvasOrder;
         ShowLeft(seconds, false);
     }
 
-    public void Hide() => root?.SetActive(false);
+    public void Hide()
+    {
+        root?.SetActive(false);
+        RenderSettings.current.coverOrder = null;
+    }
 
     /// <summary>Shows the whole seconds left and whether the card may be closed; the figure is only formatted when it changes.</summary>
     public void ShowLeft(float seconds, bool closable)
