@@ -9,8 +9,8 @@ public class FrameBenchmarks
 {
     private GameHost host = null!;
 
-    /// <summary>0 the home screen, 2 the flagship board, 11 the gallery of every character.</summary>
-    [Params(0, 2, 11)]
+    /// <summary>0 the home screen, 2 the flagship board, 11 the gallery of every character, 13 the fortune wheel.</summary>
+    [Params(0, 2, 11, 13)]
     public int Scene { get; set; }
 
     [GlobalSetup]

@@ -6,10 +6,15 @@ namespace Munchoo.Platform.Raylib;
 /// <summary>Draws one frame of a world: the sky gradient, the 3D scene, then the UI; saves it as a picture when asked.</summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private readonly SceneRenderer scene = new();
+    private readonly FlatShader flat = new();
+    private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
 
-    public FrameRenderer(Typeface typeface) => ui = new UiRenderer(typeface);
+    public FrameRenderer(Typeface typeface)
+    {
+        scene = new SceneRenderer(flat);
+        ui = new UiRenderer(typeface, flat);
+    }
 
     /// <summary>Where to save the next frame drawn (PNG), or null.</summary>
     public string? screenshotPath { get; set; }
@@ -26,8 +31,9 @@ public sealed class FrameRenderer : IDisposable
         {
             // The sky covers every pixel and is opaque: blending it would only cost a read of each pixel.
             Rlgl.DisableColorBlend();
+            flat.Use(true);
             DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight(), Colors.ToDevice(sky.skyTop), Colors.ToDevice(sky.skyBottom));
-            Rlgl.DrawRenderBatchActive();
+            flat.Use(false);
             Rlgl.EnableColorBlend();
             scene.Draw(world);
         }
@@ -59,5 +65,6 @@ public sealed class FrameRenderer : IDisposable
     {
         ui.Dispose();
         scene.Dispose();
+        flat.Dispose();
     }
 }

@@ -11,17 +11,15 @@ namespace Munchoo.Platform.Raylib;
 internal sealed class ParticleRenderer : IDisposable
 {
     private readonly Texture2D blob;
-    private readonly Texture2D plain;
+    private readonly FlatShader flat;
 
-    public ParticleRenderer()
+    public ParticleRenderer(FlatShader flat)
     {
+        this.flat = flat;
         var image = GenImageGradientRadial(64, 64, 0.55f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         blob = LoadTextureFromImage(image);
         UnloadImage(image);
         SetTextureFilter(blob, TextureFilter.Bilinear);
-        var white = GenImageColor(1, 1, new Raylib_cs.Color(255, 255, 255, 255));
-        plain = LoadTextureFromImage(white);
-        UnloadImage(white);
     }
 
     public void Draw(List<ParticleSystem> systems, Camera3D view)
@@ -36,12 +34,14 @@ internal sealed class ParticleRenderer : IDisposable
         foreach (var system in systems)
         {
             if (system.particleCount == 0 || !system.gameObject.activeInHierarchy) continue;
-            Rlgl.SetTexture(system.flat ? plain.Id : blob.Id);
+            flat.Use(system.flat);
+            if (!system.flat) Rlgl.SetTexture(blob.Id);
             Rlgl.Begin(DrawMode.Quads);
             foreach (ref readonly var p in system.particles)
                 Quad(p, right, up, system.flat);
             Rlgl.End();
         }
+        flat.Use(false);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -80,6 +80,5 @@ internal sealed class ParticleRenderer : IDisposable
     public void Dispose()
     {
         UnloadTexture(blob);
-        UnloadTexture(plain);
     }
 }

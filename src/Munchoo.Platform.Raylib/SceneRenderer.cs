@@ -13,19 +13,24 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader vertexLit = LitShader.Vertexwise();
     private readonly LitShader pixelLit = LitShader.Pixelwise();
     private readonly UploadCache<Mesh, GpuMesh> meshes = GpuMeshes.Create();
-    private readonly ParticleRenderer particles = new();
+    private readonly ParticleRenderer particles;
     private readonly Raylib_cs.Material surface;
     private (MeshRenderer renderer, float depth)[] seeThrough = new (MeshRenderer, float)[64];
     private Vector3 eye, forward;
     private float pixelsPerUnit;
+    private Camera? viewer;
+
+    /// <summary>Room around a mesh's bounds when judging whether it is in view: the camera shake moves the eye a little.</summary>
+    private const float ViewMargin = 0.2f;
 
     /// <summary>A mesh smaller than this on screen (pixels across) is drawn from its coarse twin.</summary>
     private const float CoarseBelowPixels = 40f;
     /// <summary>A curved mesh larger than this on screen is lit per pixel (a flat one looks the same either way).</summary>
     private const float PerPixelAbovePixels = 150f;
 
-    public SceneRenderer()
+    public SceneRenderer(FlatShader flat)
     {
+        particles = new ParticleRenderer(flat);
         surface = LoadMaterialDefault();
     }
 
@@ -34,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Sweep();
         var camera = Camera.main;
         if (camera is null) return;
+        viewer = camera;
         eye = camera.transform.position + Haptics.ShakeOffset;
         forward = camera.transform.forward;
         var view = new Camera3D(eye, eye + forward, camera.transform.up, camera.fieldOfView, CameraProjection.Perspective);
@@ -73,7 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         var count = 0;
         foreach (var r in renderers)
         {
-            if (!r.enabled || r.mesh is null || r.sharedMaterial is null || !r.gameObject.activeInHierarchy) continue;
+            if (!r.enabled || r.mesh is null || r.sharedMaterial is null || !r.gameObject.activeInHierarchy || !InView(r)) continue;
             if (r.transparent || r.sharedMaterial.color.a < 0.999f)
             {
                 if (count == seeThrough.Length) Array.Resize(ref seeThrough, count * 2);
@@ -113,6 +119,17 @@ internal sealed class SceneRenderer : IDisposable
         surface.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToDevice(material.color);
         // raylib's matrices are the transpose of System.Numerics' row-vector ones.
         DrawMesh(gpu.mesh, surface, Matrix4x4.Transpose(toWorld));
+    }
+
+    /// <summary>Whether any of the mesh's bounds may be in view: what lies wholly outside is not drawn at all.</summary>
+    private bool InView(MeshRenderer r)
+    {
+        var mesh = r.mesh!;
+        var toWorld = r.transform.localToWorldMatrix;
+        var scale = MathF.Max(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(),
+            MathF.Max(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length(), new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).Length()));
+        var centre = Vector3.Transform((mesh.boundsMin + mesh.boundsMax) * 0.5f, toWorld);
+        return viewer!.CanSee(centre, (mesh.boundsMax - mesh.boundsMin).Length() * 0.5f * scale + ViewMargin);
     }
 
     /// <summary>About how many pixels across the mesh is drawn; 0 when it is behind the camera.</summary>

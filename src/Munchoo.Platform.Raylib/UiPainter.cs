@@ -17,6 +17,9 @@ internal sealed class UiPainter
     private readonly Vector2[] rim = new Vector2[Capacity];
     private readonly Vector2[] shadowRim = new Vector2[Capacity];
     private readonly uint white = Rlgl.GetTextureIdDefault();
+    private readonly FlatShader flat;
+
+    public UiPainter(FlatShader flat) => this.flat = flat;
 
     /// <summary>Shadow of a panel: how far below it falls and how wide it blurs, in canvas units.</summary>
     private const float ShadowDrop = 6f, ShadowBlur = 12f;
@@ -30,7 +33,7 @@ internal sealed class UiPainter
         var outline = shape.AsSpan(0, n);
         var color = image.color;
         if (texture is null && color.a * alpha <= 0.002f && image.outline <= 0f) return;
-        if (image.shadow) Shadow(outline, toDevice, pixelsPerUnit, color.a * alpha);
+        if (image.shadow) Shadow(outline, toDevice, pixelsPerUnit, color.a * alpha, Covers(image, rect, alpha, texture));
         var amount = image.filled ? Math.Clamp(image.fillAmount, 0f, 1f) : 1f;
         if (amount > 0f)
         {
@@ -46,12 +49,23 @@ internal sealed class UiPainter
         if (image.outline > 0f) Outline(outline, toDevice, image.outline * pixelsPerUnit, Colors.ToDevice(image.outlineColor, alpha));
     }
 
-    private void Shadow(ReadOnlySpan<Vector2> outline, Matrix3x2 toDevice, float pixelsPerUnit, float alpha)
+    /// <summary>True when the image hides everything under it: then its shadow only shows where it sticks out.</summary>
+    private static bool Covers(Image image, UiRect rect, float alpha, Texture2D? texture) =>
+        texture is null && image.color.a * alpha >= 0.999f && (!image.filled || image.fillAmount >= 1f) &&
+        MathF.Min(rect.size.X, rect.size.Y) > 3f * ShadowDrop;
+
+    private void Shadow(ReadOnlySpan<Vector2> outline, Matrix3x2 toDevice, float pixelsPerUnit, float alpha, bool hidden)
     {
         var drop = Matrix3x2.CreateTranslation(0f, -ShadowDrop) * toDevice;
         var count = ToDevice(outline, drop, default, false);
         var core = new Raylib_cs.Color((byte)20, (byte)24, (byte)48, (byte)(alpha * 46f));
-        Fan(count, core, white);
+        if (hidden)
+        {
+            // Under an opaque panel only a band as deep as the drop can show: the inside would be filled for nothing.
+            UiShapes.Offset(device.AsSpan(0, count), -ShadowDrop * pixelsPerUnit, rim);
+            Ring(device.AsSpan(0, count), core, rim.AsSpan(0, count), core);
+        }
+        else Fan(count, core, white);
         UiShapes.Offset(device.AsSpan(0, count), ShadowBlur * pixelsPerUnit, shadowRim);
         Ring(device.AsSpan(0, count), core, shadowRim.AsSpan(0, count), core with { A = 0 });
     }
@@ -90,12 +104,14 @@ internal sealed class UiPainter
 
     // Everything goes to raylib's batch as quads (a triangle repeats its last corner): a texture set for
     // another primitive kind is dropped when the batch switches kinds. Colour and texture coordinates are
-    // batch state, so they are only set when they change: the UI is thousands of vertices a frame.
+    // batch state, so they are only set when they change: the UI is thousands of vertices a frame. Plain
+    // shapes draw with the flat shader and leave the bound texture alone, so a run of them is one batch.
     private void Fan(int count, Raylib_cs.Color color, uint texture)
     {
         if (count < 3) return;
         var textured = texture != white;
-        Rlgl.SetTexture(texture);
+        flat.Use(!textured);
+        if (textured) Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(0f, 0f);
@@ -118,7 +134,7 @@ internal sealed class UiPainter
     private void Ring(ReadOnlySpan<Vector2> inner, Raylib_cs.Color innerColor, ReadOnlySpan<Vector2> outer, Raylib_cs.Color outerColor)
     {
         if (inner.Length < 3) return;
-        Rlgl.SetTexture(white);
+        flat.Use(true);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.TexCoord2f(0f, 0f);
         for (var i = 0; i < inner.Length; i++)

@@ -10,7 +10,8 @@ namespace Munchoo.Platform.Raylib;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private readonly UiPainter painter = new();
+    private readonly UiPainter painter;
+    private readonly FlatShader flat;
     private readonly TextRenderer text;
     private readonly UploadCache<Sprite, Texture2D> sprites = GpuSprites.Create();
     private readonly Action<UiNode> visit;
@@ -18,8 +19,10 @@ internal sealed class UiRenderer : IDisposable
     private bool clipping;
     private Matrix3x2 flip;
 
-    public UiRenderer(Typeface typeface)
+    public UiRenderer(Typeface typeface, FlatShader flat)
     {
+        this.flat = flat;
+        painter = new UiPainter(flat);
         text = new TextRenderer(typeface);
         visit = Visit;
     }
@@ -33,6 +36,7 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         world.ui.Walk(visit, world.registry.renderSettings.coverOrder ?? int.MinValue);
+        flat.Use(false);
         if (clipping) EndScissorMode();
         clipping = false;
         Rlgl.DrawRenderBatchActive();
@@ -46,7 +50,10 @@ internal sealed class UiRenderer : IDisposable
         if (node.gameObject.GetComponent<Image>() is { enabled: true } image)
             painter.Image(image, node.layout, toDevice, node.alpha, image.sprite is { } s ? sprites.Get(s) : null);
         if (node.gameObject.GetComponent<Text>() is { enabled: true } label)
+        {
+            flat.Use(false);
             text.Draw(label, node.layout, toDevice, node.alpha);
+        }
     }
 
     /// <summary>Switches the scissor to the node's clip rectangle when it changed; false when nothing of it shows.</summary>

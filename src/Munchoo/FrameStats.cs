@@ -28,7 +28,8 @@ internal sealed class FrameStats(int expectedFrames)
 
     private static int WarmupFor(int frames) => Math.Clamp(frames / 5, 1, 120);
 
-    public void Print(TextWriter output)
+    /// <param name="gameSeconds">The game time the run covered (headless, 1/60 s a frame).</param>
+    public void Print(TextWriter output, double gameSeconds)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread() - steadyFromBytes;
         var steady = milliseconds.AsSpan(warmup, count - warmup).ToArray();
@@ -39,6 +40,9 @@ internal sealed class FrameStats(int expectedFrames)
         output.WriteLine($"frame time: p50 {Percentile(steady, 0.50):F3} ms, p95 {Percentile(steady, 0.95):F3} ms, p99 {Percentile(steady, 0.99):F3} ms, mean {mean:F3} ms ({1000 / mean:F0} fps)");
         output.WriteLine($"allocated per frame: {allocated / (double)steady.Length:F0} bytes (steady state, frames {warmup + 1}-{count})");
         output.WriteLine($"launch to first frame: {firstFrameAt?.TotalMilliseconds:F0} ms");
+        // The whole run, start-up and scene loads included: what a soak or autoplay run costs.
+        var run = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        output.WriteLine($"whole run: {gameSeconds:F0} s of game time in {run.TotalSeconds:F2} s ({gameSeconds / run.TotalSeconds:F0}x real time)");
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];

@@ -35,7 +35,7 @@ internal sealed class GameLoop(GameHost host, RunOptions options, DesktopBackend
             stats?.Add(started, Stopwatch.GetTimestamp());
             if (last) break;
         }
-        stats?.Print(Console.Out);
+        stats?.Print(Console.Out, host.world.clock.realtimeExact);
         return ExitCodes.Clean;
     }
 

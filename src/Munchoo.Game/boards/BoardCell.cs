@@ -34,9 +34,11 @@ public abstract class BoardCell : Behaviour
     }
 
     /// <summary>Whether a piece of size <paramref name="selectedValue"/> of the side to move may go here now.</summary>
-    public bool CheckBlockValue(int selectedValue, bool changeBlockColor)
+    public bool CheckBlockValue(int selectedValue, bool changeBlockColor) => CheckBlockValue(selectedValue, Board.playerSide, changeBlockColor);
+
+    /// <summary>Whether a piece of size <paramref name="selectedValue"/> of <paramref name="mover"/> may go here now.</summary>
+    public virtual bool CheckBlockValue(int selectedValue, BlockReserveStates mover, bool changeBlockColor)
     {
-        var mover = Board.playerSide;
         if (blockValue >= selectedValue || blockReserveStates == mover)
         {
             blockColor = selectedValue == ResetValue ? BlockColor.Normal : BlockColor.Red;
@@ -45,7 +47,7 @@ public abstract class BoardCell : Behaviour
         }
         blockColor = BlockColor.Green;
         if (changeBlockColor) ChangeBlockColor();
-        if (mover == BlockReserveStates.BluePlayer && collider is not null) collider.enabled = true;
+        if (Board.playerSide == BlockReserveStates.BluePlayer && collider is not null) collider.enabled = true;
         return true;
     }
 

@@ -19,11 +19,7 @@ public abstract partial class PieceBoard<TCell, TStock>
             yield return HalfFrame();
         }
         hand?.SetActive(false);
-        if (cell is not null && AcceptsDrop(piece) && cell.CheckBlockValue(currentBlockValue, true))
-        {
-            cell.SetBlockAsDestination();
-            yield break;
-        }
+        if (cell is not null && TryDrop(cell, piece)) yield break;
         // A piece that has meanwhile been played is on its way to a cell and must not be pulled back.
         if (PlayerPieceController?.Holds(piece) ?? true) piece.transform.position = start;
     }
@@ -41,6 +37,14 @@ public abstract partial class PieceBoard<TCell, TStock>
         if (hand is null) return;
         HandPointer.MoveTo(hand, Input.touchPosition);
         hand.SetActive(true);
+    }
+
+    /// <summary>Places the dragged piece on the cell it was let go over, when the cell takes it; false leaves it unplayed.</summary>
+    protected virtual bool TryDrop(TCell cell, GameObject piece)
+    {
+        if (!AcceptsDrop(piece) || !cell.CheckBlockValue(currentBlockValue, true)) return false;
+        cell.SetBlockAsDestination();
+        return true;
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     protected abstract void ShowTurn(GameManager manager, BlockReserveStates side);
 
     /// <summary>Play begins: the board runs and the banner shows the side to move.</summary>
-    public void StartPlay(GameManager manager)
+    public virtual void StartPlay(GameManager manager)
     {
         gameState = GameState.Running;
         ShowTurn(manager, playerSide);
@@ -94,7 +94,19 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         CheckPiecesIsAvailable(lastPlayerSide, -1);
         playerSide = BlockReserveStates.None;
         foreach (var c in blockDatas) c.CheckBlockValue(BoardCell.ResetValue, true);
-        var piece = currentSelectedPiece!;
+        yield return FlyOnto(currentSelectedPiece!, cell, covered);
+        yield return new WaitForSeconds(SettleSeconds);
+        CheckGameState();
+        covered?.SetActive(false);
+        if (gameState == GameState.Running) AfterMove();
+    }
+
+    /// <summary>What follows a move that left the game running: the flagship passes the turn.</summary>
+    protected virtual void AfterMove() => ChangeTurn();
+
+    /// <summary>The piece leaves its stock and glides onto the cell; it lands with a squash and, over a swallowed piece, a splash.</summary>
+    public IEnumerator FlyOnto(GameObject piece, BoardCell cell, GameObject? covered)
+    {
         piece.GetComponentInParent<PieceStock>()?.RemoveObjectFromList(piece);
         piece.transform.SetParent(allPiecesParent?.transform, true);
         var target = cell.transform.position + new Vector3(0f, LandingHeight, 0f);
@@ -109,10 +121,6 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         // The landing splashes in the colours of the piece it swallows.
         if (covered is not null && piece.GetComponent<SkinActivator>() is { } skin)
             skin.PlayBloodParticle(covered.GetComponent<SkinActivator>()?.skinType ?? PieceSkinTypes.None);
-        yield return new WaitForSeconds(SettleSeconds);
-        CheckGameState();
-        covered?.SetActive(false);
-        if (gameState == GameState.Running) ChangeTurn();
     }
 
     /// <summary>Whether every cell of the line is owned by <paramref name="side"/>.</summary>

@@ -36,6 +36,12 @@ public abstract class PieceBoard : Behaviour
     /// <summary>Finds the cells that would take a piece of <paramref name="value"/>, without hints and without selecting.</summary>
     public abstract void CheckOnlyBlockValue(int value);
 
+    /// <summary>The selection of a piece by <paramref name="stock"/>; a board where both sides hold moves at once records it per side.</summary>
+    public virtual void CheckBlockValuesFor(PieceStock stock, int value, GameObject selectedObj) => CheckBlockValues(value, selectedObj);
+
+    /// <summary>The cells that would take a piece of <paramref name="value"/> of <paramref name="stock"/>'s side.</summary>
+    public virtual void CheckOnlyBlockValueFor(PieceStock stock, int value) => CheckOnlyBlockValue(value);
+
     /// <summary>Starts the player's drag of <paramref name="piece"/>; a drag already running goes on to its own release.</summary>
     public void StartDragIEnumrator(GameObject piece) => dragEnumerator = StartCoroutine(DragEnumrator(piece));
 

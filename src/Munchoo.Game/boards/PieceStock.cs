@@ -24,7 +24,7 @@ public abstract class PieceStock : Behaviour
     public void OnSelect(int sizeNumber)
     {
         var board = Board;
-        if (board is null || playerSide != board.playerSide || board.gameState != GameState.Running) return;
+        if (board is null || !MaySelect(board)) return;
         SoundManager.instance.Live()?.PlaySelectSound();
         ResetAllPiecesPositions();
         var size = ChooseSize(sizeNumber);
@@ -33,11 +33,14 @@ public abstract class PieceStock : Behaviour
         var piece = list[Rng.Range(0, list.Count)];
         var p = piece.transform.localPosition;
         piece.transform.localPosition = p with { Y = p.Y + 1f };
-        board.CheckBlockValues(size, piece);
+        board.CheckBlockValuesFor(this, size, piece);
         var fits = board.availableCount > 0;
         if (fits && playerSide == BlockReserveStates.BluePlayer) board.StartDragIEnumrator(piece);
         if (!fits) WhenNothingFits(board);
     }
+
+    /// <summary>Whether this stock may pick a piece now: while the board runs and its side is to move.</summary>
+    protected virtual bool MaySelect(PieceBoard board) => playerSide == board.playerSide && board.gameState == GameState.Running;
 
     /// <summary>The biggest size that fits somewhere is selected instead; when none does, the game is a tie.</summary>
     protected virtual void WhenNothingFits(PieceBoard board)
@@ -45,7 +48,7 @@ public abstract class PieceStock : Behaviour
         for (var size = 3; size >= 1; size--)
         {
             if (!CheckAvailabePiece(size)) continue;
-            board.CheckOnlyBlockValue(size);
+            board.CheckOnlyBlockValueFor(this, size);
             if (board.availableCount == 0) continue;
             OnSelect(size);
             return;

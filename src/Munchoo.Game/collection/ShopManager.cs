@@ -3,13 +3,16 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// The skin collection of a scene: which rare and legendary skins are unlocked, kept in the skins record.
-/// The shop screen itself builds on this; a scene without one still keeps the flags whole.
+/// The skin collection of a scene: which rare and legendary skins are unlocked, kept in the skins record, and
+/// (on the home screen) the shop screen that shows them. Every screen object may be absent: a scene without
+/// the shop screen still keeps the flags whole.
 /// </summary>
-public sealed class ShopManager : Behaviour
+public sealed partial class ShopManager : Behaviour
 {
     public const int SkinsPerGroup = 6;
     public const int RandomUnlockCost = 500;
+    /// <summary>What the rank reward gives back when no rare skin is left to unlock.</summary>
+    public const int NoneLeft = 100;
 
     [ThreadStatic] public static ShopManager? instance;
 
@@ -17,10 +20,6 @@ public sealed class ShopManager : Behaviour
     public List<int> legendarySkins = StartingFlags(firstUnlocked: false);
     /// <summary>Unlock flag per rare skin; the starting look, rare skin 0, is unlocked.</summary>
     public List<int> rareSkins = StartingFlags(firstUnlocked: true);
-    /// <summary>Badge shown while a random unlock is affordable (may be absent).</summary>
-    public GameObject? UnlockAvailableIndicator;
-    /// <summary>Every button of the shop; entry 0 is the random unlock.</summary>
-    public List<Button> allInShopButtons = new();
 
     // Loaded in the first start-up step, so the game manager's second step already sees the saved flags.
     protected override void Awake()
@@ -30,18 +29,24 @@ public sealed class ShopManager : Behaviour
         if (!Prefs.HasKey(SkinActivator.SelectedSkinKey)) Prefs.SetInt(SkinActivator.SelectedSkinKey, 0);
     }
 
+    protected override void Start()
+    {
+        SetUnlockedUIAtStart();
+        SwitchPanel(0);
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    /// <summary>Shows the badge, and lets the random unlock be pressed, exactly while one is affordable.</summary>
-    public void UnLockAvailable()
+    /// <summary>The locked rare skins, in increasing order.</summary>
+    public List<int> LockedRareSkins()
     {
-        var coins = GameManager.instance.Live()?.totalCoin ?? 0;
-        var available = coins >= RandomUnlockCost && rareSkins.Contains(0);
-        UnlockAvailableIndicator?.SetActive(available);
-        if (allInShopButtons.Count > 0) allInShopButtons[0].interactable = available;
+        var locked = new List<int>();
+        for (var r = 0; r < rareSkins.Count; r++)
+            if (rareSkins[r] == 0) locked.Add(r);
+        return locked;
     }
 
     /// <summary>
@@ -50,27 +55,49 @@ public sealed class ShopManager : Behaviour
     /// </summary>
     public static void UnlockLegendary(int skin)
     {
-        var shop = instance.Live();
-        var data = shop is null
-            ? SaveSystem.LoadShopData(new ShopData { legendarySkins = StartingFlags(false), rareSkins = StartingFlags(true) }, SkinsPerGroup)
-            : new ShopData { legendarySkins = shop.legendarySkins, rareSkins = shop.rareSkins };
-        if (skin >= 0 && skin < data.legendarySkins!.Count) data.legendarySkins[skin] = 1;
-        SaveSystem.SaveShopData(data);
+        var shop = Current();
+        if (skin >= 0 && skin < shop.legendarySkins.Count) shop.legendarySkins[skin] = 1;
+        shop.SaveData();
+        shop.RefreshCovers();
+    }
+
+    /// <summary>
+    /// The rank reward: a random locked rare skin, unlocked, selected and saved; its index, or
+    /// <see cref="NoneLeft"/> when every rare skin is unlocked. The shop screen is not redrawn.
+    /// </summary>
+    public int UnlockRareSkinInRankSystem()
+    {
+        var locked = LockedRareSkins();
+        if (locked.Count == 0) return NoneLeft;
+        var skin = locked[Rng.Range(0, locked.Count)];
+        rareSkins[skin] = 1;
+        SaveData();
+        Prefs.SetInt(SkinActivator.SelectedSkinKey, skin);
+        return skin;
+    }
+
+    /// <summary>The scene's shop, or, in a scene without one, a detached one over the saved record.</summary>
+    public static ShopManager Current()
+    {
+        if (instance.Live() is { } shop) return shop;
+        var detached = new ShopManager();
+        detached.LoadData();
+        return detached;
     }
 
     public void SaveData() => SaveSystem.SaveShopData(new ShopData { legendarySkins = legendarySkins, rareSkins = rareSkins });
-
-    private static List<int> StartingFlags(bool firstUnlocked)
-    {
-        var flags = new List<int>(new int[SkinsPerGroup]);
-        if (firstUnlocked) flags[0] = 1;
-        return flags;
-    }
 
     public void LoadData()
     {
         var data = SaveSystem.LoadShopData(new ShopData { legendarySkins = legendarySkins, rareSkins = rareSkins }, SkinsPerGroup);
         legendarySkins = data.legendarySkins!;
         rareSkins = data.rareSkins!;
+    }
+
+    private static List<int> StartingFlags(bool firstUnlocked)
+    {
+        var flags = new List<int>(new int[SkinsPerGroup]);
+        if (firstUnlocked) flags[0] = 1;
+        return flags;
     }
 }

@@ -5,7 +5,7 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// A scene for judging the characters: the fifteen skins in five columns and three rows, each as a big, a
-/// medium and a small piece side by side on a soft stage, with the name of the skin under each group.
+/// medium and a small piece side by side on a soft stage, with the on-screen name of the skin under each group.
 /// </summary>
 public static class GalleryScene
 {
@@ -57,7 +57,7 @@ public static class GalleryScene
             piece.transform.localRotation = Euler.ToQuaternion(0, -offsets[3 - size] * 6f, 0);
             group.pieces.Add(piece.GetComponent<SkinActivator>()!);
         }
-        group.label = UiKit.Label("Label" + skin, canvas, $"{skin}  {SkinDesigns.All[skin].name}", 20f, Vector2.Zero, new Vector2(230, 30));
+        group.label = UiKit.Label("Label" + skin, canvas, $"{skin}  {CollectionTexts.SkinName(skin)}", 20f, Vector2.Zero, new Vector2(230, 30));
         group.label.GetComponent<RectTransform>()!.Place(Vector2.Zero, Vector2.Zero, new Vector2(230, 30));
         return group;
     }

@@ -26,10 +26,16 @@ public sealed class LocalizationManager : Behaviour
 
     public Sprite currentFlag => GetFlag(Strings.Current);
 
-    /// <summary>Switches to <paramref name="lang"/> when it is offered; the choice is stored and every keyed text follows at once.</summary>
+    /// <summary>
+    /// Switches to <paramref name="lang"/> when it is offered; the choice is stored and every keyed text follows at
+    /// once. The home screen, where the settings are reached, is built again around the open panel, so that the texts
+    /// its screens read once while being built follow too.
+    /// </summary>
     public void SetLanguage(string lang)
     {
-        if (languages.Contains(lang)) Strings.SetLanguage(lang);
+        if (!languages.Contains(lang) || lang == Strings.Current) return;
+        Strings.SetLanguage(lang);
+        if (Scenes.activeIndex == ModeCatalogue.HomeScene) Scenes.Load(ModeCatalogue.HomeScene);
     }
 }
 

@@ -22,6 +22,9 @@ public static class Strings
     /// <summary>Every language the game carries, English first.</summary>
     public static IReadOnlyList<string> Carried => StringTables.Codes;
 
+    /// <summary>Whether <paramref name="text"/> is a key of the string table (rather than a text to show as it stands).</summary>
+    public static bool IsKey(string text) => StringTables.Of(English).ContainsKey(text);
+
     public static string Get(string key)
     {
         if (StringTables.Of(State.current).TryGetValue(key, out var text)) return text;

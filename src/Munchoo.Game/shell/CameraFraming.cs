@@ -13,6 +13,10 @@ public sealed class CameraFraming : Behaviour
     public Vector3 halfExtents = Vector3.One;
     /// <summary>Room left around the box, as a fraction of the view.</summary>
     public float margin = 0.06f;
+    /// <summary>Frames as if the view were this wide (degrees; 0: the camera's own), so a scene that zooms keeps its distance.</summary>
+    public float framedFieldOfView;
+    /// <summary>Added to the framed place, so that a scene can jolt its camera without losing the framing.</summary>
+    public Vector3 offset;
 
     protected override void Start() => Frame();
 
@@ -20,16 +24,27 @@ public sealed class CameraFraming : Behaviour
 
     public void Frame()
     {
-        var cam = GetComponent<Camera>();
-        if (cam is null) return;
-        var tanV = MathF.Tan(cam.fieldOfView * MathF.PI / 360f) * (1f - margin);
-        var tanH = tanV * cam.aspect;
-        var t = transform;
-        transform.position = center - t.forward * DistanceFor(t.right, t.up, t.forward, tanH, tanV);
+        if (GetComponent<Camera>() is not { } cam) return;
+        var fieldOfView = framedFieldOfView > 0f ? framedFieldOfView : cam.fieldOfView;
+        transform.position = PositionFor(transform.rotation, fieldOfView, cam.aspect) + offset;
     }
 
-    /// <summary>The least distance from the box centre at which every corner lies inside the view.</summary>
-    private float DistanceFor(Vector3 right, Vector3 up, Vector3 forward, float tanH, float tanV)
+    /// <summary>Where the camera stands to frame the box when turned to <paramref name="rotation"/> with this field of view.</summary>
+    public Vector3 PositionFor(Quaternion rotation, float fieldOfView, float aspect)
+    {
+        var tanV = MathF.Tan(fieldOfView * MathF.PI / 360f) * (1f - margin);
+        var tanH = tanV * aspect;
+        var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        return center - forward * DistanceFor(halfExtents, right, up, forward, tanH, tanV);
+    }
+
+    /// <summary>
+    /// The least distance from the centre of a box of <paramref name="halfExtents"/> at which every corner lies
+    /// inside a view of these half-angle tangents, looking along <paramref name="forward"/>.
+    /// </summary>
+    public static float DistanceFor(Vector3 halfExtents, Vector3 right, Vector3 up, Vector3 forward, float tanH, float tanV)
     {
         var needed = 0f;
         for (var i = 0; i < 8; i++)

@@ -20,6 +20,9 @@ public sealed partial class GameManager
     /// <summary>Adds coins and saves them at once; the label counts up to the new total from half a second later.</summary>
     public void AddCoinRankReward(int value) => StartCoroutine(CountCoinsUp(PayCoins(value)));
 
+    /// <summary>Takes a price off the coins and saves them at once; the label counts down to the new balance.</summary>
+    public void SpendCoins(int price) => StartCoroutine(CountCoinsTo(PayCoins(-price)));
+
     /// <summary>Adds and saves the coins; gives the total shown before.</summary>
     private int PayCoins(int value)
     {
@@ -33,6 +36,12 @@ public sealed partial class GameManager
     {
         yield return new WaitForSeconds(0.5f);
         Haptics.Impact(HapticImpact.Medium);
+        yield return CountCoinsTo(shown);
+    }
+
+    /// <summary>The coin label runs from <paramref name="shown"/> to the total, there by 0.4 s, and holds it to the second.</summary>
+    private IEnumerator CountCoinsTo(int shown)
+    {
         for (var elapsed = 0f; elapsed < 1f; elapsed += Time.deltaTime)
         {
             shown = (int)(shown + (totalCoin - shown) * Math.Min(1f, elapsed / 0.4f));

@@ -4,7 +4,7 @@ namespace Munchoo.Game;
 
 public sealed partial class GameManager
 {
-    /// <summary>Tournament result codes stored under "ModeStatus" + slot.</summary>
+    /// <summary>Tournament result codes, stored per slot by <see cref="TournamentProgress.SetStatus"/>.</summary>
     public const int StatusWon = 0, StatusLost = 1, StatusTie = 2;
 
     /// <summary>The player has won (also the target of the delayed call "LevelComplete").</summary>
@@ -71,7 +71,11 @@ public sealed partial class GameManager
         levelNumber++;
         Prefs.SetInt(LevelNumberKey, levelNumber);
         if (offerRating) rateusManager?.ActiveRateusPanel();
-        if (!isFreedomMode) return;
+        if (!isFreedomMode)
+        {
+            CheckNewModeUnlocked();
+            return;
+        }
         UnlockPanel?.SetActive(false);
         CenterNextBttonLC?.SetActive(true);
     }

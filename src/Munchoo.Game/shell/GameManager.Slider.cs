@@ -36,6 +36,7 @@ public sealed partial class GameManager
         }
         UnlockPanel?.SetActive(true);
         var start = StoredSliderPercent();
+        var look = LegendaryUnlockNumber;
         var target = start + increaseValue;
         Prefs.SetInt(SliderKey, target);
         if (target >= 100)
@@ -53,12 +54,22 @@ public sealed partial class GameManager
             ShowSliderPercent((int)(start + (target - start) * Math.Min(1f, elapsed / 0.4f)));
             yield return null;
         }
-        if (target == 100)
-        {
-            newUnlocked?.SetActive(true);
-            percentageText?.gameObject.SetActive(false);
-        }
+        if (target == 100) RevealNewLook(look);
         ShowSliderPercent(target);
+    }
+
+    /// <summary>
+    /// The unlock moment on the result panel: the badge shows the new character and its name, and the offer
+    /// to fill the slider faster goes, since this scene's slider has reached its end.
+    /// </summary>
+    private void RevealNewLook(int look)
+    {
+        newUnlocked?.SetActive(true);
+        if (newUnlocked?.GetComponent<Text>() is { } label) label.text = CollectionTexts.NewLookNamed(FirstLegendarySkin + look);
+        percentageText?.gameObject.SetActive(false);
+        if (sliderSkinUIParent.ElementAtOrDefault(look) is { } badge) UnlockSliderUi.Reveal(badge);
+        ShowCentredNextOnly();
+        SoundManager.instance.Live()?.PlayPowerupSound();
     }
 
     private void UnlockNextLegendary()

@@ -9,9 +9,16 @@ public sealed partial class GameManager
     {
         goldenTicketCount = Counts.Add(goldenTicketCount, count);
         foreach (var label in goldenTicketTexts)
-            if (label is not null) label.text = goldenTicketCount.ToString();
+            if (label is not null) ShowTickets(label, count != 0);
         ticketAvailableIndicator?.SetActive(goldenTicketCount > 0);
         SaveSystem.SaveFreeModeData(TicketRecord());
+    }
+
+    /// <summary>A ticket label shows the count; a change of it gives the label a bump, so that it is seen.</summary>
+    private void ShowTickets(Text label, bool changed)
+    {
+        label.text = goldenTicketCount.ToString();
+        if (changed) (label.gameObject.GetComponent<Animation>() ?? Motion.Bump(label.gameObject)).Play(Motion.ScoreBump);
     }
 
     /// <summary>A mode-panel button: one golden ticket buys a free play of the mode scene <paramref name="modeNumber"/>.</summary>

@@ -30,6 +30,8 @@ public sealed partial class GameManager : Behaviour
     public GameObject? levelCompletePanel, gameOverPanel, tiePanel;
     public GameObject? blueText, redText;
     public GameObject? tutorialPanel;
+    /// <summary>The key that remembers a scene's own rules card was read; none: the card of the scene's game mode.</summary>
+    public string? tutorialKey;
     public GameObject? OpponentInfoPanelInGame;
     public GameObject? MiniGuide;
     public GameObject? redPlayerArea, bluePlayerArea;
@@ -41,6 +43,7 @@ public sealed partial class GameManager : Behaviour
     public GameObject? SwipeUpFlipbottle;
     public GameObject?[] AiFacesInGame = [];
     public Text? opponentNameTextInGame;
+    public BSGameController? bsGameController;
     public int totalCoin;
     public GameModes gameMode = GameModes.none;
     public Text? playerCoinSide, aiCoinSide;
@@ -87,6 +90,7 @@ public sealed partial class GameManager : Behaviour
         PrepareButtons();
         currentScene = Scenes.activeIndex;
         if (gameMode is GameModes.Munchoo or GameModes.NoTacToe) DisableAllTurnText();
+        if (gameMode == GameModes.BattleShip) bsGameController = GameObject.Find("GameController")?.GetComponent<BSGameController>();
         if (!Prefs.HasKey(LevelNumberKey)) Prefs.SetInt(LevelNumberKey, 1);
         levelNumber = Prefs.GetInt(LevelNumberKey, 1);
         ReportGameStart();
@@ -103,7 +107,7 @@ public sealed partial class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    private bool ShowsTutorial() => gameMode switch
+    private bool ShowsTutorial() => tutorialKey is { } key ? !Prefs.HasKey(key) : gameMode switch
     {
         GameModes.Munchoo => !Prefs.HasKey(TutorialKey),
         GameModes.NoTacToe => !Prefs.HasKey(NoTacToeTutorialKey),

@@ -4,7 +4,7 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The game's scene table: 0 home, 1 tournament, the mode scenes as <see cref="ModeCatalogue.Modes"/> lists
-/// them, and the skin gallery. Scenes of modes not built yet are absent.
+/// them, the skin gallery and the wobble fight. Scenes of modes not built yet are absent.
 /// </summary>
 public static class GameScenes
 {
@@ -15,5 +15,7 @@ public static class GameScenes
         foreach (var entry in ModeCatalogue.Modes)
             if (entry.build is { } build) table.Add(entry.scene, entry.mode.ToString(), () => build(options));
         table.Add(GalleryScene.SceneIndex, "Gallery", GalleryScene.Build);
+        table.Add(WobbleFightScene.SceneIndex, "WobbleFight", () => WobbleFightScene.Build(options));
+        table.Add(FortuneWheelScene.SceneIndex, "Fortune wheel", () => FortuneWheelScene.Build(options));
     }
 }

@@ -43,14 +43,14 @@ public static class ModeCatalogue
     public static readonly IReadOnlyList<ModeEntry> Modes =
     [
         new(ModeString.Two_Tac_Toe, 2, o => FlagshipScene.Build(o, MunchooMode.SizeVarient2)),
-        new(ModeString.Battle_Wobbles, 3, null),
-        new(ModeString.Flip_A_Coin, 4, null),
+        new(ModeString.Battle_Wobbles, 3, BattleScene.Build),
+        new(ModeString.Flip_A_Coin, 4, FlipCoinScene.Build),
         new(ModeString.No_Tac_Toe, 5, NoTacToeScene.Build),
-        new(ModeString.Whack_A_Wobble, 6, null),
+        new(ModeString.Whack_A_Wobble, 6, WhackScene.Build),
         new(ModeString.Three_Tac_Toe, 7, o => FlagshipScene.Build(o, MunchooMode.SizeVarient3)),
         new(ModeString.Connect_4, 8, Connect4Scene.Build),
         new(ModeString.Checkers, 9, CheckersScene.Build),
-        new(ModeString.Flip_Bottle, 10, null),
+        new(ModeString.Flip_Bottle, 10, FlipBottleScene.Build),
     ];
 
     /// <summary>The scene that plays tournament mode number <paramref name="modeNumber"/> (0 to 8).</summary>

@@ -44,6 +44,7 @@ public sealed class ModeScene
         UnlockSliderUi.Build(canvas, manager);
         CounterBar.Build(canvas, manager);
         TicketRewardUi.Build(canvas, manager, canvas.Find("TicketCounter")!.gameObject.GetComponent<RectTransform>()!);
+        Notices.BuildModeUnlocked(canvas, manager);
     }
 
     /// <summary>The playing surface: a thick rounded slab whose top is at height 0, tagged "Ground" with a collider.</summary>

@@ -18,15 +18,30 @@ public static class UnlockSliderUi
         var panel = UiKit.Panel("UnlockPanel", canvas, new Vector2(0, 225), new Vector2(640, 110), Palette.Cream).gameObject;
         for (var look = 0; look < GameManager.LegendaryCount; look++)
             Badge(panel.transform, look, gm);
-        UiKit.Caption("Caption", panel.transform, "slider.caption", 30f, new Vector2(-20, 0), new Vector2(260, 44));
+        UiKit.Label("Caption", panel.transform, CollectionTexts.NextLook, 30f, new Vector2(-20, 0), new Vector2(260, 44));
         gm.percentageText = UiKit.Label("Percentage", panel.transform, "0%", 48f, new Vector2(210, 0), new Vector2(160, 70));
-        gm.newUnlocked = UiKit.Caption("NewUnlocked", panel.transform, "slider.unlocked", 40f, new Vector2(210, 0), new Vector2(200, 70),
+        gm.newUnlocked = UiKit.Label("NewUnlocked", panel.transform, CollectionTexts.NewLook, 34f, new Vector2(160, 0), new Vector2(300, 70),
             Palette.Reward).gameObject;
         gm.newUnlocked.AddComponent<PopIn>();
         gm.newUnlocked.SetActive(false);
         panel.AddComponent<PopIn>();
         panel.SetActive(false);
         gm.UnlockPanel = panel;
+    }
+
+    /// <summary>The unlock moment on a badge: its question mark gives way to the character's face, "Next look" to "New look!".</summary>
+    public static void Reveal(GameObject badge)
+    {
+        if (badge.transform.parent?.Find("Caption")?.gameObject.GetComponent<Text>() is { } caption) caption.text = CollectionTexts.NewLook;
+        badge.transform.Find("Mark")?.gameObject.SetActive(false);
+        badge.transform.Find("Face")?.gameObject.SetActive(true);
+    }
+
+    private static Sprite Face(int look)
+    {
+        var p = new SpritePainter(84, 84, 2);
+        p.Circle(42, 42, 41, Color.white).Bean(42, 46, 28, LookColors[look]);
+        return p.ToSprite("LegendaryFace" + look);
     }
 
     /// <summary>One look's badge: a pale disc, the look's colour filling it, a question mark over it.</summary>
@@ -38,6 +53,8 @@ public static class UnlockSliderUi
         fill.fillMethod = FillMethod.Vertical;
         fill.fillAmount = 0f;
         UiKit.Label("Mark", badge.transform, "?", 44f, color: Color.white);
+        var face = UiKit.Picture("Face", badge.transform, Face(look), Vector2.Zero, new Vector2(84, 84), false);
+        face.gameObject.AddComponent<PopIn>();
         badge.gameObject.SetActive(false);
         gm.sliderSkinUIParent.Add(badge.gameObject);
         gm.skinSliderImages.Add(fill);

@@ -16,6 +16,8 @@ public sealed class Animation : Component
 
     public bool unscaledTime { get; set; }
     public float speed { get; set; } = 1f;
+    /// <summary>Held where it is, neither advancing nor firing events (its animator is switched off).</summary>
+    internal bool held { get; set; }
     public string? clip => playing?.name;
     public bool isPlaying => playing is not null;
     public string? lastPlayed { get; private set; }
@@ -58,7 +60,7 @@ public sealed class Animation : Component
 
     internal void Advance(float scaled, float unscaled)
     {
-        if (playing is null || !gameObject.activeInHierarchy) return;
+        if (playing is null || held || !gameObject.activeInHierarchy) return;
         var c = playing;
         var before = playTime;
         playTime += (unscaledTime ? unscaled : scaled) * speed;
@@ -135,12 +137,25 @@ public sealed class Animation : Component
 
 /// <summary>
 /// Animator-style parameters: named booleans and integers that scene logic sets and presentation reads. A
-/// state rule plays a clip on this object's <see cref="Animation"/> when a parameter takes a value.
+/// state rule plays a clip on this object's <see cref="Animation"/> when a parameter takes a value. A
+/// switched-off animator still takes its parameters but plays no rule, and holds its object's clip where it
+/// stands, events and all, until it is switched on again.
 /// </summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, int> values = new();
     private readonly List<(string parameter, int value, string clip)> rules = new();
+    private bool isEnabled = true;
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            isEnabled = value;
+            if (GetComponent<Animation>() is { } animation) animation.held = !value;
+        }
+    }
 
     public void SetBool(string name, bool value) => Set(name, value ? 1 : 0);
     public bool GetBool(string name) => values.GetValueOrDefault(name) != 0;
@@ -157,7 +172,7 @@ public sealed class Animator : Component
     {
         var changed = !values.TryGetValue(name, out var old) || old != value;
         values[name] = value;
-        if (!changed) return;
+        if (!changed || !isEnabled) return;
         foreach (var (p, v, clip) in rules)
             if (p == name && v == value) Play(clip);
     }

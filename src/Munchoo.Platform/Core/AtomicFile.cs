@@ -15,6 +15,9 @@ public static class AtomicFile
 
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
+        // Saves often repeat what is stored (a scene start writes back what it has just read); a file that
+        // already holds these bytes is left alone, which spares the disk a flush and a rename.
+        if (Holds(path, bytes)) return;
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
         var temp = Path.Combine(dir, TemporaryPrefix(path) + Path.GetRandomFileName() + TemporarySuffix);
@@ -33,6 +36,25 @@ public static class AtomicFile
         {
             TryDelete(temp);
             throw;
+        }
+    }
+
+    /// <summary>Whether a regular file (not a link) at <paramref name="path"/> holds exactly <paramref name="bytes"/>.</summary>
+    private static bool Holds(string path, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            // Pipes and devices report no length, so only a file of the same, non-zero length is ever opened.
+            var info = new FileInfo(path);
+            if (bytes.IsEmpty || !info.Exists || info.LinkTarget is not null || info.Length != bytes.Length) return false;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            var stored = new byte[bytes.Length + 1];
+            var read = stream.ReadAtLeast(stored, stored.Length, throwOnEndOfStream: false);
+            return read == bytes.Length && bytes.SequenceEqual(stored.AsSpan(0, read));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

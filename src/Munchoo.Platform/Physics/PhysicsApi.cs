@@ -34,6 +34,13 @@ public static class Physics
 {
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.Everything) =>
         World.Current.physics.Raycast(ray, out hit, maxDistance, layerMask);
+
+    /// <summary>
+    /// Lets colliders of layers <paramref name="a"/> and <paramref name="b"/> (the same layer twice for one layer
+    /// with itself) pass through each other, or touch again. Set by a scene as it is built; a scene load clears it.
+    /// Takes effect for pairs that meet from the next step on.
+    /// </summary>
+    public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => World.Current.physics.IgnoreLayers(a, b, ignore);
 }
 
 /// <summary>A solid contact seen from one side.</summary>

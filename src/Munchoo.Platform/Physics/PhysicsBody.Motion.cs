@@ -12,7 +12,7 @@ internal sealed partial class PhysicsBody
     private bool wakePending;
     private bool activeBeforeStep;
 
-    private bool isDynamic => rigidbody is { isKinematic: false };
+    internal bool isDynamic => rigidbody is { isKinematic: false };
 
     private MotionType Motion => rigidbody is null ? MotionType.Static : isDynamic ? MotionType.Dynamic : MotionType.Kinematic;
 
@@ -73,6 +73,7 @@ internal sealed partial class PhysicsBody
     internal void ApplyGravity()
     {
         body.AffectedByGravity = rigidbody!.useGravity;
+        if (!rigidbody.useGravity) ForgetPreparedChange();
         Wake();
     }
 
@@ -82,6 +83,18 @@ internal sealed partial class PhysicsBody
         body.Velocity = JVector.Zero;
         body.AngularVelocity = JVector.Zero;
         pendingAcceleration = pendingTorque = pendingSpin = Vector3.Zero;
+        ForgetPreparedChange();
+    }
+
+    /// <summary>
+    /// The library prepares each step's velocity change (gravity) at the end of the step before, so without
+    /// this a body stopped or freed from gravity would still take one step of the old fall.
+    /// </summary>
+    private void ForgetPreparedChange()
+    {
+        ref var data = ref body.Data;
+        data.DeltaVelocity = JVector.Zero;
+        data.DeltaAngularVelocity = JVector.Zero;
     }
 
     internal void AddForce(Vector3 force, ForceMode mode)

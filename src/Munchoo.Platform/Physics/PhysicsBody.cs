@@ -158,6 +158,16 @@ internal sealed partial class PhysicsBody
         body.Orientation = rotation.ToJ();
     }
 
+    /// <summary>Turns body and transform together about the centre of mass, without the stop of a teleport.</summary>
+    internal void TurnTo(Quaternion rotation)
+    {
+        physics.CatchUp(this);
+        var centre = body.Position.ToV();
+        anchor.SetPositionAndRotation(centre - Vector3.Transform(comOffset, rotation), rotation);
+        body.Orientation = rotation.ToJ();
+        Remember();
+    }
+
     private void Remember()
     {
         lastPosition = anchor.position;

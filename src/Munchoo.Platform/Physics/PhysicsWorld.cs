@@ -22,6 +22,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly TriggerScan triggers;
     private readonly TouchDispatch touches = new();
     private readonly RayQuery rays;
+    /// <summary>Per layer, the layers whose colliders it passes through (bit n for layer n).</summary>
+    private readonly int[] ignoredLayers = new int[32];
     private JitterWorld? engine;
     private bool structureDirty;
     private int nextId;
@@ -43,12 +45,26 @@ public sealed class PhysicsWorld : IDisposable
         Sync();
         var jitter = Engine;
         foreach (var b in bodies) b.BeforeStep(dt);
-        jitter.Step(dt, false);
+        if (Simulates(jitter)) jitter.Step(dt, false);
         foreach (var b in bodies) b.AfterStep();
         ledger.BeginStep();
         SeeContacts(jitter);
         triggers.Scan(jitter.DynamicTree, members, ledger);
         ledger.EndStep();
+    }
+
+    /// <summary>
+    /// Whether the library's step can change anything: a dynamic body to move, or a contact to carry on or end.
+    /// Static and kinematic bodies stay where code put them (a move reaches the library's tree at once, so touches
+    /// and rays see it) and never touch each other, so a board of touch volumes and kinematic characters skips
+    /// the step, which otherwise walks a pair table of fixed size, most of a headless frame.
+    /// </summary>
+    private bool Simulates(JitterWorld jitter)
+    {
+        if (jitter.RawData.Contacts.Length > 0) return true;
+        foreach (var b in bodies)
+            if (b.isDynamic) return true;
+        return false;
     }
 
     private void SeeContacts(JitterWorld jitter)
@@ -60,12 +76,31 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    /// <summary>Ends every contact still open (a scene load) and forgets the pressed object.</summary>
+    /// <summary>Ends every contact still open (a scene load), forgets the pressed object and the scene's ignored layer pairs.</summary>
     internal void ResetContacts()
     {
         ledger.EndAll();
         touches.Reset();
+        Array.Clear(ignoredLayers);
     }
+
+    /// <summary>Colliders of layers <paramref name="a"/> and <paramref name="b"/> pass through each other (no contacts, no triggers), or touch again.</summary>
+    internal void IgnoreLayers(int a, int b, bool ignore)
+    {
+        if ((uint)a >= 32 || (uint)b >= 32) return;
+        if (ignore)
+        {
+            ignoredLayers[a] |= 1 << b;
+            ignoredLayers[b] |= 1 << a;
+        }
+        else
+        {
+            ignoredLayers[a] &= ~(1 << b);
+            ignoredLayers[b] &= ~(1 << a);
+        }
+    }
+
+    internal bool Ignores(Collider a, Collider b) => (ignoredLayers[a.gameObject.layer & 31] & (1 << (b.gameObject.layer & 31))) != 0;
 
     /// <summary>Sends touch-down and touch-up to the nearest touch volume under the pointer (when the UI did not take it).</summary>
     internal void DispatchTouch()

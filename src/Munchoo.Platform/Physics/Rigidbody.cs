@@ -103,6 +103,16 @@ public sealed class Rigidbody : Component
         body.AddForce(direction * strength, mode);
     }
 
+    /// <summary>
+    /// Turns the body to <paramref name="rotation"/> about its centre of mass and keeps its velocities: a spin
+    /// shown by code on a body in flight (setting the transform instead would teleport and stop it).
+    /// </summary>
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (body is null) transform.rotation = rotation;
+        else body.TurnTo(rotation);
+    }
+
     public bool IsSleeping() => body?.isSleeping ?? false;
 
     /// <summary>Wakes the body at the next step.</summary>

@@ -17,7 +17,8 @@ internal sealed class TriggerScan : IBroadPhaseFilter
 
     internal TriggerScan(PhysicsWorld physics) => this.physics = physics;
 
-    public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) => !IsTrigger(a) && !IsTrigger(b);
+    public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        !IsTrigger(a) && !IsTrigger(b) && !(physics.ColliderOf(a) is { } x && physics.ColliderOf(b) is { } y && physics.Ignores(x, y));
 
     private bool IsTrigger(IDynamicTreeProxy proxy) => physics.ColliderOf(proxy) is { isTrigger: true };
 
@@ -31,7 +32,7 @@ internal sealed class TriggerScan : IBroadPhaseFilter
             foreach (var proxy in found)
             {
                 if (proxy is not RigidBodyShape other || ReferenceEquals(other, shape)) continue;
-                if (physics.ColliderOf(other) is not { } touched || !CanPair(trigger, touched)) continue;
+                if (physics.ColliderOf(other) is not { } touched || !CanPair(trigger, touched) || physics.Ignores(trigger, touched)) continue;
                 if (Overlap(shape, other)) ledger.See(trigger, touched, true);
             }
         }

@@ -72,6 +72,23 @@ public sealed class Camera : Component
         return new Vector3((x + 1f) * 0.5f * Screen.width, (y + 1f) * 0.5f * Screen.height, depth);
     }
 
+    /// <summary>
+    /// Whether any part of a sphere may be in view: false only when it lies wholly behind the near plane or
+    /// wholly beyond a side of the view (a conservative test, for leaving unseen things undrawn).
+    /// </summary>
+    public bool CanSee(Vector3 centre, float radius)
+    {
+        var t = transform;
+        var rel = centre - t.position;
+        var depth = Vector3.Dot(rel, t.forward);
+        if (depth + radius < nearClipPlane || depth - radius > farClipPlane) return false;
+        var tanV = MathF.Tan(fieldOfView * MathF.PI / 360f);
+        var tanH = tanV * aspect;
+        // A sphere clears a side plane of the view once its centre is beyond the plane by more than its radius.
+        return MathF.Abs(Vector3.Dot(rel, t.right)) - tanH * depth <= radius * MathF.Sqrt(1f + tanH * tanH)
+            && MathF.Abs(Vector3.Dot(rel, t.up)) - tanV * depth <= radius * MathF.Sqrt(1f + tanV * tanV);
+    }
+
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var ray = ScreenPointToRay(screen);

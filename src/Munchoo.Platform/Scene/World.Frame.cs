@@ -2,9 +2,23 @@ namespace Munchoo.Platform;
 
 public sealed partial class World
 {
-    private static readonly Action<Behaviour> CallFixedUpdate = static b => b.RunFixedUpdate();
-    private static readonly Action<Behaviour> CallUpdate = static b => b.RunUpdate();
-    private static readonly Action<Behaviour> CallLateUpdate = static b => b.RunLateUpdate();
+    private readonly StepList fixedUpdaters = new("FixedUpdate", static b => b.RunFixedUpdate());
+    private readonly StepList updaters = new("Update", static b => b.RunUpdate());
+    private readonly StepList lateUpdaters = new("LateUpdate", static b => b.RunLateUpdate());
+
+    private void JoinSteps(Behaviour b)
+    {
+        fixedUpdaters.Add(b);
+        updaters.Add(b);
+        lateUpdaters.Add(b);
+    }
+
+    private void LeaveSteps(Behaviour b)
+    {
+        fixedUpdaters.Remove(b);
+        updaters.Remove(b);
+        lateUpdaters.Remove(b);
+    }
 
     private double fixedAccumulator;
     private int? pendingScene;
@@ -39,11 +53,11 @@ public sealed partial class World
         RunFixedSteps();
         ui.Dispatch();
         physics.DispatchTouch();
-        ForEachLive(CallUpdate);
+        updaters.Run();
         Routines.ResumeFrameWaits();
         Invokes.RunDue();
         registry.Animate(time.deltaTime, time.unscaledDeltaTime);
-        ForEachLive(CallLateUpdate);
+        lateUpdaters.Run();
         Haptics.Decay(this, time.unscaledDeltaTime);
         draw?.Invoke();
         Routines.ResumeEndOfFrame();
@@ -80,7 +94,7 @@ public sealed partial class World
             steps++;
             time.inFixedStep = true;
             time.fixedTimeExact += time.fixedDeltaTime;
-            ForEachLive(CallFixedUpdate);
+            fixedUpdaters.Run();
             physics.Step(time.fixedDeltaTime);
             time.inFixedStep = false;
             Routines.ResumeFixedStep();

@@ -16,12 +16,9 @@ public sealed partial class World : IDisposable
     internal static World? CurrentOrNone => current;
 
     internal readonly List<GameObject> objects = new();
-    internal readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> startQueue = new();
     private readonly List<Component> awakeQueue = new();
     private readonly List<(SceneObject target, double due)> destroyQueue = new();
-    private readonly List<Behaviour> frameScratch = new();
-    private Behaviour[] liveBuffer = new Behaviour[64];
     private int deferAwake;
 
     internal readonly GameClock time = new();
@@ -37,7 +34,7 @@ public sealed partial class World : IDisposable
     internal readonly Dictionary<string, Mesh> primitives = new();
 
     /// <summary>Where this world's log lines go; without one they go to standard error.</summary>
-    public Action<LogLine>? logSink { get; set; }
+    public Action<LogLine>? logSink { get; }
 
     internal RoutineScheduler Routines { get; }
     internal InvokeScheduler Invokes { get; }
@@ -99,7 +96,7 @@ public sealed partial class World : IDisposable
 
     internal void OnComponentAdded(Component c)
     {
-        if (c is Behaviour b) behaviours.Add(b);
+        if (c is Behaviour b) JoinSteps(b);
         if (deferAwake > 0) awakeQueue.Add(c);
         else if (c.gameObject.activeInHierarchy) Activate(c);
     }
@@ -249,7 +246,7 @@ public sealed partial class World : IDisposable
             if (b.awoken) b.RunOnDestroy();
             Routines.StopAll(b);
             Invokes.Cancel(b, null);
-            behaviours.Remove(b);
+            LeaveSteps(b);
             startQueue.Remove(b);
         }
         c.OnDetached();
@@ -292,25 +289,5 @@ public sealed partial class World : IDisposable
             if (found is not null) return found;
         }
         return null;
-    }
-
-    /// <summary>
-    /// Calls every started, live behaviour. The list is copied first, so a call may add or remove objects;
-    /// those added take their calls from the next frame on.
-    /// </summary>
-    internal void ForEachLive(Action<Behaviour> call)
-    {
-        frameScratch.Clear();
-        foreach (var b in behaviours)
-            if (b.started && b.isActiveAndEnabled) frameScratch.Add(b);
-        var count = frameScratch.Count;
-        if (liveBuffer.Length < count) liveBuffer = new Behaviour[count * 2];
-        frameScratch.CopyTo(liveBuffer);
-        for (var i = 0; i < count; i++)
-        {
-            var b = liveBuffer[i];
-            liveBuffer[i] = null!;
-            if (b.isActiveAndEnabled) call(b);
-        }
     }
 }

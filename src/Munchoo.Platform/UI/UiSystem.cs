@@ -152,15 +152,15 @@ public sealed class UiSystem
     private void Visit(Transform t, UiRect parentRect, Matrix3x2 parentToScreen, float alpha, UiRect clip, bool interactive, Action<UiNode> visit)
     {
         if (!t.gameObject.activeSelf || t.isDestroyed) return;
-        var rt = t.gameObject.GetComponent<RectTransform>();
+        var (rt, group, mask) = PartsOf(t.gameObject);
         if (rt is null) return;
         var local = rt.LocalRect(parentRect.size);
         var pivotAt = rt.PivotInParent(parentRect);
         var s = t.localScale;
-        var angle = t.localEulerAngles.Z * MathF.PI / 180f;
+        // Most elements are not turned; their angle is exactly zero without the trigonometry.
+        var angle = t.localRotation == Quaternion.Identity ? 0f : t.localEulerAngles.Z * MathF.PI / 180f;
         var toParent = Matrix3x2.CreateScale(s.X * rt.feedbackScale, s.Y * rt.feedbackScale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotAt);
         var toScreen = toParent * parentToScreen;
-        var group = t.gameObject.GetComponent<CanvasGroup>();
         if (group is not null)
         {
             alpha *= group.alpha;
@@ -169,9 +169,29 @@ public sealed class UiSystem
         var layout = new UiLayout(local, toScreen);
         layouts[rt] = layout;
         visit(new UiNode(t.gameObject, rt, layout, alpha, clip, interactive));
-        if (t.gameObject.GetComponent<Mask>() is { enabled: true }) clip = Intersect(clip, ScreenBounds(layout));
+        if (mask is { enabled: true }) clip = Intersect(clip, ScreenBounds(layout));
         foreach (var child in t.Children)
             Visit(child, local, toScreen, alpha, clip, interactive, visit);
+    }
+
+    /// <summary>The element's rectangle, group and mask (the first live one of each), found in one pass: the walk runs every frame.</summary>
+    private static (RectTransform? rect, CanvasGroup? group, Mask? mask) PartsOf(GameObject go)
+    {
+        RectTransform? rect = null;
+        CanvasGroup? group = null;
+        Mask? mask = null;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case { isDestroyed: true }: break;
+                case RectTransform r: rect ??= r; break;
+                case CanvasGroup g: group ??= g; break;
+                case Mask m: mask ??= m; break;
+            }
+        }
+        return (rect, group, mask);
     }
 
     private static UiRect ScreenBounds(UiLayout layout)

@@ -97,6 +97,39 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_put_back_with_gravity_off_stays_where_it_was_put()
+    {
+        using var host = Host();
+        Ground();
+        var rb = Body(Box("Coin", new Vector3(0, 3, 0), 0.5f));
+        host.RunFrames(20);
+        rb.useGravity = false;
+        rb.transform.position = new Vector3(0, 3, 0);
+        host.RunFrames(60);
+        Assert.Equal(Vector3.Zero, rb.velocity);
+        Assert.Equal(3f, rb.transform.position.Y);
+    }
+
+    [Fact]
+    public void A_body_turned_in_flight_keeps_its_speed_and_its_centre_of_mass()
+    {
+        using var host = Host();
+        var rb = Body(Box("Coin", new Vector3(0, 5, 0)), gravity: false);
+        rb.centerOfMass = new Vector3(0, 0.5f, 0);
+        rb.velocity = new Vector3(0, 3, 0);
+        host.world.physics.Step(0.02f);
+        var centre = rb.worldCenterOfMass;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        rb.MoveRotation(turn);
+        Assert.True(Quaternion.Dot(turn, rb.transform.rotation) > 0.99999f);
+        Assert.Equal(centre, rb.worldCenterOfMass, new Vector3Tolerance(1e-4f));
+        Assert.Equal(3f, rb.velocity.Y, 4);
+        host.world.physics.Step(0.02f);
+        Assert.Equal(3f, rb.velocity.Y, 4);
+        Assert.Equal(centre.Y + 0.06f, rb.worldCenterOfMass.Y, 3);
+    }
+
+    [Fact]
     public void A_velocity_set_after_a_teleport_survives_it()
     {
         using var host = Host();

@@ -9,6 +9,7 @@ public class SkinChoiceTests
     [InlineData(true, 0, 0, PieceSkinTypes.Blue)]
     [InlineData(true, 6, 6, PieceSkinTypes.Batman)]
     [InlineData(true, 14, 14, PieceSkinTypes.OBlue)]
+    [InlineData(true, 12, 12, PieceSkinTypes.Red)]
     [InlineData(false, 3, 12, PieceSkinTypes.Red)]
     [InlineData(false, 99, 12, PieceSkinTypes.Red)]
     public void A_piece_wears_the_stored_skin_and_the_computer_always_wears_red(bool isPlayer, int stored, int shown, PieceSkinTypes type)

@@ -53,7 +53,7 @@ public class SoundTests
     [Fact]
     public void Every_sound_is_short_audible_and_levelled_below_full_scale()
     {
-        Assert.Equal(16, SoundBank.Samples.Count);
+        Assert.Equal(17, SoundBank.Samples.Count);
         foreach (var (name, pcm) in SoundBank.Samples)
         {
             var peak = pcm.Max(MathF.Abs);
@@ -61,7 +61,7 @@ public class SoundTests
             Assert.True(peak <= SoundBank.PeakLimit + 1e-4f, $"{name} peaks at {peak}");
             Assert.True(peak > 0.3f, $"{name} is too quiet: {peak}");
             Assert.True(loudness <= SoundBank.TargetLoudness + 1e-3f, $"{name} is louder than the rest: {loudness}");
-            Assert.True(pcm.Length <= SoundBank.SampleRate * (name == SoundNames.WhackAMoleBgLoop ? 4 : 2), $"{name} is too long");
+            Assert.True(pcm.Length <= SoundBank.SampleRate * (name is SoundNames.WhackAMoleBgLoop or SoundNames.WheelSpin ? 4 : 2), $"{name} is too long");
             Assert.True(MathF.Abs(pcm[^1]) < 0.05f || name == SoundNames.WhackAMoleBgLoop, $"{name} ends with a click");
         }
     }

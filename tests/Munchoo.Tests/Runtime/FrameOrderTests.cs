@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Tests.Physics;
 
 namespace Munchoo.Tests.Runtime;
 
@@ -63,10 +64,7 @@ public class FrameOrderTests
     {
         using var host = GameHost.CreateHeadless(new HostOptions { Seed = 3 });
         Time.fixedDeltaTime = GameHost.FrameSeconds; // exactly one fixed step in the frame
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.position = new Vector3(0, 0, -10);
-        camera.transform.LookAt(Vector3.Zero);
-        camera.AddComponent<Camera>();
+        PhysicsFixture.Camera(new Vector3(0, 0, -10));
         var target = new GameObject("Target");
         target.AddComponent<BoxCollider>();
         var stepper = target.AddComponent<Stepper>();

@@ -115,6 +115,26 @@ public sealed class HostileDataFolderTests : HostileFolders
         Assert.Equal(9, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
     }
 
+    [Theory]
+    [InlineData("same bytes", "keep me", false)]
+    [InlineData("same length, other bytes", "keep us", true)]
+    [InlineData("a link to the same bytes", "keep me", true)]
+    public void A_write_of_what_a_file_holds_already_leaves_it_alone_but_never_a_link(string stored, string written, bool replaced)
+    {
+        var path = Path.Combine(dir, "gmkData");
+        if (stored.StartsWith("a link")) File.CreateSymbolicLink(path, Precious());
+        else File.WriteAllText(path, "keep me");
+        var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, old);
+
+        AtomicFile.Write(path, Encoding.UTF8.GetBytes(written));
+
+        Assert.Equal(written, File.ReadAllText(path));
+        Assert.Equal(replaced, File.GetLastWriteTimeUtc(path) != old);
+        Assert.Null(new FileInfo(path).LinkTarget);
+        if (stored.StartsWith("a link")) AssertOutsideUntouched();
+    }
+
     [Fact]
     public void Temporary_files_left_by_an_interrupted_write_are_cleared_at_the_next_start()
     {

@@ -14,15 +14,15 @@ public sealed class PreferenceTests : IDisposable
     {
         using (var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir }))
         {
-            Prefs.SetInt("SelectedSkin", 6);
+            Prefs.SetInt(SkinActivator.SelectedSkinKey, 6);
             Prefs.SetFloat("Volume", 0.5f);
-            Prefs.SetString("AiName", "Pip");
+            Prefs.SetString(RandomOpponent.NameKey, "Pip");
             host.RunFrames(1);
         }
         using var again = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
-        Assert.Equal(6, Prefs.GetInt("SelectedSkin"));
+        Assert.Equal(6, Prefs.GetInt(SkinActivator.SelectedSkinKey));
         Assert.Equal(0.5f, Prefs.GetFloat("Volume"));
-        Assert.Equal("Pip", Prefs.GetString("AiName"));
+        Assert.Equal("Pip", Prefs.GetString(RandomOpponent.NameKey));
         Assert.False(Prefs.HasKey("Missing"));
         Assert.Equal(3, Prefs.GetInt("Missing", 3));
     }
@@ -36,12 +36,12 @@ public sealed class PreferenceTests : IDisposable
         var path = Path.Combine(dir, PreferenceStore.FileName);
         File.WriteAllText(path, content);
         using var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
-        Assert.False(Prefs.HasKey("SelectedSkin"));
+        Assert.False(Prefs.HasKey(SkinActivator.SelectedSkinKey));
         Assert.True(File.Exists(path + ".damaged"));
         Assert.Single(host.Log, l => l.level == LogLevel.Warning);
-        Prefs.SetInt("SelectedSkin", 2);
+        Prefs.SetInt(SkinActivator.SelectedSkinKey, 2);
         host.RunFrames(1);
-        Assert.Contains("SelectedSkin", File.ReadAllText(path));
+        Assert.Contains(SkinActivator.SelectedSkinKey, File.ReadAllText(path));
     }
 
     [Fact]

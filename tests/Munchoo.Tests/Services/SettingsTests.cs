@@ -66,8 +66,8 @@ public class SettingsTests
         var folder = Directory.CreateTempSubdirectory("munchoo-language-").FullName;
         using (var host = HomeWith(new ZqConfig { languages = ["EN", "FR", "DE"] }))
         {
-            var play = GameObject.Find("StartButton")!.transform.Find("Label")!.GetComponent<Text>()!;
-            Assert.Equal("PLAY", play.text);
+            static string Play() => GameObject.Find("StartButton")!.transform.Find("Label")!.GetComponent<Text>()!.text;
+            Assert.Equal("PLAY", Play());
             host.Tap(Settings.bLang!.gameObject);
             Assert.True(Settings.langsContent!.activeSelf);
             var german = Settings.langSelectors.Single(s => s._lang == "DE");
@@ -75,7 +75,10 @@ public class SettingsTests
 
             Assert.False(Settings.langsContent.activeSelf);
             Assert.Same(ServiceIcons.Current.Flag("DE"), Settings.langFlag!.sprite);
-            Assert.Equal("SPIELEN", play.text);
+            host.RunFrames(1);
+            Assert.Equal("SPIELEN", Play());
+            Assert.Equal("KAMPF", GameObject.Find("FightButton")!.transform.Find("Label")!.GetComponent<Text>()!.text);
+            Assert.True(Settings.isShown, "the panel stays open over the rebuilt home screen");
             Assert.Equal("EINSTELLUNGEN", Settings.content!.transform.Find("Card/Title")!.GetComponent<Text>()!.text);
             Prefs.Save();
             File.Copy(Path.Combine(AppPaths.persistentDataPath, PreferenceStore.FileName), Path.Combine(folder, PreferenceStore.FileName));

@@ -68,6 +68,7 @@ public class BackKeyTests
             // A returning player: no tutorial card over the button.
             Prefs.SetFloat(GameManager.TutorialKey, 12f);
             Prefs.SetFloat(GameManager.NoTacToeTutorialKey, 12f);
+            foreach (var key in (string[])[FlipCoinScene.TutorialKey, FlipBottleScene.TutorialKey, BSUIManager.RulesKey]) Prefs.SetInt(key, 1);
             host.LoadScene(scene);
             host.RunSeconds(6f); // past the opponent search that covers the tournament screen at first
             var button = GameObject.Find("HomeButton");

@@ -93,9 +93,15 @@ public class GameManagerResultTests
         host.RunSeconds(1.2f + 0.45f);
         Assert.Equal("100%", gm.percentageText.text);
         Assert.Equal(1f, gm.skinSliderImages[0].fillAmount);
+        Assert.True(gm.RewardButtonLC!.activeSelf);
         host.RunSeconds(0.6f);
         Assert.True(gm.newUnlocked!.activeSelf);
         Assert.False(gm.percentageText.gameObject.activeSelf);
+        // The moment a player sees: the new character's face and name, and no more offer to fill the slider.
+        Assert.True(gm.sliderSkinUIParent[0].transform.Find("Face")!.gameObject.activeSelf);
+        Assert.Equal(CollectionTexts.NewLookNamed(GameManager.FirstLegendarySkin), gm.newUnlocked.GetComponent<Text>()!.text);
+        Assert.False(gm.RewardButtonLC.activeSelf);
+        Assert.True(gm.CenterNextBttonLC!.activeSelf);
     }
 
     [Fact]

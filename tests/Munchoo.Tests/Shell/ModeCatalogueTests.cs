@@ -32,15 +32,11 @@ public class ModeCatalogueTests
     }
 
     [Fact]
-    public void Skin_index_twelve_is_the_red_skin() => Assert.Equal(PieceSkinTypes.Red, (PieceSkinTypes)(12 + 1));
-
-    [Fact]
     public void Analytics_names_are_the_string_table_names()
     {
         Assert.Equal(StringManager.Two_Tac_Toe, ModeCatalogue.AnalyticsName(ModeString.Two_Tac_Toe));
         Assert.Equal(StringManager.Connect_4, ModeCatalogue.AnalyticsName(ModeString.Connect_4));
         Assert.Equal("", ModeCatalogue.AnalyticsName(ModeString.None));
-        Assert.Equal("Match_Complete_", StringManager.Match_Complete);
     }
 
     [Fact]

@@ -41,11 +41,11 @@ public class RewardGrantTests
         gm.GetReward(0);
 
         Assert.Equal(GameManager.CoinReward, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
-        var counter = gm.shopRewardCoin!.transform.parent!;
-        var shownPops = Enumerable.Range(0, counter.childCount).Select(counter.GetChild)
-            .Count(t => t.gameObject.activeSelf && t.gameObject.GetComponent<RiseAndFade>() is not null);
+        var layer = gm.shopRewardCoin!.transform.parent!;
+        var shownBursts = Enumerable.Range(0, layer.childCount).Select(layer.GetChild)
+            .Count(t => t.gameObject.activeSelf && t.gameObject.GetComponentInChildren<CoinMoveToTarget>() is not null);
         Assert.False(gm.shopRewardCoin.activeSelf);
-        Assert.Equal(1, shownPops);
+        Assert.Equal(1, shownBursts);
         host.RunSeconds(0.5f);
         Assert.Equal("0", gm.totalCoinText!.text);
         host.RunSeconds(0.3f);

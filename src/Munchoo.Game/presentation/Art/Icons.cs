@@ -35,6 +35,10 @@ public sealed class Icons
     public Sprite PlayerAvatar { get; } = Paint("PlayerAvatar", 128, p =>
         p.Circle(64, 64, 63, Palette.Sky.Scaled(0.85f)).Circle(64, 62, 60, Palette.Sky).Bean(64, 70, 40, Palette.Blue));
 
+    public Sprite Lock { get; } = Paint("Lock", 64, p =>
+        p.Arc(32, 30, 13, 7, 180, 360, Palette.Grey.Scaled(1.2f)).RoundRect(13, 28, 51, 60, 8, Palette.GoldDeep)
+            .RoundRect(13, 26, 51, 57, 8, Palette.Gold).Circle(32, 38, 5, Palette.Ink).RoundRect(30, 40, 34, 50, 2, Palette.Ink));
+
     public Sprite Star { get; } = Paint("Star", 64, p => p.Star(32, 34, 30, Palette.Gold.Scaled(0.8f)).Star(32, 31, 30, Palette.Gold));
 
     public Sprite Arrow { get; } = Paint("Arrow", 64, p =>

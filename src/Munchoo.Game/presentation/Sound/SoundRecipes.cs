@@ -13,8 +13,17 @@ internal static class SoundRecipes
         (SoundNames.Woosh, Woosh), (SoundNames.Select, Select), (SoundNames.Searching, Searching),
         (SoundNames.HammerHit, HammerHit), (SoundNames.RocketBlast, RocketBlast), (SoundNames.TossCoin, TossCoin),
         (SoundNames.MiniGameWin, MiniGameWin), (SoundNames.MiniGameLose, MiniGameLose), (SoundNames.Powerup, Powerup),
-        (SoundNames.WhackAMoleBgLoop, WhackLoop),
+        (SoundNames.WhackAMoleBgLoop, WhackLoop), (SoundNames.WheelSpin, WheelSpin),
     ];
+
+    /// <summary>The fortune wheel's ratchet: clicks that slow down over the spin, as its pegs pass the pointer.</summary>
+    private static Pcm WheelSpin()
+    {
+        var p = new Pcm(3.6f);
+        for (var t = 0f; t < 3.5f; t += 0.035f + 0.11f * t * t / 3.5f)
+            p.Tone(t, 0.03f, 1900f, 1200f, 0.7f, 0.01f);
+        return p;
+    }
 
     /// <summary>Equal-tempered pitch, in semitones above A4 (440 Hz).</summary>
     private static float Hz(int semitones) => 440f * MathF.Pow(2f, semitones / 12f);

@@ -11,7 +11,6 @@ namespace Munchoo.Game;
 public static class HomeScene
 {
     public static readonly Vector3 HomeCameraAt = new(0f, 2.4f, 9f);
-    public static readonly Vector3 ShopStandAt = new(9f, 0f, -3f);
 
     public static void Build(HostOptions options)
     {
@@ -21,24 +20,28 @@ public static class HomeScene
         Stage.Camera(HomeCameraAt, new Vector3(0f, 1.5f, 0f));
         Stage.Floor();
         PresentationKit.AddTo();
-        Stage.Character("PlayerPiece", new Vector3(0f, 0f, 0f), true, 0f).transform.localScale *= 1.2f;
-        var shopPose = ShopStand();
+        var pedestal = Stage.Character("PlayerPiece", new Vector3(0f, 0f, 0f), true, 0f);
+        pedestal.transform.localScale *= 1.2f;
         var canvas = UiKit.Canvas();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.transitionAnim = ScreenTransition.Build();
         var menu = canvas.AddComponent<MainMenuManager>();
-        BackKey.AddTo(canvas, () => menu.CloseShop());
-        menu.shopCameraTransform = shopPose;
+        BackKey.AddTo(canvas, () => menu.CloseShop(), BackKey.Closes(() => manager.ModePanel));
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
         var start = UiKit.Button("StartButton", canvas.transform, "home.play", new Vector2(0, -250), menu.ClickOnStart,
             new Vector2(340, 104), Palette.Mint, 52f, outline: true);
         Motion.Pulse(start.gameObject);
-        UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
+        var shopButton = UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
             new Vector2(1f, 0f));
-        UiKit.RoundButton("SettingsButton", canvas.transform, ServiceIcons.Current.Gear, new Vector2(80, 80), manager.ClickOnSettingButton,
-            Palette.Grape, Vector2.Zero);
-        (menu.shopUI, menu.shopAnim) = ShopScreen(canvas.transform, menu);
+        var settings = UiKit.RoundButton("SettingsButton", canvas.transform, ServiceIcons.Current.Gear, new Vector2(-80, 200), manager.ClickOnSettingButton,
+            Palette.Grape, new Vector2(1f, 0f));
+        var fight = UiKit.Button("FightButton", canvas.transform, ActionTexts.FightButton, new Vector2(110, 90), () => ScreenTransition.LoadAfterOut(menu, WobbleFightScene.SceneIndex),
+            new Vector2(170, 64), Palette.Red, 28f, anchor: Vector2.Zero);
+        var rewards = HomeRewards.Build(canvas.transform, manager, menu);
+        var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!,
+            [start.gameObject, shopButton.gameObject, settings.gameObject, fight.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
+        shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
         CheckInternetStatus.AddTo(canvas);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
@@ -59,8 +62,8 @@ public static class HomeScene
         }
         UiKit.Caption("Tagline", title.transform, "home.tagline", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
         var anim = title.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 320, 0))));
-        anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 320, 0)), (0.5f, Vector3.Zero)));
+        anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 640, 0))));
+        anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 640, 0)), (0.5f, Vector3.Zero)));
         anim.Play("TitleIn");
         return anim;
     }
@@ -84,47 +87,6 @@ public static class HomeScene
         var count = UiKit.Counter(name, canvas, icon, position, anchor ?? new Vector2(0f, 1f));
         count.transform.parent!.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 160);
         return count;
-    }
-
-    /// <summary>The shop's stand in the world, off to the side; returns the camera pose that looks at it.</summary>
-    private static Transform ShopStand()
-    {
-        var stand = new GameObject("ShopStand");
-        stand.transform.position = ShopStandAt;
-        Part("Counter", stand.transform, Primitives.Slab(4f, 1.2f, 1.6f, 0.2f), new Vector3(0, 0.3f, 0), Palette.Orange);
-        foreach (var x in new[] { -1.8f, 1.8f })
-            Part("Post", stand.transform, Primitives.Cylinder, new Vector3(x, 1.8f, 0), Palette.Cream, new Vector3(0.2f, 3.2f, 0.2f));
-        for (var i = 0; i < 5; i++)
-            Part("Awning", stand.transform, Primitives.Slab(0.84f, 0.2f, 2f, 0.08f), new Vector3(-1.68f + i * 0.84f, 3.4f, 0.2f), i % 2 == 0 ? Palette.Red : Palette.Cream);
-        var pose = new GameObject("ShopCameraPose");
-        pose.transform.position = ShopStandAt + new Vector3(0f, 2.4f, 7f);
-        pose.transform.LookAt(ShopStandAt + new Vector3(0f, 1.4f, 0f));
-        return pose.transform;
-    }
-
-    private static void Part(string name, Transform parent, Mesh mesh, Vector3 at, Color color, Vector3? scale = null)
-    {
-        var part = new GameObject(name, parent);
-        part.AddComponent<MeshRenderer>().mesh = mesh;
-        part.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(color) { smoothness = 0.3f };
-        part.transform.localPosition = at;
-        part.transform.localScale = scale ?? Vector3.One;
-    }
-
-    /// <summary>The shop's screen: its header and the way back. The skins on sale come with the collection.</summary>
-    private static (GameObject, Animation) ShopScreen(Transform canvas, MainMenuManager menu)
-    {
-        var shop = UiKit.Layer("ShopUI", canvas);
-        var header = UiKit.Panel("Header", shop.transform, new Vector2(0, 270), new Vector2(420, 96), Palette.Grape, 48f);
-        UiKit.Caption("Title", header.transform, "shop.title", 60f, Vector2.Zero, new Vector2(400, 90), Color.white, true);
-        header.gameObject.AddComponent<SlideIn>().from = new Vector2(0, 240);
-        var back = UiKit.Button("BackButton", shop.transform, "shop.back", new Vector2(0, -280), menu.ToggleShop,
-            new Vector2(260, 84), Palette.Orange, 34f, outline: true);
-        back.gameObject.AddComponent<PopIn>();
-        var anim = shop.AddComponent<Animation>();
-        anim.AddClip(new AnimationClip("ShopOut", 0.4f).Track("Header", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 240, 0))));
-        shop.SetActive(false);
-        return (shop, anim);
     }
 
     private static void Fps(Transform canvas)

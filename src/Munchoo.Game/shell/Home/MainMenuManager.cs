@@ -99,10 +99,13 @@ public sealed class MainMenuManager : Behaviour
     }
 
     /// <summary>The start button: the transition, then the tournament.</summary>
-    public void ClickOnStart()
+    public void ClickOnStart() => OpenScene(ModeCatalogue.TournamentScene);
+
+    /// <summary>Leaves the home screen for <paramref name="scene"/> after the transition; the first button pressed wins.</summary>
+    public void OpenScene(int scene)
     {
         if (starting) return;
         starting = true;
-        ScreenTransition.LoadAfterOut(this, ModeCatalogue.TournamentScene);
+        ScreenTransition.LoadAfterOut(this, scene);
     }
 }

@@ -51,7 +51,8 @@ public static partial class UiKit
         image.outlineColor = image.color.Scaled(0.75f);
     }
 
-    private static Button Pressable(Image image, Action onClick)
+    /// <summary>Makes a picture a button: it takes the touches on it and runs <paramref name="onClick"/>.</summary>
+    public static Button Pressable(Image image, Action onClick)
     {
         image.raycastTarget = true;
         var button = image.gameObject.AddComponent<Button>();

@@ -25,6 +25,7 @@ public static partial class TournamentScene
         PresentationKit.AddTo();
         var canvas = UiKit.Canvas();
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        new GameObject("ShopManager").AddComponent<ShopManager>();
         manager.transitionAnim = ScreenTransition.Build();
         var ui = canvas.AddComponent<MatchUiManager>();
         BackKey.AddTo(canvas, BackKey.Always(ui.GoToHomeScreen));

@@ -10,7 +10,7 @@ public readonly record struct PlannedMove(int size, int cell);
 /// other side: threatened means the biggest piece, a win before a block, otherwise any cell that takes the
 /// piece. It only reads the board.
 /// </summary>
-public static class FlagshipMoveChooser
+public static class SwallowMoveChooser
 {
     public static PlannedMove Choose<TCell, TStock>(SwallowBoard<TCell, TStock> board) where TCell : BoardCell where TStock : PieceStock
     {

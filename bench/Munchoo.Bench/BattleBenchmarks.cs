@@ -1,0 +1,133 @@
+using BenchmarkDotNet.Attributes;
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Bench;
+
+/// <summary>
+/// Battle Wobbles: the computer's choice of a cell (hunting next to a hit, and at random), one headless frame
+/// of a battle under way (its allocations are the battle's per frame), and a whole battle played by the bot.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleBenchmarks
+{
+    private GameHost host = null!;
+    private BSAIController computer = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = BattleRun.Started(7);
+        computer = BSGameController.instance!.aIController!;
+    }
+
+    /// <summary>A remembered hit in the middle of a board with a few cells tried: the hunt finds a neighbour.</summary>
+    [Benchmark]
+    public BSBlockData? ShotChoiceHunting()
+    {
+        host.world.MakeCurrent();
+        PrepareHunt();
+        return computer.AiMove();
+    }
+
+    /// <summary>No hit remembered: a draw among the untried cells.</summary>
+    [Benchmark]
+    public BSBlockData? ShotChoiceAtRandom()
+    {
+        host.world.MakeCurrent();
+        computer.blobFoundedBlocks.Clear();
+        computer.AvailableBlockDataForAi.Clear();
+        computer.AvailableBlockDataForAi.AddRange(computer.AllPlayerBlocks);
+        return computer.AiMove();
+    }
+
+    private void PrepareHunt()
+    {
+        var all = computer.AllPlayerBlocks;
+        computer.AvailableBlockDataForAi.Clear();
+        computer.AvailableBlockDataForAi.AddRange(all);
+        computer.AvailableBlockDataForAi.Remove(all[12]);
+        computer.AvailableBlockDataForAi.Remove(all[17]);
+        computer.blobFoundedBlocks.Clear();
+        computer.blobFoundedBlocks.Add(all[12]);
+        computer.blobFound = false;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+}
+
+/// <summary>
+/// Headless frames of a battle under way, the bot shooting and crates bursting: time and bytes per frame. Each
+/// iteration plays the first ten seconds after the start of a fresh battle.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleFrameBenchmarks
+{
+    private const int Frames = 600;
+    private GameHost? host;
+    private int seed = 7;
+
+    [IterationSetup]
+    public void Start()
+    {
+        host?.Dispose();
+        host = BattleRun.Started(seed++);
+        host.RunFrames(30);
+    }
+
+    [Benchmark(OperationsPerInvoke = Frames)]
+    [InvocationCount(1)]
+    public void BattleFrame()
+    {
+        host!.world.MakeCurrent();
+        for (var i = 0; i < Frames; i++) host.Frame();
+    }
+
+    /// <summary>Every crate of both boards bursts at once: two seconds of all 250 boards flying and falling.</summary>
+    [Benchmark(OperationsPerInvoke = Frames / 5)]
+    [InvocationCount(1)]
+    public void EveryFragmentFlying()
+    {
+        host!.world.MakeCurrent();
+        var game = BSGameController.instance!;
+        foreach (var cell in game.AIBlockData.Concat(game.PlayerBlockData)) cell.DestroyBlock();
+        for (var i = 0; i < Frames / 5; i++) host.Frame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host?.Dispose();
+}
+
+/// <summary>A whole battle, from the scene's load to its result, played by the bot headless.</summary>
+public class WholeBattleBenchmarks
+{
+    [Params(3, 7, 11)]
+    public int Seed { get; set; }
+
+    [Benchmark]
+    public bool WholeBattle()
+    {
+        using var host = BattleRun.Host(Seed);
+        host.LoadScene(3);
+        return host.RunUntil(() => GameManager.instance!.isLevelFinished, 600f);
+    }
+}
+
+internal static class BattleRun
+{
+    public static GameHost Host(int seed)
+    {
+        var host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = true });
+        Prefs.SetInt(BSUIManager.RulesKey, 1);
+        return host;
+    }
+
+    public static GameHost Started(int seed)
+    {
+        var host = Host(seed);
+        host.LoadScene(3);
+        host.RunUntil(() => BSGameController.instance!.gameStates == GameStates.Battle, 30f);
+        return host;
+    }
+}

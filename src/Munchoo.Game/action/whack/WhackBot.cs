@@ -1,0 +1,29 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>The autoplay player of Whack A Wobble: it clicks the highest mole out of its hole, with a player's reaction time.</summary>
+public sealed class WhackBot : BoardBot
+{
+    /// <summary>How far below the top of its head a mole is clicked.</summary>
+    public const float AimBelowTop = 0.45f;
+
+    protected override bool MayPlay() => Target() is not null;
+
+    protected override void Play()
+    {
+        if (Target() is { } mole) finger.Tap(ScreenPoint(mole.transform.position - new Vector3(0f, AimBelowTop, 0f)));
+    }
+
+    /// <summary>The mole that stands highest out of its hole while play goes on, if one shows well enough to hit.</summary>
+    private static MoleController? Target()
+    {
+        if (WhackAMoleGameManager.instance.Live() is not { state: WhackAMoleGameManager.State.PLAY or WhackAMoleGameManager.State.GAMEOVER } clock) return null;
+        MoleController? best = null;
+        foreach (var mole in clock.moleManager?.moles ?? [])
+            if (mole.isOut && mole.transform.localPosition.Y > AimBelowTop + 0.3f && (best is null || mole.transform.localPosition.Y > best.transform.localPosition.Y))
+                best = mole;
+        return best;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The battle's screen, laid under the shared result panels: the arrangement hint and the start button, the
+/// two turn banners, each fleet's count and row of ship icons in a bottom corner, the call-out of each shot,
+/// and the rules card on top.
+/// </summary>
+public static class BattleUi
+{
+    private static readonly Vector2 BannerAt = new(0, -138);
+    private static readonly Vector2 BannerSize = new(340, 60);
+    private const float SlotStep = 58f;
+
+    public static (BSUIManager ui, ShipUiController playerIcons, ShipUiController enemyIcons) Build(Transform canvas, GameManager manager)
+    {
+        var layer = UiKit.Layer("BattleUi", canvas);
+        layer.transform.SetSiblingIndex(0);
+        var ui = layer.AddComponent<BSUIManager>();
+        var top = new Vector2(0.5f, 1f);
+        ui.arrangeHint = UiKit.Panel("ArrangeHint", layer.transform, BannerAt, new Vector2(460, 56), Palette.Cream, 28f, top).gameObject;
+        UiKit.Label("Text", ui.arrangeHint.transform, BattleTexts.ArrangeHint, 26f);
+        (ui.yourTurnUI, ui.playerTurnText) = Banner("YourTurn", layer.transform, Palette.Blue, BattleTexts.YourTurn);
+        (ui.EnemyTurnUI, ui.enemyTurnText) = Banner("EnemyTurn", layer.transform, Palette.Red, BattleTexts.EnemyTurn);
+        var start = UiKit.Button("StartBattleButton", layer.transform, BattleTexts.StartBattle, new Vector2(0, 168), ui.ClickOnStartBattle,
+            new Vector2(280, 80), Palette.Mint, anchor: new Vector2(0.5f, 0f), outline: true);
+        Motion.Pulse(start.gameObject);
+        ui.StartBattleButton = start.gameObject;
+        ui.StartBattleButton.SetActive(false);
+        var (playerCount, playerIcons) = FleetPanel("PlayerFleet", layer.transform, new Vector2(0f, 0f), new Vector2(325, 62), true);
+        var (enemyCount, enemyIcons) = FleetPanel("EnemyFleet", layer.transform, new Vector2(1f, 0f), new Vector2(-145, 62), false);
+        (ui.playerShipCount, ui.enemyShipCount) = (playerCount, enemyCount);
+        ui.shotCallout = Callout(layer.transform);
+        ui.rulesCard = RulesCard(canvas, ui);
+        manager.tutorialPanel = ui.rulesCard;
+        manager.blueText?.SetActive(false);
+        manager.redText?.SetActive(false);
+        return (ui, playerIcons, enemyIcons);
+    }
+
+    private static (GameObject banner, Text text) Banner(string name, Transform parent, Color color, string words)
+    {
+        var banner = UiKit.Panel(name, parent, BannerAt, BannerSize, color, 30f, new Vector2(0.5f, 1f));
+        banner.outline = 4f;
+        banner.outlineColor = color.Scaled(0.75f);
+        var text = UiKit.Label("Text", banner.transform, words, 32f, color: Color.white);
+        banner.gameObject.AddComponent<PopIn>();
+        banner.gameObject.SetActive(false);
+        return (banner.gameObject, text);
+    }
+
+    /// <summary>A corner card: the fleet's count over its ship icons; a sunk ship's icon turns grey and struck through.</summary>
+    private static (Text count, ShipUiController icons) FleetPanel(string name, Transform parent, Vector2 anchor, Vector2 position, bool isPlayer)
+    {
+        var card = UiKit.Panel(name, parent, position, new Vector2(250, 104), Palette.Cream, 22f, anchor);
+        card.outline = 4f;
+        card.outlineColor = Palette.Side(isPlayer);
+        var count = UiKit.Label("Count", card.transform, "", 24f, new Vector2(0, 28), new Vector2(236, 34), Palette.Side(isPlayer));
+        var icons = card.gameObject.AddComponent<ShipUiController>();
+        var fleet = BattleFleets.Fleet;
+        for (var n = 0; n < fleet.Length; n++)
+        {
+            var at = new Vector2((n - (fleet.Length - 1) / 2f) * SlotStep, -16);
+            var size = new Vector2(54, 40);
+            icons.sunkShips.Add(UiKit.Picture("Sunk" + n, card.transform, ShipIcon(fleet[n], Palette.Grey, true), at, size, active: false).gameObject);
+            icons.activeShips.Add(UiKit.Picture("Ship" + n, card.transform, ShipIcon(fleet[n], Palette.Side(isPlayer), false), at, size).gameObject);
+        }
+        return (count, icons);
+    }
+
+    /// <summary>A little boat with a wobble for every cell of the ship; a sunk one is grey and struck through.</summary>
+    private static Sprite ShipIcon(ShipShape shape, Color color, bool sunk)
+    {
+        var p = new SpritePainter(54, 40, 2);
+        p.Polygon(color.Scaled(0.8f), new(3, 24), new(51, 24), new(44, 36), new(10, 36));
+        var spacing = 40f / shape.length;
+        for (var k = 0; k < shape.length; k++) p.Bean(7 + spacing * (k + 0.5f), 17, MathF.Min(9f, spacing * 0.45f), color);
+        if (sunk) p.Line(6, 34, 48, 6, 4, Palette.Ink.WithAlpha(0.7f));
+        return p.ToSprite($"Ship{shape.length}{(shape.vertical ? "V" : "H")}{(sunk ? "Sunk" : "")}");
+    }
+
+    private static Text Callout(Transform parent)
+    {
+        var holder = UiKit.Group("Callout", parent, new Vector2(0, 150), new Vector2(520, 110));
+        var label = UiKit.Label("Text", holder.transform, "", 72f, outline: true);
+        label.gameObject.AddComponent<CanvasGroup>();
+        label.gameObject.AddComponent<RiseAndFade>();
+        label.gameObject.SetActive(false);
+        return label;
+    }
+
+    private static GameObject RulesCard(Transform canvas, BSUIManager ui)
+    {
+        var panel = UiKit.Popup("BattleRules", canvas, BattleTexts.RulesTitle, Palette.Blue);
+        var card = panel.transform.Find("Card")!;
+        card.gameObject.GetComponent<RectTransform>()!.Place(UiKit.Center, Vector2.Zero, new Vector2(640, 420));
+        card.Find("Headline")!.gameObject.GetComponent<RectTransform>()!.Place(UiKit.Center, new Vector2(0, 140), new Vector2(600, 90));
+        var rules = UiKit.Label("Rules", card, BattleTexts.Rules, 26f, new Vector2(0, 10), new Vector2(580, 170));
+        rules.wrap = true;
+        UiKit.Button("GotItButton", card, BattleTexts.GotIt, new Vector2(0, -145), ui.CloseRules);
+        return panel;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The free-play mode panel of the home screen: the nine modes in unlock order, each a picture button that
+/// spends one golden ticket on a game of it, a lock over every mode not unlocked yet (saying how to unlock
+/// it), the ticket count, and the notice that no ticket is left.
+/// </summary>
+public static class FreePlayPanel
+{
+    private const int Columns = 3;
+    private static readonly Vector2 TileSize = new(200, 150);
+
+    public static GameObject Build(Transform canvas, GameManager gm)
+    {
+        var root = UiKit.Dimmer("ModePanel", canvas, Color.black.WithAlpha(0.4f)).gameObject;
+        var card = UiKit.Panel("Card", root.transform, new Vector2(0, -20), new Vector2(680, 640), Palette.Cream, 36f);
+        card.outline = 6f;
+        card.outlineColor = Palette.Ticket;
+        card.raycastTarget = true;
+        card.gameObject.AddComponent<PopIn>();
+        UiKit.Label("Title", card.transform, CollectionTexts.FreePlayTitle, 50f, new Vector2(-40, 272), new Vector2(420, 70), Palette.Ticket);
+        UiKit.Label("Hint", card.transform, CollectionTexts.FreePlayHint, 24f, new Vector2(0, 222), new Vector2(600, 34)).bold = false;
+        gm.goldenTicketTexts.Add(UiKit.Counter("Tickets", card.transform, Icons.Current.Ticket, new Vector2(-130, -50), new Vector2(1f, 1f)));
+        UiKit.RoundButton("CloseButton", card.transform, Icons.Current.Home, new Vector2(-20, -20), () => root.SetActive(false), Palette.Orange,
+            new Vector2(1f, 1f)).transform.localScale = new Vector3(0.8f);
+        for (var slot = 0; slot < GameManager.FreePlayModeCount; slot++) Tile(card.transform, slot, gm);
+        gm.notEnoughTicketNotification = Notices.Template("NotEnoughTicketNotification", card.transform, CollectionTexts.NotEnoughTickets,
+            CollectionTexts.NotEnoughTicketsHint, Palette.Red, new Vector2(0, -340), UiKit.Center);
+        root.SetActive(false);
+        gm.ModePanel = root;
+        return root;
+    }
+
+    /// <summary>The mode of panel place <paramref name="slot"/>: the panel lists the modes by their unlock rank, 1 first.</summary>
+    public static ModeString ModeAt(int slot) => (ModeString)(slot + 1);
+
+    private static void Tile(Transform card, int slot, GameManager gm)
+    {
+        var scene = ModeCatalogue.SceneOf(ModeAt(slot));
+        var at = new Vector2((slot % Columns - 1) * 210, 120 - slot / Columns * 160);
+        var button = UiKit.Button("Mode" + slot, card, "", at, () => gm.ClickOnModePlay(scene), TileSize, ModePictures.Tints[scene - 2].Scaled(1.05f));
+        button.GetComponent<Image>()!.cornerRadius = 30f;
+        UiKit.Picture("Picture", button.transform, ModePictures.Current[scene - 2], new Vector2(0, 14), new Vector2(104, 104));
+        UiKit.Label("Name", button.transform, ModePictures.Names[scene - 2], 22f, new Vector2(0, -56), new Vector2(190, 30), Palette.Ink);
+        // A mode whose scene this build does not hold stays shut, whatever the saved unlocks say: its place in
+        // the lock list holds nothing to hide, and a lock of its own stays over it.
+        if (Scenes.Has(scene)) gm.modeLockedImage.Add(Lock("Lock", button.transform, CollectionTexts.ModeLockedHint));
+        else
+        {
+            gm.modeLockedImage.Add(new GameObject("NoLock", button.transform));
+            Lock("ComingSoon", button.transform, CollectionTexts.ModeComingSoon);
+        }
+    }
+
+    /// <summary>A veil over a mode's button that takes its touches, with a padlock and what opens it.</summary>
+    private static GameObject Lock(string name, Transform button, string hint)
+    {
+        var veil = UiKit.Panel(name, button, Vector2.Zero, Vector2.Zero, Palette.Ink.WithAlpha(0.6f), 30f);
+        veil.rectTransform.Stretch();
+        veil.shadow = false;
+        veil.raycastTarget = true;
+        UiKit.Picture("Padlock", veil.transform, Icons.Current.Lock, new Vector2(0, 30), new Vector2(60, 60));
+        UiKit.Label("Hint", veil.transform, hint, 20f, new Vector2(0, -20), new Vector2(190, 30), Color.white, true);
+        return veil.gameObject;
+    }
+}

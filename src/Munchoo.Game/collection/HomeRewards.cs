@@ -1,0 +1,32 @@
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// What the home screen offers beside the tournament: the free-play button with its mode panel, and the way
+/// to the fortune wheel, stacked at the left above the other ways out.
+/// </summary>
+public static class HomeRewards
+{
+    /// <summary>Builds both buttons and the panel; gives the buttons, which the shop hides while it is up.</summary>
+    public static GameObject[] Build(Transform canvas, GameManager gm, MainMenuManager menu)
+    {
+        var panel = FreePlayPanel.Build(canvas, gm);
+        var freePlay = Button(canvas, "FreePlayButton", Icons.Current.Ticket, CollectionTexts.FreePlay, new Vector2(80, 208), Palette.Ticket,
+            () => panel.SetActive(true));
+        var wheel = Button(canvas, "WheelButton", Icons.Current.Star, CollectionTexts.Wheel, new Vector2(80, 328), Palette.Pink,
+            () => menu.OpenScene(FortuneWheelScene.SceneIndex));
+        // The panel is drawn over everything else of the home screen.
+        panel.transform.SetAsLastSibling();
+        return [freePlay, wheel];
+    }
+
+    private static GameObject Button(Transform canvas, string name, Sprite icon, string caption, Vector2 at, Color color, Action onClick)
+    {
+        var button = UiKit.RoundButton(name, canvas, icon, at, onClick, color, Vector2.Zero);
+        UiKit.Label("Caption", button.transform, caption, 20f, new Vector2(0, -54), new Vector2(160, 28), Palette.Ink);
+        button.gameObject.AddComponent<PopIn>();
+        return button.gameObject;
+    }
+}

@@ -1,0 +1,31 @@
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>A cell of the Flip Bottle board: each side places on it with its own piece and size.</summary>
+public sealed class FBBlockData : BoardCell<FBGameController>
+{
+    protected override FBGameController? PublishedBoard => FBGameController.instance;
+
+    /// <summary>A placement without a side named is the player's, with the player's own selection.</summary>
+    public override void SetBlockAsDestination() =>
+        SetBlockAsDestination(BlockReserveStates.BluePlayer, OwnBoard.playerSelectedObject, OwnBoard.blueCurrentPieceVal);
+
+    /// <summary>
+    /// Commits a move of <paramref name="playerside"/>: the mover's control ends at once, the cell takes its new
+    /// owner and value, and the piece flies. A move the board no longer allows (the game is over, the piece was
+    /// already played, or the cell no longer takes it) changes nothing and answers false.
+    /// </summary>
+    public bool SetBlockAsDestination(BlockReserveStates playerside, GameObject? selectedObject, int blockVal)
+    {
+        var board = OwnBoard;
+        if (!board.MayCommit(playerside, selectedObject, this, blockVal)) return false;
+        FlipBottleManager.instance.Live()?.ToggleControl(playerside, false);
+        var previous = blockReserveStates;
+        blockReserveStates = playerside;
+        blockValue = blockVal;
+        board.LerpPiecePosition(this, selectedObject!, lastObject, previous, playerside);
+        lastObject = selectedObject;
+        return true;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Munchoo.Game;
+
+/// <summary>The touch target of one size on a Flip Bottle stock.</summary>
+public sealed class FBObjectSelection : StockMarker<FBPieceController>;

@@ -1,0 +1,9 @@
+namespace Munchoo.Game;
+
+/// <summary>A face of the coin; <see cref="None"/> while no face lies on the ground.</summary>
+public enum CoinSides
+{
+    Head = 0,
+    Tail = 1,
+    None = 2,
+}

@@ -1,0 +1,7 @@
+namespace Munchoo.Game;
+
+/// <summary>The stock of one side of the Flip A Coin board.</summary>
+public sealed class FCPieceController : PieceStock
+{
+    protected override PieceBoard? Board => FCGameController.instance.Live();
+}

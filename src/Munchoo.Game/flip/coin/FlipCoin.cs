@@ -1,0 +1,233 @@
+using System.Collections;
+using System.Numerics;
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The coin toss of Flip A Coin: it swings the camera to the coin, takes the call (the player's buttons or
+/// the computer's draw), throws the coin as a real body, waits until it lies still, zooms on the face that
+/// landed up and names the side that moves next. While a toss is under way the game runs at 1.5 × speed.
+/// </summary>
+public sealed class FlipCoin : Behaviour
+{
+    public const float TossTimeScale = 1.5f;
+    public const float SpinDegreesPerFrame = 100f;
+    public const float CoinViewFieldOfView = 85f;
+    public const float ZoomFieldOfView = 25f;
+    /// <summary>A coin still moving this long after its throw (game time) counts as landed on no face.</summary>
+    public const float RestLimitSeconds = 8f;
+
+    [ThreadStatic] public static FlipCoin? instance;
+
+    public bool canRotate;
+    public bool flippedCoin;
+    public CoinSides playerSide;
+    public CoinSides coinSides = CoinSides.None;
+    public Rigidbody? rb;
+    public GameObject? buttonsParent;
+    public Vector3 StartPosition;
+    public Quaternion startRotation;
+    public Quaternion cameraStartRotation;
+    public float startFieldView;
+    public Camera? mainCamera;
+    public BlockReserveStates flipCoinTurn = BlockReserveStates.BluePlayer;
+    public Transform? targetRotationTransform;
+    /// <summary>The big "Head!" or "Tail!" shown with the zoom, and whose move it gives; scene data.</summary>
+    public Text? landedLabel, moveLabel;
+
+    private float tossSeconds;
+
+    /// <summary>True while the camera shows the board (not on its way to or from the coin).</summary>
+    public bool cameraAtBoard { get; private set; } = true;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        rb = GetComponent<Rigidbody>();
+        StartPosition = transform.position;
+        startRotation = transform.rotation;
+        mainCamera = Camera.main;
+        if (mainCamera is null) return;
+        cameraStartRotation = mainCamera.transform.rotation;
+        startFieldView = mainCamera.fieldOfView;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this) return;
+        instance = null;
+        // Leaving in mid-toss must not carry the quick clock into the next scene.
+        Time.timeScale = 1f;
+    }
+
+    public void changeTurn(bool turnAgain, float waitTime) => StartCoroutine(MoveCaremaToCoin(turnAgain, waitTime));
+
+    /// <summary>The Head button passes 1, the Tail button 0.</summary>
+    public void OnPlayerSelectSide(int i)
+    {
+        Time.timeScale = TossTimeScale;
+        playerSide = i == 1 ? CoinSides.Head : CoinSides.Tail;
+        var label = flipCoinTurn == BlockReserveStates.BluePlayer ? ManagerOf()?.playerCoinSide : ManagerOf()?.aiCoinSide;
+        label?.gameObject.SetActive(true);
+        SetCallTexts(playerSide.ToString());
+        buttonsParent?.SetActive(false);
+        Throw(Rng.Range(4, 6));
+        canRotate = true;
+        tossSeconds = 0f;
+        SoundManager.instance.Live()?.PlayTossCoinSound();
+        Haptics.Impact(HapticImpact.Medium);
+        Invoke(nameof(SetVarFlippedCoin), 0.2f);
+    }
+
+    public void AIFlip() => OnPlayerSelectSide(Rng.Range(0, 2));
+
+    /// <summary>0 is Tail, 1 Head, 2 none; any other value changes nothing.</summary>
+    public void GetCoinSide(int i)
+    {
+        if (i is 0 or 1 or 2) coinSides = i switch { 0 => CoinSides.Tail, 1 => CoinSides.Head, _ => CoinSides.None };
+    }
+
+    public void SetVarFlippedCoin() => flippedCoin = true;
+
+    private void Throw(int impulse)
+    {
+        if (rb is null) return;
+        rb.useGravity = true;
+        rb.AddForce(new Vector3(0f, impulse, 0f), ForceMode.Impulse);
+    }
+
+    protected override void Update()
+    {
+        if (canRotate && rb is not null)
+            rb.MoveRotation(transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinDegreesPerFrame * MathF.PI / 180f));
+        if (!flippedCoin) return;
+        tossSeconds += Time.deltaTime;
+        if (tossSeconds >= RestLimitSeconds) coinSides = CoinSides.None;
+        else if (rb is null || rb.velocity != Vector3.Zero) return;
+        Judge();
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.gameObject.CompareTag("Ground")) canRotate = false;
+    }
+
+    /// <summary>A coin at rest on a face starts the zoom; one on no face is thrown again by the same caller.</summary>
+    private void Judge()
+    {
+        if (coinSides == CoinSides.None)
+        {
+            ResetCoin();
+            StartCoroutine(MoveCaremaToCoin(false, 0f));
+            return;
+        }
+        Time.timeScale = 1f;
+        flippedCoin = false;
+        StartCoroutine(ZoomInCamera());
+    }
+
+    public void ResetCoin()
+    {
+        if (rb is not null) rb.useGravity = false;
+        transform.SetPositionAndRotation(StartPosition, startRotation);
+        canRotate = false;
+        flippedCoin = false;
+        HideCallLabels();
+    }
+
+    public IEnumerator MoveCaremaToCoin(bool turnAgain, float waitTime)
+    {
+        yield return new WaitForSeconds(waitTime);
+        if (mainCamera is not { } cam || !StillPlaying()) yield break;
+        ManagerOf()?.DisableAllTurnText();
+        TakeCamera(cam);
+        AimAtCoin(cam);
+        yield return CameraSwing.Swing(cam, targetRotationTransform!.rotation, CoinViewFieldOfView);
+        cam.fieldOfView = CoinViewFieldOfView;
+        if (flipCoinTurn == BlockReserveStates.BluePlayer) buttonsParent?.SetActive(true);
+        else Invoke(nameof(AIFlip), 1f);
+    }
+
+    public IEnumerator ZoomInCamera()
+    {
+        Log.Info("coin turn :" + flipCoinTurn);
+        yield return WaitForEndOfFrame.Instance;
+        yield return WaitForEndOfFrame.Instance;
+        var cam = mainCamera!.transform;
+        ShowLanding();
+        while (mainCamera.fieldOfView >= 31f)
+        {
+            var look = CameraSwing.LookRotation(transform.position - cam.position);
+            cam.rotation = CameraSwing.Blend(cam.rotation, look, 0.1f);
+            mainCamera.fieldOfView += (ZoomFieldOfView - mainCamera.fieldOfView) * 0.1f;
+            yield return WaitForEndOfFrame.Instance;
+        }
+        var winner = Winner();
+        if (moveLabel is not null) moveLabel.text = winner == BlockReserveStates.BluePlayer ? FlipTexts.YourMove : FlipTexts.ComputerMoves;
+        moveLabel?.gameObject.SetActive(true);
+        FCGameController.instance.Live()?.ChangeTurn(winner);
+        HideCallLabels();
+        StartCoroutine(MoveCaremaToBoard(1f));
+        Invoke(nameof(ResetCoin), 2f);
+    }
+
+    /// <summary>A right call gives the move to the caller, a wrong one to the other side.</summary>
+    public BlockReserveStates Winner()
+    {
+        var caller = flipCoinTurn == BlockReserveStates.BluePlayer ? BlockReserveStates.BluePlayer : BlockReserveStates.RedPlayer;
+        return playerSide == coinSides ? caller : PieceBoard.Opponent(caller);
+    }
+
+    public IEnumerator MoveCaremaToBoard(float waitTime)
+    {
+        yield return new WaitForSeconds(waitTime);
+        if (mainCamera is not { } cam) yield break;
+        landedLabel?.gameObject.SetActive(false);
+        moveLabel?.gameObject.SetActive(false);
+        yield return CameraSwing.Swing(cam, cameraStartRotation, startFieldView);
+        cam.fieldOfView = startFieldView;
+        cameraAtBoard = true;
+        CameraSwing.HoldFraming(cam, false);
+    }
+
+    /// <summary>The coin's moves turn the camera only, so the board's framing lets go of it until it is back.</summary>
+    private void TakeCamera(Camera cam)
+    {
+        cameraAtBoard = false;
+        CameraSwing.HoldFraming(cam, true);
+    }
+
+    /// <summary>The coin view looks from where the camera stands at the coin's resting place.</summary>
+    private void AimAtCoin(Camera cam)
+    {
+        targetRotationTransform ??= new GameObject("CoinView").transform;
+        targetRotationTransform.position = cam.transform.position;
+        targetRotationTransform.rotation = CameraSwing.LookRotation(StartPosition - cam.transform.position);
+    }
+
+    private static bool StillPlaying() => FCGameController.instance.Live() is { isPlaying: true };
+
+    private void ShowLanding()
+    {
+        if (landedLabel is null) return;
+        landedLabel.text = FlipTexts.Landed(coinSides);
+        landedLabel.gameObject.SetActive(true);
+    }
+
+    private void SetCallTexts(string text)
+    {
+        if (ManagerOf() is not { } manager) return;
+        if (manager.playerCoinSide is { } player) player.text = text;
+        if (manager.aiCoinSide is { } ai) ai.text = text;
+    }
+
+    private void HideCallLabels()
+    {
+        ManagerOf()?.playerCoinSide?.gameObject.SetActive(false);
+        ManagerOf()?.aiCoinSide?.gameObject.SetActive(false);
+    }
+
+    private static GameManager? ManagerOf() => GameManager.instance.Live();
+}

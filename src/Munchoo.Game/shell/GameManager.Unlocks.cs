@@ -1,0 +1,21 @@
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// A game of this scene's mode has been played outside free play: the mode panel unlocks every mode up to
+    /// this one's rank, with a notice and the power-up sound. Only the nine mode ranks count; a scene without
+    /// one (rank 100) unlocks nothing, so the count never runs past the panel.
+    /// </summary>
+    public void CheckNewModeUnlocked()
+    {
+        var rank = GetModeIndex();
+        if (currentScene < 2 || rank > FreePlayModeCount || rank <= unlockModeIndex) return;
+        unlockModeIndex = rank;
+        SaveSystem.SaveFreeModeData(TicketRecord());
+        SpawnCopy(newModeUnlockedNotification);
+        SoundManager.instance.Live()?.PlayPowerupSound();
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Battle;
+
+/// <summary>
+/// The Battle Wobbles scene with the rules already read, driven through the host's real touch. Cells are
+/// named by (column, row) of a board, row 0 the far one; the player's ships by their number in the fleet
+/// (0 long across, 1 long along, 2 short across, 3 short along).
+/// </summary>
+public sealed class BattleFixture : IDisposable
+{
+    public GameHost host { get; }
+
+    public BattleFixture(int seed = 3, bool rulesRead = true, bool autoplay = false)
+    {
+        host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
+        if (rulesRead) Prefs.SetInt(BSUIManager.RulesKey, 1);
+        host.LoadScene(3);
+        host.RunFrames(2);
+    }
+
+    public BSGameController game => BSGameController.instance!;
+    public BSAIController computer => game.aIController!;
+    public BSUIManager ui => game.uiManager!;
+    public GameManager manager => GameManager.instance!;
+    public BSPiecePatternParent Ship(int n) => game.playerShips[n];
+    public BSBlockData PlayerCell(int column, int row) => game.PlayerBlockData[row * BattleBoards.Columns + column];
+    public BSBlockData AICell(int column, int row) => game.AIBlockData[row * BattleBoards.Columns + column];
+
+    /// <summary>Drags ship <paramref name="n"/> by its own wobble onto <paramref name="to"/>, a frame per step, and lets go.</summary>
+    public void Drag(int n, Vector3 to)
+    {
+        var ship = Ship(n);
+        host.Touch.Down(host.ScreenPointOf(ship.transform.position + new Vector3(0, 0.5f, 0)));
+        var from = host.ScreenPointOf(ship.transform.position + new Vector3(0, BattleBoards.TileTop, 0));
+        var target = host.ScreenPointOf(to);
+        for (var i = 1; i <= 6; i++) host.Touch.MoveTo(Vector2.Lerp(from, target, i / 6f));
+        host.RunFrames(3);
+        host.Touch.Up();
+        host.RunFrames(3);
+    }
+
+    public void DragToCell(int n, int column, int row) => Drag(n, PlayerCell(column, row).transform.position + new Vector3(0, BattleBoards.TileTop, 0));
+
+    /// <summary>The player's fleet where layout <paramref name="layout"/> of the computer's would put it.</summary>
+    public BattleFixture Arrange(int layout = 0)
+    {
+        for (var n = 0; n < BattleFleets.Fleet.Length; n++)
+        {
+            var (column, row) = BattleFleets.Layouts[layout][n];
+            DragToCell(n, column, row);
+        }
+        return this;
+    }
+
+    /// <summary>Arranges the fleet, presses the start button and runs until the player may fire.</summary>
+    public BattleFixture StartBattle(int layout = 0)
+    {
+        Arrange(layout);
+        host.Tap(ui.StartBattleButton!);
+        Assert.True(host.RunUntil(() => game.playerSide == PlayerSides.Player, 5f));
+        return this;
+    }
+
+    /// <summary>The computer's fleet where its layout <paramref name="layout"/> puts it (instead of the drawn one).</summary>
+    public void PlaceComputerFleet(int layout)
+    {
+        for (var n = 0; n < computer.shipsTransform.Count; n++)
+            computer.shipsTransform[n].transform.localPosition = computer.allShipPositon[layout].xZPosition[n].positions;
+        host.RunFrames(3);
+    }
+
+    /// <summary>Taps the covered box of a computer cell.</summary>
+    public void Fire(BSBlockData cell) => host.TapAt(host.ScreenPointOf(cell.TopColliderForPlayerRayHit!.transform.position));
+
+    /// <summary>Runs until the shot in flight has landed and the next side may fire (or the battle is over).</summary>
+    public bool RunToNextShot(float maxSeconds = 6f)
+    {
+        host.RunFrames(1);
+        return host.RunUntil(() => game.playerSide != PlayerSides.None || game.gameStates == GameStates.BattleOver && !AnyShotInFlight(), maxSeconds);
+    }
+
+    private bool AnyShotInFlight() => game.AIBlockData.Concat(game.PlayerBlockData).Any(c => c.YellowBox!.activeSelf);
+
+    public static int[] Claimed(BSPiecePatternParent ship) => ship.ConnectedBlocks.Select(c => BSGameController.instance!.PlayerBlockData.IndexOf(c)).Order().ToArray();
+
+    public void Dispose() => host.Dispose();
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Flip;
+
+public class BottleBoardTests
+{
+    /// <summary>A board with nobody's bottle in the air: the flip routines are stopped, control is given by hand.</summary>
+    private static BottleFixture Still(int seed = 3)
+    {
+        var f = new BottleFixture(seed);
+        f.host.RunFrames(2);
+        f.bottles.StopAllCoroutines();
+        return f;
+    }
+
+    [Fact]
+    public void Both_sides_may_hold_control_and_the_player_drags_while_the_computer_moves()
+    {
+        using var f = Still();
+        f.bottles.TogglePlayerControl(true);
+        f.bottles.ToggleAIControl(true);
+        Assert.True(f.blue.canControl && f.red.canControl);
+        Assert.True(f.manager.bluePlayerArea!.activeSelf && f.manager.redPlayerArea!.activeSelf);
+        DragBlue(f, size: 3, cell: 4);
+        Assert.Equal(BlockReserveStates.BluePlayer, f.board.blockDatas[4].blockReserveStates);
+        Assert.False(f.blue.canControl);
+        Assert.True(f.host.RunUntil(() => f.board.blockDatas.Any(c => c.blockReserveStates == BlockReserveStates.RedPlayer), 6f));
+        Assert.False(f.red.canControl);
+    }
+
+    [Fact]
+    public void The_player_drop_is_tested_with_the_player_own_selection()
+    {
+        using var f = Still();
+        f.bottles.TogglePlayerControl(true);
+        f.bottles.ToggleAIControl(true);
+        var cell = f.board.blockDatas[0];
+        cell.blockReserveStates = BlockReserveStates.RedPlayer;
+        cell.blockValue = 2;
+        var marker = f.blue.transform.GetChild(2).gameObject; // big pieces
+        f.host.Touch.Down(f.host.ScreenPointOf(marker.transform.position));
+        // The computer picks a small piece in the middle of the player's drag.
+        f.red.OnSelect(1);
+        Assert.Equal(1, f.board.currentBlockValue);
+        var over = f.host.ScreenPointOf(cell.transform.position + new Vector3(0, PieceBoard.LandingHeight, 0));
+        f.host.Touch.MoveTo(over);
+        f.host.Touch.MoveTo(over);
+        f.host.Touch.Up();
+        Assert.Equal(BlockReserveStates.BluePlayer, cell.blockReserveStates);
+        Assert.Equal(3, cell.blockValue);
+    }
+
+    [Fact]
+    public void The_computer_asks_its_cell_again_and_never_overwrites_a_move_made_meanwhile()
+    {
+        using var f = Still();
+        // Only one cell is open to red's small piece: the player takes it in the frame before red commits.
+        foreach (var c in f.board.blockDatas.Skip(1))
+        {
+            c.blockReserveStates = BlockReserveStates.BluePlayer;
+            c.blockValue = 3;
+        }
+        f.red.smallPieces.Clear();
+        f.red.mediumPieces.Clear();
+        f.red.bigPieces.RemoveRange(1, f.red.bigPieces.Count - 1);
+        f.red.pieceCount = 1;
+        f.bottles.ToggleAIControl(true);
+        Assert.True(f.host.RunUntil(() => f.board.aiSelectedObject is not null, 3f));
+        var target = f.board.blockDatas[0];
+        target.blockReserveStates = BlockReserveStates.BluePlayer;
+        target.blockValue = 3;
+        f.host.RunSeconds(3f);
+        Assert.Equal(BlockReserveStates.BluePlayer, target.blockReserveStates);
+        Assert.Equal(1, f.red.pieceCount);
+        Assert.Single(f.red.bigPieces);
+    }
+
+    [Fact]
+    public void The_red_stock_never_answers_the_player_touch_even_while_red_holds_control()
+    {
+        using var f = Still();
+        f.red.canControl = true;
+        f.host.Tap(f.red.transform.GetChild(1).gameObject);
+        Assert.Null(f.board.aiSelectedObject);
+        Assert.Null(f.board.currentSelectedPiece);
+    }
+
+    [Fact]
+    public void A_side_given_control_with_no_piece_left_ties_and_its_move_routine_does_not_start()
+    {
+        using var f = Still();
+        f.red.pieceCount = 0;
+        f.bottles.ToggleAIControl(true);
+        Assert.True(f.manager.isLevelFinished);
+        Assert.True(f.manager.tiePanel!.activeSelf);
+        Assert.False(f.red.canControl);
+        f.host.RunSeconds(4f);
+        Assert.All(f.board.blockDatas, c => Assert.Equal(BlockReserveStates.None, c.blockReserveStates));
+        Assert.Equal(0, f.red.pieceCount);
+    }
+
+    [Fact]
+    public void Once_the_game_is_over_no_bottle_hands_out_control_and_nothing_more_is_placed_or_reported()
+    {
+        using var f = Still();
+        f.bottles.TogglePlayerControl(true);
+        DragBlue(f, size: 1, cell: 8);
+        f.board.GameOver(0, 1, 2, BlockReserveStates.RedPlayer);
+        f.bottles.ResetAIBottle();
+        f.bottles.StartCoroutine(f.bottles.SetCameraToBoard());
+        f.host.RunSeconds(3f);
+        Assert.False(f.blue.canControl || f.red.canControl);
+        Assert.False(f.manager.bluePlayerArea!.activeSelf || f.manager.redPlayerArea!.activeSelf);
+        // A blue line completed after the result decides nothing.
+        foreach (var i in (int[])[3, 4, 5]) f.board.blockDatas[i].blockReserveStates = BlockReserveStates.BluePlayer;
+        f.board.CheckGameState(BlockReserveStates.BluePlayer);
+        Assert.Equal(GameState.GameOver, f.board.gameState);
+        f.host.RunSeconds(2f);
+        Assert.True(f.manager.gameOverPanel!.activeSelf);
+        Assert.False(f.manager.levelCompletePanel!.activeSelf);
+    }
+
+    [Fact]
+    public void A_red_piece_starts_flying_half_a_second_after_its_commit_and_a_blue_one_at_once()
+    {
+        using var f = Still();
+        f.bottles.TogglePlayerControl(true);
+        f.blue.OnSelect(3);
+        var from = f.board.playerSelectedObject!.transform.position;
+        Assert.True(f.board.blockDatas[4].SetBlockAsDestination(BlockReserveStates.BluePlayer, f.board.playerSelectedObject, 3));
+        f.host.RunFrames(2);
+        Assert.NotEqual(from, f.board.blockDatas[4].lastObject!.transform.position);
+
+        f.red.canControl = true;
+        f.red.OnSelect(3);
+        var redPiece = f.board.aiSelectedObject!;
+        var start = redPiece.transform.position;
+        Assert.True(f.board.blockDatas[0].SetBlockAsDestination(BlockReserveStates.RedPlayer, redPiece, 3));
+        f.host.RunSeconds(0.4f);
+        Assert.Equal(start, redPiece.transform.position);
+        f.host.RunSeconds(0.2f);
+        Assert.NotEqual(start, redPiece.transform.position);
+    }
+
+    /// <summary>A press on blue's marker of <paramref name="size"/>, a drag over the cell and a release.</summary>
+    private static void DragBlue(BottleFixture f, int size, int cell)
+    {
+        var marker = f.blue.transform.GetChild(size - 1).gameObject;
+        f.host.Touch.Down(f.host.ScreenPointOf(marker.transform.position));
+        var over = f.host.ScreenPointOf(f.board.blockDatas[cell].transform.position + new Vector3(0, PieceBoard.LandingHeight, 0));
+        f.host.Touch.MoveTo(over);
+        f.host.Touch.MoveTo(over);
+        f.host.Touch.Up();
+    }
+}
