@@ -101,7 +101,12 @@ public sealed class HouseAdNetwork : Behaviour, IAdMediation
         Load(AdFormat.Banner, unit);
     }
 
-    public void SetBannerShown(string unit, bool shown) => banner?.SetShown(shown);
+    /// <summary>Shows or hides the banner; each time it comes back it names the next mode.</summary>
+    public void SetBannerShown(string unit, bool shown)
+    {
+        if (shown && banner is { root.activeSelf: false }) banner.Create(promoted++ % ModePictures.ModeCount);
+        banner?.SetShown(shown);
+    }
 
     public void SetLocalExtraParameter(string unit, string key, object? value)
     {
