@@ -18,7 +18,7 @@ public sealed class HouseAdCard : Behaviour
 
     public static HouseAdCard Build(Transform canvas, HouseAdNetwork network)
     {
-        // An opaque veil: the game behind stays hidden and undrawn while the ad is up.
+        // An opaque veil: the game behind stays hidden and undrawn while the ad is up (see ZqManager.LateUpdate).
         var veil = UiKit.Dimmer("HouseAd", canvas, Palette.Ink).gameObject;
         var card = UiKit.Panel("Card", veil.transform, Vector2.Zero, new Vector2(760, 470), Palette.Cream, 36f);
         card.gameObject.AddComponent<PopIn>();
@@ -50,15 +50,10 @@ public sealed class HouseAdCard : Behaviour
         if (line is not null) LocalizedText.Bind(line, "ad.line." + mode);
         rewardNote?.gameObject.SetActive(kind == AdFormat.Rewarded);
         root?.SetActive(true);
-        RenderSettings.current.coverOrder = ZqManager.CanvasOrder;
         ShowLeft(seconds, false);
     }
 
-    public void Hide()
-    {
-        root?.SetActive(false);
-        RenderSettings.current.coverOrder = null;
-    }
+    public void Hide() => root?.SetActive(false);
 
     /// <summary>Shows the whole seconds left and whether the card may be closed; the figure is only formatted when it changes.</summary>
     public void ShowLeft(float seconds, bool closable)

@@ -7,13 +7,15 @@ namespace Munchoo.Game;
 public static class SettingsPanel
 {
     private const float RowsTop = 130f, RowStep = 70f;
+    /// <summary>The panel's own backdrop, opaque: the screen behind is not drawn while it is open (it would cost more than the panel).</summary>
+    private static readonly Color Backstage = Color.Hex("#4A3D66");
 
     public static SettingManager Build(Transform canvas)
     {
         var content = UiKit.Layer("SettingsPanel", canvas);
         var manager = content.AddComponent<SettingManager>();
         manager.content = content;
-        manager.bCloseBlackBG = Backdrop(content.transform, 0.55f);
+        manager.bCloseBlackBG = Backdrop(content.transform, Backstage);
         var card = UiKit.Panel("Card", content.transform, Vector2.Zero, new Vector2(620, 620), Palette.Cream, 36f);
         card.outline = 6f;
         card.outlineColor = Palette.Grape;
@@ -74,7 +76,7 @@ public static class SettingsPanel
     private static GameObject LanguageList(SettingManager manager)
     {
         var list = UiKit.Layer("LanguageList", manager.content!.transform);
-        Backdrop(list.transform, 0.35f).AddListener(() => list.SetActive(false));
+        Backdrop(list.transform, Palette.Ink.WithAlpha(0.35f)).AddListener(() => list.SetActive(false));
         var card = UiKit.Panel("Card", list.transform, Vector2.Zero, new Vector2(360, 380), Palette.Cream, 30f);
         card.raycastTarget = true;
         card.gameObject.AddComponent<PopIn>();
@@ -94,8 +96,8 @@ public static class SettingsPanel
     /// A dimmed backdrop that closes what it lies under when tapped. The card is its sibling, not its child, so a
     /// tap on the card is taken by the card and closes nothing.
     /// </summary>
-    private static Button Backdrop(Transform layer, float alpha) =>
-        UiKit.Dimmer("Backdrop", layer, Palette.Ink.WithAlpha(alpha)).gameObject.AddComponent<Button>();
+    private static Button Backdrop(Transform layer, Color color) =>
+        UiKit.Dimmer("Backdrop", layer, color).gameObject.AddComponent<Button>();
 
     private static LangSelector Selector(Transform card, Vector2 at)
     {

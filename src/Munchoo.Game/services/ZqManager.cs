@@ -60,6 +60,14 @@ public sealed class ZqManager : Behaviour
         adsManager?.FollowScene();
     }
 
+    /// <summary>
+    /// The full-screen ad and the settings panel hide the whole screen behind opaque backdrops, so the world and
+    /// the scene's canvases are not drawn under them. Decided last in the frame, after anything that opened or
+    /// closed one, so that no frame shows the wrong picture.
+    /// </summary>
+    protected override void LateUpdate() =>
+        RenderSettings.current.coverOrder = (network?.isShowing ?? false) || (settingManager?.isShown ?? false) ? CanvasOrder : null;
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) analytics.Dispose();
