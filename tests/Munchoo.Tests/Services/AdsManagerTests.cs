@@ -65,9 +65,11 @@ public class AdsManagerTests
         var frozenAt = Time.time;
         f.host.RunSeconds(2f);
         Assert.Equal(frozenAt, Time.time);
+        Assert.Equal(ZqManager.CanvasOrder, RenderSettings.current.coverOrder);
         Assert.True(f.network.secondsLeft < f.config.rewardedSeconds - 1.9f, "the countdown runs in real time");
         f.WatchAndClose();
         Assert.Equal(0.5f, Time.timeScale);
+        Assert.Null(RenderSettings.current.coverOrder);
     }
 
     [Fact]
