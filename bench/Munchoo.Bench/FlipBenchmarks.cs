@@ -5,16 +5,11 @@ using Munchoo.Platform;
 
 namespace Munchoo.Bench;
 
-/// <summary>
-/// The flip modes, Flip A Coin (scene 4) and Flip Bottle (scene 10): the physics step of the scene with its body
-/// in flight, and one headless frame of a game the bot plays (each iteration plays the first
-/// <see cref="FramesPerIteration"/> frames of a fresh game: tosses, flips, camera moves and moves).
-/// </summary>
+/// <summary>The physics step of a flip mode, Flip A Coin (scene 4) or Flip Bottle (scene 10), with its body in flight.</summary>
 [MemoryDiagnoser]
-public class FlipBenchmarks
+public class FlipPhysicsBenchmarks
 {
     public const int Steps = 25;
-    public const int FramesPerIteration = 600;
 
     private GameHost host = null!;
     private Rigidbody body = null!;
@@ -24,19 +19,14 @@ public class FlipBenchmarks
     public int Scene { get; set; }
 
     [GlobalSetup]
-    public void Start() => host = GameHost.CreateHeadless(new HostOptions { Seed = 7, Autoplay = true });
-
-    [IterationSetup]
-    public void NewGame()
+    public void Start()
     {
+        host = GameHost.CreateHeadless(new HostOptions { Seed = 7 });
         host.LoadScene(Scene);
         host.RunFrames(2);
         body = Scene == 4 ? FlipCoin.instance!.rb! : FlipBottleManager.instance!.PlayerBottleRb!;
         start = body.transform.position;
     }
-
-    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
-    public void HeadlessFrame() => host.RunFrames(FramesPerIteration);
 
     /// <summary>The body thrown from its resting place and followed for half a second of steps.</summary>
     [Benchmark(OperationsPerInvoke = Steps)]
@@ -49,6 +39,37 @@ public class FlipBenchmarks
         body.angularVelocity = new Vector3(0f, 0f, -12f);
         for (var i = 0; i < Steps; i++) host.world.physics.Step(0.02f);
     }
+
+    [GlobalCleanup]
+    public void Stop() => host.Dispose();
+}
+
+/// <summary>
+/// One headless frame of a flip mode's game played by the bot: each iteration plays the first
+/// <see cref="FramesPerIteration"/> frames of a fresh game (tosses, flips, camera moves and moves).
+/// </summary>
+[MemoryDiagnoser]
+public class FlipFrameBenchmarks
+{
+    public const int FramesPerIteration = 600;
+
+    private GameHost host = null!;
+
+    [Params(4, 10)]
+    public int Scene { get; set; }
+
+    [GlobalSetup]
+    public void Start() => host = GameHost.CreateHeadless(new HostOptions { Seed = 7, Autoplay = true });
+
+    [IterationSetup]
+    public void NewGame()
+    {
+        host.LoadScene(Scene);
+        host.RunFrames(2);
+    }
+
+    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
+    public void HeadlessFrame() => host.RunFrames(FramesPerIteration);
 
     [GlobalCleanup]
     public void Stop() => host.Dispose();

@@ -20,7 +20,7 @@ try
     var scenes = args.Length > 1 ? args.Skip(1).Select(int.Parse).ToArray() : host.world.scenes.Indices.ToArray();
     var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
     var typeface = new Typeface(Path.Combine(fonts, "Quicksand-Regular.ttf"), Path.Combine(fonts, "Quicksand-Bold.ttf"));
-    using var desktop = new DesktopBackend(host.world, "Munchoo scene frames", typeface, sound: false);
+    using var desktop = new DesktopBackend(host.world, host.input, "Munchoo scene frames", typeface, sound: false);
     desktop.frameRate = 0;
     var empty = Measure(frames, () => { }, () =>
     {

@@ -25,7 +25,7 @@ var data = Directory.CreateTempSubdirectory("munchoo-screenbench-").FullName;
 var config = new ZqConfig { rewardedSeconds = 3600f, interstitialSeconds = 3600f };
 using var host = GameHost.Create(new HostOptions { DataDir = data, Seed = 7, Config = config }, _ => { });
 var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-using var desktop = new DesktopBackend(host.world, "Munchoo bench", new Typeface(Path.Combine(fonts, "Quicksand-Regular.ttf"), Path.Combine(fonts, "Quicksand-Bold.ttf")));
+using var desktop = new DesktopBackend(host.world, host.input, "Munchoo bench", new Typeface(Path.Combine(fonts, "Quicksand-Regular.ttf"), Path.Combine(fonts, "Quicksand-Bold.ttf")));
 desktop.frameRate = 0;
 Prefs.SetFloat(GameManager.TutorialKey, 12f);
 

@@ -12,9 +12,10 @@ public sealed class DesktopBackend : IDisposable
     private readonly FrameRenderer renderer;
     private readonly DesktopAudio? audio;
     private readonly Action draw;
+    private readonly DesktopInput input;
 
     /// <summary>Opens the window with <paramref name="title"/> in its title bar; call <see cref="DisplayCheck.Problem"/> first.</summary>
-    public DesktopBackend(World world, string title, Typeface typeface, bool sound = true, bool msaa = false)
+    public DesktopBackend(World world, InputState inputState, string title, Typeface typeface, bool sound = true, bool msaa = false)
     {
         this.world = world;
         window = new DesktopWindow((int)Canvas.ReferenceSize.X, (int)Canvas.ReferenceSize.Y, title, msaa);
@@ -24,6 +25,7 @@ public sealed class DesktopBackend : IDisposable
         draw = () => renderer.Draw(world);
         world.draw = draw;
         world.SetScreenSize(window.width, window.height);
+        input = new DesktopInput(inputState);
     }
 
     /// <summary>Frame rate to pace to (the game's target); 0 runs uncapped.</summary>
@@ -34,20 +36,25 @@ public sealed class DesktopBackend : IDisposable
 
     public void BeginFrame(InputState input)
     {
-        DesktopInput.Sample(input);
-        if (input.keysDown.Contains(Key.F11)) world.fullScreen = !world.fullScreen;
-        if (world.fullScreen != window.isFullScreen) window.ToggleFullScreen();
+        this.input.Sample(input);
         world.SetScreenSize(window.width, window.height);
         window.PaceTo(frameRate);
         audio?.Update();
     }
 
-    public void EndFrame() => renderer.Present();
+    /// <summary>Shows the frame; F11, as the game saw it this frame, flips full screen, and the window follows the game's choice.</summary>
+    public void EndFrame()
+    {
+        renderer.Present();
+        if (Input.GetKeyDown(Key.F11)) world.fullScreen = !world.fullScreen;
+        if (world.fullScreen != window.isFullScreen) window.ToggleFullScreen();
+    }
 
     public void Dispose()
     {
         if (ReferenceEquals(world.draw, draw)) world.draw = null;
         world.links.opener = null;
+        DesktopInput.Detach();
         audio?.Dispose();
         renderer.Dispose();
         window.Dispose();

@@ -4,8 +4,12 @@ using static Raylib_cs.Raylib;
 
 namespace Munchoo.Platform.Raylib;
 
-/// <summary>Reads the mouse and the keyboard into the runtime's input: the left button is the primary touch.</summary>
-public static class DesktopInput
+/// <summary>
+/// Reads the mouse and the keyboard into the runtime's input: the left button is the primary touch. Presses
+/// and releases arrive as events where the window can hand them over (<see cref="WindowEvents"/>), so none is
+/// lost between two frames; otherwise they are polled once a frame.
+/// </summary>
+public sealed class DesktopInput
 {
     private static readonly (KeyboardKey device, Key game)[] Keys =
     [
@@ -14,16 +18,36 @@ public static class DesktopInput
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
     ];
 
-    /// <summary>Samples this frame's pointer (always, so hover works), pressed keys and the close button.</summary>
-    public static void Sample(InputState input)
+    private readonly bool events;
+
+    public DesktopInput(InputState input)
+    {
+        events = WindowEvents.Attach(input, GameKey);
+        if (!events) Log.Warning("Mouse and key events are read once a frame here; a very short click may be missed.");
+    }
+
+    /// <summary>Samples this frame's pointer (always, so hover works), the polled presses if no events come, and the close button.</summary>
+    public void Sample(InputState input)
     {
         var mouse = GetMousePosition();
         // raylib's y points down, the runtime's up.
         input.touchPosition = new Vector2(mouse.X, GetScreenHeight() - mouse.Y);
-        input.touchHeld = IsMouseButtonDown(MouseButton.Left);
         input.keysDown.Clear();
-        foreach (var (device, game) in Keys)
-            if (IsKeyPressed(device)) input.keysDown.Add(game);
+        if (!events)
+        {
+            input.touchHeld = IsMouseButtonDown(MouseButton.Left);
+            foreach (var (device, game) in Keys)
+                if (IsKeyPressed(device)) input.keysDown.Add(game);
+        }
         input.quitRequested = WindowShouldClose();
+    }
+
+    public static void Detach() => WindowEvents.Detach();
+
+    private static Key GameKey(int code)
+    {
+        foreach (var (device, game) in Keys)
+            if ((int)device == code) return game;
+        return Key.None;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Munchoo.Game;
+using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
 
 namespace Munchoo;
@@ -33,8 +34,11 @@ internal sealed class GameLoop(GameHost host, RunOptions options, DesktopBackend
             previous = now;
             desktop?.EndFrame();
             stats?.Add(started, Stopwatch.GetTimestamp());
-            if (last) break;
+            if (host.world.quitRequested) Log.Info("The player quit the game.");
+            if (last || host.world.quitRequested) break;
         }
+        // Every frame already ends by writing the preferences; this covers a stop between two frames (Ctrl+C).
+        Prefs.Save();
         stats?.Print(Console.Out, host.world.clock.realtimeExact);
         return ExitCodes.Clean;
     }

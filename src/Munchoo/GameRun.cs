@@ -33,7 +33,7 @@ internal static class GameRun
         Log.Info($"Munchoo starts in scene {options.Scene} with seed {seed}; data in {dataDir}.");
         try
         {
-            using var desktop = options.Headless ? null : new DesktopBackend(host.world, WindowTitle, Quicksand);
+            using var desktop = options.Headless ? null : new DesktopBackend(host.world, host.input, WindowTitle, Quicksand);
             return new GameLoop(host, options, desktop).Run();
         }
         catch (Exception e)

@@ -7,7 +7,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: the user's data folder)", HelpName = "DIR" };
-        var scene = new Option<int>("--scene") { Description = "Start in scene N (0 home, 1 tournament, 2-10 the modes, 11 the skin gallery, 12 the wobble fight)", HelpName = "N" };
+        var scene = new Option<int>("--scene") { Description = $"Start in scene N: {Game.GameScenes.Describe()}", HelpName = "N" };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run (default: a new one each run)", HelpName = "N" };
         var autoplay = new Option<bool>("--autoplay") { Description = "A built-in bot plays blue and presses the buttons a player would" };
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };

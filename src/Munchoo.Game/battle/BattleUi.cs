@@ -4,14 +4,14 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// The battle's screen, laid under the shared result panels: the arrangement hint and the start button, the
-/// two turn banners, each fleet's count and row of ship icons in a bottom corner, the call-out of each shot,
+/// The battle's screen, laid under the shared result panels: the arrangement hint and the start button, each
+/// side's turn banner under its name, each fleet's count and row of ship icons in a bottom corner, the call-out of each shot,
 /// and the rules card on top.
 /// </summary>
 public static class BattleUi
 {
-    private static readonly Vector2 BannerAt = new(0, -138);
-    private static readonly Vector2 BannerSize = new(340, 60);
+    private static readonly Vector2 HintAt = new(0, -138);
+    private static readonly Vector2 BannerSize = new(280, 56);
     private const float SlotStep = 58f;
 
     public static (BSUIManager ui, ShipUiController playerIcons, ShipUiController enemyIcons) Build(Transform canvas, GameManager manager)
@@ -20,10 +20,10 @@ public static class BattleUi
         layer.transform.SetSiblingIndex(0);
         var ui = layer.AddComponent<BSUIManager>();
         var top = new Vector2(0.5f, 1f);
-        ui.arrangeHint = UiKit.Panel("ArrangeHint", layer.transform, BannerAt, new Vector2(460, 56), Palette.Cream, 28f, top).gameObject;
+        ui.arrangeHint = UiKit.Panel("ArrangeHint", layer.transform, HintAt, new Vector2(460, 56), Palette.Cream, 28f, top).gameObject;
         UiKit.Label("Text", ui.arrangeHint.transform, BattleTexts.ArrangeHint, 26f);
-        (ui.yourTurnUI, ui.playerTurnText) = Banner("YourTurn", layer.transform, Palette.Blue, BattleTexts.YourTurn);
-        (ui.EnemyTurnUI, ui.enemyTurnText) = Banner("EnemyTurn", layer.transform, Palette.Red, BattleTexts.EnemyTurn);
+        (ui.yourTurnUI, ui.playerTurnText) = Banner("YourTurn", layer.transform, Palette.Blue, BattleTexts.YourTurn, new Vector2(0f, 1f), new Vector2(170, -130));
+        (ui.EnemyTurnUI, ui.enemyTurnText) = Banner("EnemyTurn", layer.transform, Palette.Red, BattleTexts.EnemyTurn, new Vector2(1f, 1f), new Vector2(-170, -130));
         var start = UiKit.Button("StartBattleButton", layer.transform, BattleTexts.StartBattle, new Vector2(0, 168), ui.ClickOnStartBattle,
             new Vector2(280, 80), Palette.Mint, anchor: new Vector2(0.5f, 0f), outline: true);
         Motion.Pulse(start.gameObject);
@@ -40,12 +40,13 @@ public static class BattleUi
         return (ui, playerIcons, enemyIcons);
     }
 
-    private static (GameObject banner, Text text) Banner(string name, Transform parent, Color color, string words)
+    /// <summary>A side's banner under its name at the top, where every mode shows whose turn it is.</summary>
+    private static (GameObject banner, Text text) Banner(string name, Transform parent, Color color, string words, Vector2 anchor, Vector2 at)
     {
-        var banner = UiKit.Panel(name, parent, BannerAt, BannerSize, color, 30f, new Vector2(0.5f, 1f));
+        var banner = UiKit.Panel(name, parent, at, BannerSize, color, 28f, anchor);
         banner.outline = 4f;
         banner.outlineColor = color.Scaled(0.75f);
-        var text = UiKit.Label("Text", banner.transform, words, 32f, color: Color.white);
+        var text = UiKit.Label("Text", banner.transform, words, 30f, color: Color.white);
         banner.gameObject.AddComponent<PopIn>();
         banner.gameObject.SetActive(false);
         return (banner.gameObject, text);

@@ -131,15 +131,19 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         return true;
     }
 
-    /// <summary>The pieces of a completed line react one after the other, a random moment of up to 0.3 s apart.</summary>
+    /// <summary>The completed line is marked, and its pieces react one after the other, a random moment of up to 0.3 s apart.</summary>
     protected IEnumerator AnimateLine(params int[] line)
     {
+        LineMark.Show([.. line.Select(i => blockDatas[i].transform.position)], FlagshipBoard.Top, lineMarkColor);
         for (var i = 0; i < line.Length; i++)
         {
             AnimateLinePiece(blockDatas[line[i]]);
             if (i < line.Length - 1) yield return new WaitForSeconds(Rng.Range(0f, 0.3f));
         }
     }
+
+    /// <summary>The colour the completed line is marked in.</summary>
+    protected virtual Color lineMarkColor => Palette.Gold;
 
     /// <summary>How one piece of a completed line reacts.</summary>
     protected virtual void AnimateLinePiece(TCell cell) => cell.PlayJumpAnimationOnPiece();

@@ -11,7 +11,8 @@ public static class GalleryScene
 {
     public const int SceneIndex = 11;
     public const int Columns = 5;
-    public const float GroupWidth = 3.1f, RowDepth = 2.7f;
+    // Rows far enough apart that the heads of one row stay below the labels of the row behind it.
+    public const float GroupWidth = 3.1f, RowDepth = 3.4f;
     /// <summary>Depth of the strip in front of the rows where the effects fire.</summary>
     public const float EffectLane = RowDepth * 1.5f + 0.3f;
 

@@ -6,12 +6,13 @@ namespace Munchoo.Game;
 public static class RunWideServices
 {
     /// <param name="autoplay">The bot also closes the ads it meets, as a player would once they may be closed.</param>
-    public static void Create(ZqConfig config, bool autoplay)
+    public static ZqManager Create(ZqConfig config, bool autoplay)
     {
         PlayerSettings.Apply();
         var zq = ZqManager.Create(config);
         if (autoplay) zq.CloseAdsLikeAPlayer();
         new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
         new GameObject(nameof(AdManager)).AddComponent<AdManager>();
+        return zq;
     }
 }

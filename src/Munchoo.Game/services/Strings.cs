@@ -13,8 +13,8 @@ public static class Strings
     public const string LanguageKey = "Language";
     public const string English = "EN";
 
-    /// <summary>The current language's code ("EN", "FR", ...).</summary>
-    public static string Current => State.current;
+    /// <summary>The current language's code ("EN", "FR", ...); English outside a running game (the command line's help).</summary>
+    public static string Current => World.HasCurrent ? State.current : English;
 
     /// <summary>Bumped on every switch, so that keyed labels know to read their text again.</summary>
     public static int Version => State.version;
@@ -27,7 +27,7 @@ public static class Strings
 
     public static string Get(string key)
     {
-        if (StringTables.Of(State.current).TryGetValue(key, out var text)) return text;
+        if (StringTables.Of(Current).TryGetValue(key, out var text)) return text;
         return StringTables.Of(English).TryGetValue(key, out var english) ? english : key;
     }
 

@@ -5,9 +5,9 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The frame of every board's autoplay player: it waits a moment on blue's turn, as a player would think, then
-/// acts through its <see cref="finger"/> (the real touch path). It closes the mode's tutorial card when one is
-/// up, and presses a result panel's button once the panel has popped in. A board's bot says when it may play
-/// and what it does.
+/// acts through its <see cref="finger"/> (the real touch path). It answers "stay" when asked whether to leave,
+/// closes the mode's tutorial card when one is up, and presses a result panel's button once the panel has
+/// popped in. A board's bot says when it may play and what it does.
 /// </summary>
 public abstract class BoardBot : Behaviour
 {
@@ -32,7 +32,11 @@ public abstract class BoardBot : Behaviour
         if (finger.busy) return;
         var manager = GameManager.instance.Live();
         if (manager is null) return;
-        if (manager.tutorialPanel is { activeInHierarchy: true } tutorial)
+        if (manager.leaveQuestion is { isAsking: true, stayButton: { } stay })
+        {
+            if (Ready(ThinkSeconds)) finger.Tap(stay.GetComponent<RectTransform>()!.screenCenter);
+        }
+        else if (manager.tutorialPanel is { activeInHierarchy: true } tutorial)
         {
             if (tutorial.GetComponentInChildren<Button>() is { } close && Ready(ThinkSeconds))
                 finger.Tap(close.GetComponent<RectTransform>()!.screenCenter);

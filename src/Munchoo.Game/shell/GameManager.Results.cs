@@ -39,6 +39,13 @@ public sealed partial class GameManager
         CloseGame(won: true, offerRating: true);
     }
 
+    /// <summary>Puts a board's one-line reason for the coming result under the result panels' headlines.</summary>
+    public void ExplainResult(string reason)
+    {
+        foreach (var panel in new[] { levelCompletePanel, gameOverPanel, tiePanel })
+            if (panel?.transform.Find("Card")?.Find("Reason")?.gameObject.GetComponent<Text>() is { } line) line.text = reason;
+    }
+
     /// <summary>The first result of a scene is the one that counts.</summary>
     private bool AcceptResult()
     {

@@ -19,12 +19,29 @@ public sealed partial class GameManager
         CallOnStart();
     }
 
-    /// <summary>The stored opponent's face (brought within the faces there are) and name, in this scene's badge.</summary>
+    /// <summary>
+    /// The stored opponent's face (brought within the faces there are) and name, in this scene's badge and its
+    /// turn banners. A mode opened with no opponent stored (straight from the command line) meets a generated one.
+    /// </summary>
     public void ShowStoredOpponent()
     {
+        // Only a scene with turn banners (a mode) needs a name at once; the tournament screen searches for one.
+        if (redText is not null && string.IsNullOrWhiteSpace(Prefs.GetString(RandomOpponent.NameKey))) GenerateOpponent();
         var face = OpponentFaces.Fit(Prefs.GetInt(RandomOpponent.FaceKey), AiFacesInGame.Length);
         for (var i = 0; i < AiFacesInGame.Length; i++) AiFacesInGame[i]?.SetActive(i == face);
-        if (opponentNameTextInGame is not null) opponentNameTextInGame.text = Prefs.GetString(RandomOpponent.NameKey);
+        var name = Prefs.GetString(RandomOpponent.NameKey);
+        if (opponentNameTextInGame is not null) opponentNameTextInGame.text = name;
+        if (redText?.GetComponent<Text>() is { } turn) turn.text = PlayerTexts.TurnOf(name);
+        if (redPlayerArea?.transform.Find("Label")?.gameObject.GetComponent<Text>() is { } area) area.text = name;
+    }
+
+    /// <summary>A name that fits the stored face (a face is drawn too when none is stored), as the opponent search would draw them.</summary>
+    private void GenerateOpponent()
+    {
+        var face = Prefs.HasKey(RandomOpponent.FaceKey) ? Prefs.GetInt(RandomOpponent.FaceKey) : Rng.Range(0, Math.Max(1, AiFacesInGame.Length));
+        var names = OpponentFaces.IsBoy(face) ? OpponentFaces.BoyNames : OpponentFaces.GirlNames;
+        Prefs.SetInt(RandomOpponent.FaceKey, face);
+        Prefs.SetString(RandomOpponent.NameKey, names[Rng.Range(0, names.Length)]);
     }
 
     private void ShowMiniGuide() => MiniGuide?.SetActive(true);

@@ -107,7 +107,8 @@ public sealed partial class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    private bool ShowsTutorial() => tutorialKey is { } key ? !Prefs.HasKey(key) : gameMode switch
+    private bool ShowsTutorial() =>
+        tutorialPanel?.GetComponent<RulesCard>() is { } rules ? !rules.seen : tutorialKey is { } key ? !Prefs.HasKey(key) : gameMode switch
     {
         GameModes.Munchoo => !Prefs.HasKey(TutorialKey),
         GameModes.NoTacToe => !Prefs.HasKey(NoTacToeTutorialKey),

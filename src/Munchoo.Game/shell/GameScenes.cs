@@ -18,4 +18,16 @@ public static class GameScenes
         table.Add(WobbleFightScene.SceneIndex, "WobbleFight", () => WobbleFightScene.Build(options));
         table.Add(FortuneWheelScene.SceneIndex, "Fortune wheel", () => FortuneWheelScene.Build(options));
     }
+
+    /// <summary>The scenes of this build as the command line's help lists them: "0 home, 1 tournament, 2 Two Tac Toe, …".</summary>
+    public static string Describe()
+    {
+        var table = new SceneTable();
+        Register(table, new HostOptions());
+        return string.Join(", ", table.Indices.Select(i => $"{i} {ShownName(table, i)}"));
+    }
+
+    private static string ShownName(SceneTable table, int index) => ModeCatalogue.ModeOfScene(index) == ModeString.None
+        ? System.Text.RegularExpressions.Regex.Replace(table.NameOf(index), "(?<=[a-z])(?=[A-Z])", " ").ToLowerInvariant()
+        : ModePictures.Names[index - 2];
 }

@@ -5,7 +5,7 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// What every mode scene is built on: the run-wide string table, a framed camera, the key light, a canvas with
-/// the turn banners, the hand pointer, the result panels and the screen transition, and the scene's
+/// the turn banners, the hand pointer, the result panels, the leave question and the screen transition, and the scene's
 /// <see cref="GameManager"/> wired to them. A board builder adds its ground, its pieces and its controller.
 /// </summary>
 public sealed class ModeScene
@@ -29,7 +29,9 @@ public sealed class ModeScene
         manager.rateusManager = RateusPanel.Build(canvas.transform, manager.gameObject);
         CheckInternetStatus.AddTo(manager.gameObject);
         manager.transitionAnim = ScreenTransition.Build();
-        BackKey.AddTo(manager.gameObject, BackKey.Closes(() => manager.tutorialPanel), BackKey.Always(manager.ClickOnRestart));
+        manager.leaveQuestion = QuestionCard.Build("LeaveQuestion", canvas.transform, PlayerTexts.LeaveQuestion, PlayerTexts.LeaveCounts,
+            PlayerTexts.Leave, manager.LeaveRound);
+        BackKey.AddTo(manager.gameObject, manager.leaveQuestion.StaysOnBack(), manager.DismissTutorial, BackKey.Always(manager.AskToLeave));
         return new ModeScene { manager = manager, canvas = canvas.transform, framing = framing };
     }
 
@@ -39,7 +41,7 @@ public sealed class ModeScene
         TurnBanners.Build(canvas, manager);
         OpponentBadge.Build(canvas, manager);
         manager.HandImage = HandPointer.Build(canvas);
-        UiKit.Button("HomeButton", canvas, "scene.home", new Vector2(100, 56), manager.ClickOnRestart, new Vector2(160, 64), anchor: Vector2.Zero);
+        UiKit.Button("HomeButton", canvas, "scene.home", new Vector2(100, 56), manager.AskToLeave, new Vector2(160, 64), anchor: Vector2.Zero);
         ResultPanels.Build(canvas, manager);
         UnlockSliderUi.Build(canvas, manager);
         CounterBar.Build(canvas, manager);

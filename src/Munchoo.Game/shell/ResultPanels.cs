@@ -9,7 +9,7 @@ namespace Munchoo.Game;
 /// </summary>
 public static class ResultPanels
 {
-    private const float Row1 = -25f, Row2 = -120f, Left = -140f, Right = 140f;
+    private const float Row1 = -40f, Row2 = -135f, Left = -140f, Right = 140f;
 
     public static void Build(Transform canvas, GameManager gm)
     {
@@ -60,6 +60,8 @@ public static class ResultPanels
         card.gameObject.GetComponent<RectTransform>()!.Place(UiKit.Center, new Vector2(0, -70), new Vector2(640, 380));
         card.Find("Headline")!.gameObject.GetComponent<RectTransform>()!.Place(UiKit.Center, new Vector2(0, 125), new Vector2(600, 90));
         UiKit.Caption("Line", card, line, 30f, new Vector2(0, 68), new Vector2(600, 44), args: lineArgs).bold = false;
+        // Why the round ended so, when a board says (No Tac Toe's line that loses); empty otherwise.
+        UiKit.Label("Reason", card, "", 26f, new Vector2(0, 24), new Vector2(600, 36)).bold = false;
         return (panel, card);
     }
 

@@ -8,10 +8,11 @@ public static class TurnBanners
 {
     public static void Build(Transform canvas, GameManager manager)
     {
-        Area("BlueArea", canvas, new Vector2(0f, 1f), new Vector2(170, -60), Palette.Blue, "side.you");
-        Area("RedArea", canvas, new Vector2(1f, 1f), new Vector2(-170, -60), Palette.Red, "side.computer");
-        manager.blueText = TurnText("BlueText", canvas, "turn.blue", Palette.Blue, new Vector2(170, -120));
-        manager.redText = TurnText("RedText", canvas, "turn.red", Palette.Red, new Vector2(-170, -120), new Vector2(1f, 1f));
+        Area("BlueArea", canvas, new Vector2(0f, 1f), new Vector2(170, -60), Palette.Blue, PlayerTexts.You);
+        // The red side is named after the opponent once the scene knows it (see GameManager.ShowStoredOpponent).
+        Area("RedArea", canvas, new Vector2(1f, 1f), new Vector2(-170, -60), Palette.Red, PlayerTexts.Computer);
+        manager.blueText = TurnText("BlueText", canvas, PlayerTexts.YourTurn, Palette.Blue, new Vector2(170, -120));
+        manager.redText = TurnText("RedText", canvas, PlayerTexts.ComputerTurn, Palette.Red, new Vector2(-170, -120), new Vector2(1f, 1f));
     }
 
     private static void Area(string name, Transform canvas, Vector2 anchor, Vector2 position, Color color, string who)

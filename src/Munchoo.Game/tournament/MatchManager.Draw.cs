@@ -82,7 +82,8 @@ public sealed partial class MatchManager
             unlockedMode = HighestMode;
         }
         else TournamentProgress.RecentUnlocked = true;
-        patternNumber++;
+        // Saturates: a wrapped count would read as none ended and replay the first fixed triples.
+        if (patternNumber < int.MaxValue) patternNumber++;
         TournamentProgress.Pattern = patternNumber;
         SaveMatchData();
     }

@@ -33,9 +33,10 @@ public static class TournamentProgress
     public static void SetStatus(int slot, int status) => Prefs.SetInt(StatusKey(slot), status);
 
     /// <summary>How many tournaments have ended; the first few play fixed mode triples.</summary>
+    /// <remarks>A count below zero (an edited file) reads as none ended: it indexes the fixed triples.</remarks>
     public static int Pattern
     {
-        get => Prefs.GetInt(PatternKey);
+        get => Math.Max(0, Prefs.GetInt(PatternKey));
         set => Prefs.SetInt(PatternKey, value);
     }
 

@@ -4,6 +4,16 @@ namespace Munchoo.Platform;
 
 public enum Key { None, Escape, F11, Space, Enter, Left, Right, Up, Down }
 
+/// <summary>A press or release of the primary touch, or a key press, as the back end saw it happen.</summary>
+public readonly record struct InputEvent(InputEventKind kind, Vector2 position, Key key = Key.None)
+{
+    public static InputEvent Press(Vector2 at) => new(InputEventKind.TouchDown, at);
+    public static InputEvent Release(Vector2 at) => new(InputEventKind.TouchUp, at);
+    public static InputEvent KeyPress(Key key) => new(InputEventKind.Key, default, key);
+}
+
+public enum InputEventKind { TouchDown, TouchUp, Key }
+
 /// <summary>What the back end (or a test) reports for one frame. Positions are screen pixels with y up.</summary>
 public sealed class InputState
 {
@@ -11,6 +21,46 @@ public sealed class InputState
     public Vector2 touchPosition;
     public readonly HashSet<Key> keysDown = new();
     public bool quitRequested;
+
+    private readonly Queue<InputEvent> queued = new();
+    private readonly HashSet<Key> queuedKeysThisFrame = new();
+
+    /// <summary>
+    /// Hands over a press or release as it happened. A back end that sees its device's events (rather than the
+    /// state at frame time) queues them here, so a click or a key tap shorter than a frame is still played.
+    /// </summary>
+    public void Queue(InputEvent e) => queued.Enqueue(e);
+
+    public int queuedCount => queued.Count;
+
+    /// <summary>Keys pressed this frame, whether reported as state or queued as events.</summary>
+    internal IEnumerable<Key> pressedKeys => keysDown.Concat(queuedKeysThisFrame);
+
+    /// <summary>
+    /// Moves queued events into this frame's state in the order they happened: at most one change of the touch
+    /// and one press of each key per frame, so that a press and its release that both fell between two frames
+    /// are seen in two frames, one after the other, and nothing is dropped.
+    /// </summary>
+    internal void TakeQueuedEvents()
+    {
+        queuedKeysThisFrame.Clear();
+        var touchTaken = false;
+        while (queued.TryPeek(out var e))
+        {
+            if (e.kind == InputEventKind.Key)
+            {
+                if (!queuedKeysThisFrame.Add(e.key)) break;
+            }
+            else
+            {
+                if (touchTaken) break;
+                touchTaken = true;
+                touchHeld = e.kind == InputEventKind.TouchDown;
+                touchPosition = e.position;
+            }
+            queued.Dequeue();
+        }
+    }
 }
 
 /// <summary>

@@ -4,6 +4,9 @@ namespace Munchoo.Platform;
 
 public enum ForceMode { Force, Impulse, VelocityChange, Acceleration }
 
+/// <summary>How a body's contacts are found: at each step's end, or along its motion (for thin, fast things).</summary>
+public enum CollisionDetectionMode { Discrete, Continuous }
+
 /// <summary>What a ray cast met.</summary>
 public struct RaycastHit
 {

@@ -70,6 +70,8 @@ internal sealed partial class PhysicsBody
         Wake();
     }
 
+    internal void ApplyDetection() => body.EnableCcd = rigidbody!.collisionDetectionMode == CollisionDetectionMode.Continuous;
+
     internal void ApplyGravity()
     {
         body.AffectedByGravity = rigidbody!.useGravity;

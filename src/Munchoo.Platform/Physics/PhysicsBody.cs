@@ -41,6 +41,7 @@ internal sealed partial class PhysicsBody
         Place();
         if (rigidbody is null) return;
         ApplyMass();
+        ApplyDetection();
         body.AffectedByGravity = rigidbody.useGravity;
         var (linear, angular) = rigidbody.TakeRestingVelocity();
         if (isDynamic)

@@ -16,6 +16,7 @@ public sealed class Rigidbody : Component
     private bool gravity = true;
     private Vector3 comLocal;
     private Vector3 restingLinear, restingAngular;
+    private CollisionDetectionMode detection;
 
     internal PhysicsBody? body;
 
@@ -76,6 +77,17 @@ public sealed class Rigidbody : Component
     }
 
     public Vector3 worldCenterOfMass => transform.TransformPoint(comLocal);
+
+    /// <summary>Continuous keeps a thin, fast body (a falling coin) from sinking into or passing through what it hits.</summary>
+    public CollisionDetectionMode collisionDetectionMode
+    {
+        get => detection;
+        set
+        {
+            detection = value;
+            body?.ApplyDetection();
+        }
+    }
 
     /// <summary>Linear damping per second, as a fraction of the speed (0: none).</summary>
     public float drag { get; set; }

@@ -27,6 +27,9 @@ public sealed partial class World
     internal System.Numerics.Vector2 touchPosition;
     internal readonly HashSet<Key> keysDown = new();
 
+    /// <summary>True once the game asked to end (<see cref="Application.Quit"/>); the loop stops after this frame.</summary>
+    public bool quitRequested { get; internal set; }
+
     /// <summary>Called by the back end between <see cref="LateUpdate"/> and the end-of-frame waits.</summary>
     public Action? draw { get; set; }
 
@@ -72,6 +75,7 @@ public sealed partial class World
 
     private void SampleInput(InputState input)
     {
+        input.TakeQueuedEvents();
         inputOverride?.Invoke(input);
         var wasHeld = rawTouchHeld;
         rawTouchHeld = input.touchHeld;
@@ -80,7 +84,7 @@ public sealed partial class World
         touchUp = !touchHeld && wasHeld;
         touchPosition = input.touchPosition;
         keysDown.Clear();
-        keysDown.UnionWith(input.keysDown);
+        keysDown.UnionWith(input.pressedKeys);
         ui.Sample(touchDown, touchUp, touchPosition);
     }
 

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Munchoo.Platform;
 
 /// <summary>
-/// The root of a UI drawn over the world. It is 1280 × 720 canvas units at that window size and scales with the
-/// geometric mean of the window's width and height ratios, so a layout stays whole at any size. Higher
+/// The root of a UI drawn over the world. It is 1280 × 720 canvas units at that window size and never fewer in
+/// either direction: it scales by the smaller of the window's width and height ratios, so a layout made for
+/// 1280 × 720 and anchored to the canvas's edges stays whole at any window shape, wide, square or tall. Higher
 /// <see cref="sortingOrder"/> draws on top and takes touches first.
 /// </summary>
 public sealed class Canvas : Component
@@ -14,7 +15,7 @@ public sealed class Canvas : Component
     public int sortingOrder { get; set; }
     public bool enabled { get; set; } = true;
 
-    public static float ScaleFactor => MathF.Sqrt(Screen.width / ReferenceSize.X * (Screen.height / ReferenceSize.Y));
+    public static float ScaleFactor => MathF.Min(Screen.width / ReferenceSize.X, Screen.height / ReferenceSize.Y);
 
     /// <summary>The canvas's own size in canvas units at the current window size.</summary>
     public static Vector2 Size => new Vector2(Screen.width, Screen.height) / ScaleFactor;

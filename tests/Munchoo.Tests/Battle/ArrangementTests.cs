@@ -140,6 +140,23 @@ public class ArrangementTests
     }
 
     [Fact]
+    public void The_computer_draws_its_layout_once_per_play_and_plays_differ()
+    {
+        var drawn = new HashSet<System.Numerics.Vector3>();
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var f = new BattleFixture(seed);
+            var layouts = f.computer.allShipPositon.Select(l => l.xZPosition[0].positions).ToList();
+            var first = f.game.aiShips[0].transform.localPosition;
+            Assert.Contains(first, layouts);
+            f.host.RunSeconds(1f);
+            Assert.Equal(first, f.game.aiShips[0].transform.localPosition);
+            drawn.Add(first);
+        }
+        Assert.True(drawn.Count > 1);
+    }
+
+    [Fact]
     public void The_rules_card_shows_on_the_first_play_only()
     {
         using (var first = new BattleFixture(rulesRead: false))

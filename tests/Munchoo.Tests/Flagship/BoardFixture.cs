@@ -31,7 +31,8 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     {
         this.published = published;
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
-        Prefs.SetFloat(GameManager.TutorialKey, 12f); // the flagship's tutorial card would take the touches
+        // The rules cards would take the touches.
+        foreach (var key in new[] { GameManager.TutorialKey, Connect4Scene.Connect4TutorialKey }) Prefs.SetFloat(key, 12f);
         host.LoadScene(scene);
         host.RunFrames(1);
     }

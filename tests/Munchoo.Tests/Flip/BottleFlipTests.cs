@@ -137,5 +137,21 @@ public class BottleFlipTests
         Assert.True(cam.GetComponent<CameraFraming>()!.enabled);
     }
 
+    [Fact]
+    public void The_hardest_flip_comes_down_on_the_bottle_pad_and_is_judged()
+    {
+        using var f = new BottleFixture();
+        f.UntilSwipeHint();
+        f.Swipe(1200f);
+        var rb = f.bottles.PlayerBottleRb!;
+        var lowest = float.MaxValue;
+        Assert.True(f.host.RunUntil(() =>
+        {
+            lowest = MathF.Min(lowest, rb.worldCenterOfMass.Y);
+            return rb.isKinematic;
+        }, FlipBottleManager.RestLimitSeconds + 2f), "the bottle was never judged");
+        Assert.True(lowest > 0.1f, $"the bottle sank to {lowest}");
+    }
+
     private static void FlipBottle(Rigidbody rb, Vector3 start) => BottleFixture.Place(rb, start, upright: true);
 }

@@ -135,4 +135,23 @@ public class CoinTossTests
         Assert.Equal(fov, cam.fieldOfView);
         Assert.True(cam.GetComponent<CameraFraming>()!.enabled);
     }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void A_thrown_coin_comes_down_on_its_pad_and_is_judged_or_thrown_again(int seed)
+    {
+        using var f = new CoinFixture(seed);
+        f.UntilCallButtons();
+        f.host.Tap(f.coin.buttonsParent!.transform.Find("HeadButton")!.gameObject);
+        var lowest = float.MaxValue;
+        var decided = f.host.RunUntil(() =>
+        {
+            lowest = MathF.Min(lowest, f.coin.transform.position.Y);
+            return f.board.playerSide != BlockReserveStates.None || f.coin.buttonsParent.activeSelf;
+        }, FlipCoin.RestLimitSeconds + 4f);
+        Assert.True(decided, "the toss never ended");
+        Assert.True(lowest > 0f, $"the coin sank to {lowest}");
+    }
 }

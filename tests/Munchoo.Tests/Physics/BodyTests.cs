@@ -97,6 +97,25 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_held_kinematic_for_long_falls_and_comes_to_rest_once_let_go()
+    {
+        // A board of kinematic pieces over static volumes gives the physics nothing to do for minutes.
+        using var host = Host();
+        Ground();
+        var rb = Body(Box("Piece", new Vector3(0, 3, 0)));
+        rb.isKinematic = true;
+        host.RunSeconds(20f);
+        Assert.Equal(new Vector3(0, 3, 0), rb.transform.position);
+
+        rb.isKinematic = false;
+        host.RunSeconds(0.3f);
+        Assert.True(rb.velocity.Y < -1f);
+        host.RunSeconds(3f);
+        Assert.Equal(0.5f, rb.transform.position.Y, 1);
+        Assert.Equal(Vector3.Zero, rb.velocity);
+    }
+
+    [Fact]
     public void A_body_put_back_with_gravity_off_stays_where_it_was_put()
     {
         using var host = Host();
@@ -127,6 +146,26 @@ public class BodyTests
         host.world.physics.Step(0.02f);
         Assert.Equal(3f, rb.velocity.Y, 4);
         Assert.Equal(centre.Y + 0.06f, rb.worldCenterOfMass.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(CollisionDetectionMode.Discrete, false)]
+    [InlineData(CollisionDetectionMode.Continuous, true)]
+    public void A_thin_fast_disc_stops_on_a_thin_floor_only_when_detected_continuously(CollisionDetectionMode mode, bool heldUp)
+    {
+        using var host = Host();
+        var floor = new GameObject("Floor");
+        floor.transform.position = new Vector3(0, -0.05f, 0);
+        floor.AddComponent<BoxCollider>().size = new Vector3(10, 0.1f, 10);
+        var disc = new GameObject("Coin");
+        disc.transform.position = new Vector3(0, 2, 0);
+        var shape = disc.AddComponent<CylinderCollider>();
+        (shape.radius, shape.height) = (0.8f, 0.05f);
+        var rb = Body(disc, mass: 0.5f);
+        rb.collisionDetectionMode = mode;
+        rb.velocity = new Vector3(0, -40, 0);
+        host.RunSeconds(0.5f);
+        Assert.Equal(heldUp, disc.transform.position.Y > -0.1f);
     }
 
     [Fact]

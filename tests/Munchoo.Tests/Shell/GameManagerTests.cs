@@ -76,13 +76,18 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void The_home_button_fades_out_and_opens_scene_zero()
+    public void The_home_button_asks_first_during_a_round_then_fades_out_and_opens_scene_zero()
     {
         using var host = Flagship();
         var gm = GameManager.instance!;
+        TournamentProgress.Slot = 1;
         host.RunFrames(2);
         host.Tap(GameObject.Find("HomeButton")!);
+        Assert.True(gm.leaveQuestion!.isAsking);
+        Assert.DoesNotContain(host.Clips, c => c.clip == "Out");
+        host.Tap(gm.leaveQuestion.confirmButton!);
         Assert.Contains(host.Clips, c => c.clip == "Out");
+        Assert.Equal(GameManager.StatusLost, TournamentProgress.StatusOf(1));
         host.RunSeconds(0.4f);
         Assert.Equal(2, host.ActiveScene);
         host.RunSeconds(0.2f);

@@ -31,4 +31,21 @@ public class TurnBannerTests
 
         Assert.Equal(shown, string.Concat(banners.Select(b => b.activeSelf ? '1' : '0')));
     }
+
+    [Theory]
+    [InlineData("Lucas")]
+    [InlineData(null)]
+    public void The_red_banners_and_the_badge_name_the_opponent_a_generated_one_when_none_is_stored(string? stored)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 6 });
+        if (stored is not null) Prefs.SetString("AiName", stored);
+        host.LoadScene(8);
+        host.RunFrames(2);
+        var gm = GameManager.instance!;
+        var name = gm.opponentNameTextInGame!.text;
+        Assert.Contains(name, stored is null ? OpponentFaces.BoyNames.Concat(OpponentFaces.GirlNames) : [stored]);
+        Assert.Equal($"{name}'s turn", gm.redText!.GetComponent<Text>()!.text);
+        Assert.Equal(name, gm.redPlayerArea!.transform.Find("Label")!.gameObject.GetComponent<Text>()!.text);
+        Assert.True(gm.OpponentInfoPanelInGame!.activeSelf);
+    }
 }

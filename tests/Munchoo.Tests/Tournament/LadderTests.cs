@@ -38,6 +38,31 @@ public class LadderTests
     }
 
     [Fact]
+    public void No_rival_name_shows_twice_in_the_ladders_window_during_a_long_scroll()
+    {
+        using var f = new TournamentFixture(autoplay: false).Script();
+        f.host.LoadScene(1);
+        Prefs.SetInt(RankUIManager.PlayerRankKey, 19950);
+        var ladder = f.ladder;
+        ladder.updateRank = 60;
+        f.ui.RankUIPanel!.SetActive(true);
+        f.host.RunFrames(1);
+        GameManager.instance!.NoThanksRankReward();
+        var window = ladder.transform.Find("Window")!.gameObject.GetComponent<RectTransform>()!.GetScreenCorners();
+        var checkedFrames = 0;
+        Assert.True(f.host.RunUntil(() =>
+        {
+            var shown = ladder.playerInfoPanels.Where(p => p.gameObject.activeInHierarchy && p.GetComponent<PlayerRankInfo>() is not null)
+                .Where(p => p.screenCenter.Y > window[0].Y && p.screenCenter.Y < window[1].Y)
+                .Select(p => p.GetComponent<PlayerRankInfo>()!.playerNameText!.text).ToList();
+            Assert.Equal(shown.Count, shown.Distinct().Count());
+            checkedFrames++;
+            return ladder.nextMatchButton[0]!.activeSelf;
+        }, 60f));
+        Assert.True(checkedFrames > 30);
+    }
+
+    [Fact]
     public void Rows_stay_a_step_apart_with_consecutive_ranks_around_the_player_after_a_scroll()
     {
         using var f = new TournamentFixture(autoplay: false).Script();

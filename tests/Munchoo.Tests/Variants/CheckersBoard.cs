@@ -25,6 +25,7 @@ public sealed class CheckersBoard : IDisposable
         var options = new HostOptions { Seed = seed, Autoplay = autoplay };
         host = GameHost.CreateHeadless(options);
         host.world.scenes.Add(TestScene, "Checkers test", () => CheckersScene.Build(options, diagram));
+        Prefs.SetFloat(CheckersScene.CheckersTutorialKey, 12f); // the rules card would take the touches
         host.LoadScene(TestScene);
         foreach (var square in controller.blockDataCheckers)
             if (square.pieceObject is { } piece) piece.AddComponent<PieceMessages>();

@@ -242,6 +242,9 @@ public class CheckersRulesTests
         Assert.Equal(["a3", "e3"], board.Marked());
         board.Touch("g1");
         Assert.Equal(["f2", "h2"], board.Marked());
+        // The selected piece stands on a mark of its own.
+        var mark = GameObject.Find("SelectionMark")!.transform.position;
+        Assert.Equal((board["g1"].transform.position.X, board["g1"].transform.position.Z), (mark.X, mark.Z));
         board.Touch("e3");
         board.host.RunSeconds(1f);
         Assert.Equal(before, board.Picture());

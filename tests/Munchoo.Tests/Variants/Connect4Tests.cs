@@ -98,5 +98,7 @@ public class Connect4Tests
         foreach (var cell in new[] { 1, 2, 3, 4, 8, 12 })
             Assert.Equal(1, Connect4Fixture.Messages(f.Cell(cell).lastObject!).Count(nameof(SkinActivator.PlayJumpAnim)));
         Assert.True(f.manager.levelCompletePanel!.activeSelf);
+        // Both lines are marked on the board, each under its own pieces.
+        Assert.Equal(2, f.host.world.registry.renderers.Count(r => r.gameObject.name == LineMark.Name));
     }
 }

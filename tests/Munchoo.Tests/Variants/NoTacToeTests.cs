@@ -57,6 +57,21 @@ public class NoTacToeTests
     }
 
     [Fact]
+    public void Played_pieces_wear_one_shared_look_and_the_losing_line_is_marked_and_explained()
+    {
+        using var f = new NoTacToeFixture().Occupy("X X . / . . . / . . .");
+        var stockPiece = f.blue.mediumPieces[^1];
+        f.Drop(2, 2);
+        var played = f.Cell(2).lastObject!.GetComponent<SkinActivator>()!;
+        Assert.True(played.skins[NTTBlockData.SharedSkin].activeSelf);
+        Assert.True(stockPiece.GetComponent<SkinActivator>()!.skins[0].activeSelf);
+        Assert.True(f.host.RunUntil(() => f.manager.gameOverPanel!.activeSelf, 3f));
+        Assert.NotNull(GameObject.Find(LineMark.Name));
+        var reason = f.manager.gameOverPanel!.transform.Find("Card")!.Find("Reason")!.gameObject.GetComponent<Text>()!;
+        Assert.Equal(PlayerTexts.NoTacToeYouCompleted, reason.text);
+    }
+
+    [Fact]
     public void The_computer_forced_to_complete_a_line_loses_with_cheering()
     {
         using var f = new NoTacToeFixture().Occupy("X X . / X X . / . . .");

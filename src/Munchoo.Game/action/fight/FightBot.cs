@@ -4,9 +4,9 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// The autoplay player of the wobble fight: it closes the swipe card, swipes one of the four ways whenever its
-/// fighter may attack and the computer's swing has just passed (a counter-punch, through the real touch, in
-/// short moves that add up), and goes home from the result.
+/// The autoplay player of the wobble fight: it stays when asked whether to leave, closes the swipe card, swipes
+/// one of the four ways whenever its fighter may attack and the computer's swing has just passed (a
+/// counter-punch, through the real touch, in short moves that add up), and goes home from the result.
 /// </summary>
 public sealed class FightBot : Behaviour
 {
@@ -24,7 +24,8 @@ public sealed class FightBot : Behaviour
     protected override void Update()
     {
         if (finger.busy || WobbleFightController.instance.Live() is not { } fight) return;
-        if (GameObject.Find(SwipeCard.Name) is { } card) Press(card, ThinkSeconds);
+        if (fight.leaveQuestion is { isAsking: true } question) Press(question.gameObject, ThinkSeconds);
+        else if (GameObject.Find(SwipeCard.Name) is { } card) Press(card, ThinkSeconds);
         else if ((Shown(fight.LevelCompletePanel) ?? Shown(fight.GameOverPanel)) is { } result) Press(result, ResultSeconds);
         else if (fight.wobbleControllers[0] is { canControl: true, enabled: true } && !fight.wobbleControllers[1].attacking
             && fight.gameState == WobbleFightController.GameState.Running)

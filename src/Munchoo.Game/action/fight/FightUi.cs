@@ -18,9 +18,12 @@ internal static class FightUi
         fight.GameOverPanel = Result("GameOverPanel", canvas, fight, ActionTexts.FightLose, ActionTexts.FightLoseLine, Palette.Red);
         SwipeCard.Build(canvas, fight.wobbleControllers[0]);
         // Over the swipe card too: the way home is never covered.
-        UiKit.RoundButton("HomeButton", canvas, Icons.Current.Home, new Vector2(70, 70), fight.LoadScene, Palette.Orange, Vector2.Zero);
+        UiKit.RoundButton("HomeButton", canvas, Icons.Current.Home, new Vector2(70, 70), fight.AskToLeave, Palette.Orange, Vector2.Zero);
+        fight.leaveQuestion = QuestionCard.Build("LeaveQuestion", canvas, PlayerTexts.LeaveQuestion, PlayerTexts.LeaveCounts, PlayerTexts.Leave,
+            fight.LoadScene);
         fight.transitionAnim = ScreenTransition.Build();
-        BackKey.AddTo(fight.gameObject, BackKey.Closes(() => canvas.Find(SwipeCard.Name)?.gameObject), BackKey.Always(fight.LoadScene));
+        BackKey.AddTo(fight.gameObject, fight.leaveQuestion.StaysOnBack(), BackKey.Closes(() => canvas.Find(SwipeCard.Name)?.gameObject),
+            BackKey.Always(fight.AskToLeave));
     }
 
     /// <summary>A side's name, its bar (full at the start) and its figure, in its corner at the top.</summary>

@@ -96,6 +96,16 @@ public sealed class WobbleFightController : Behaviour
         SoundManager.instance.Live()?.PlayGameOverSound();
     }
 
+    /// <summary>"Leave this round?", asked before a fight in progress is walked out of.</summary>
+    public QuestionCard? leaveQuestion;
+
+    /// <summary>The home button and Esc: a fight in progress asks first; after its result it just goes.</summary>
+    public void AskToLeave()
+    {
+        if (gameState == GameState.Running && leaveQuestion is not null) leaveQuestion.Ask();
+        else LoadScene();
+    }
+
     /// <summary>The panels' button: back to the home screen, after the fade (in real time: the swipe card may hold the game's time).</summary>
     public void LoadScene()
     {

@@ -35,6 +35,11 @@ public sealed class FlipCoin : Behaviour
     public Transform? targetRotationTransform;
     /// <summary>The big "Head!" or "Tail!" shown with the zoom, and whose move it gives; scene data.</summary>
     public Text? landedLabel, moveLabel;
+    /// <summary>
+    /// Height of the ground under the coin, and how far above it a falling coin stops its spin: turned by code
+    /// any closer, its rim could be put into the table between two steps. Scene data.
+    /// </summary>
+    public float groundHeight, spinClearance;
 
     private float tossSeconds;
 
@@ -100,9 +105,25 @@ public sealed class FlipCoin : Behaviour
 
     protected override void Update()
     {
-        if (canRotate && rb is not null)
-            rb.MoveRotation(transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinDegreesPerFrame * MathF.PI / 180f));
-        if (!flippedCoin) return;
+        if (canRotate) Spin();
+        if (flippedCoin) WatchForRest();
+    }
+
+    /// <summary>The shown spin, per frame; it stops just above the table, before code could turn the rim into it.</summary>
+    private void Spin()
+    {
+        if (rb is null) return;
+        if (rb.velocity.Y < 0f && transform.position.Y - groundHeight < spinClearance)
+        {
+            canRotate = false;
+            return;
+        }
+        rb.MoveRotation(transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinDegreesPerFrame * MathF.PI / 180f));
+    }
+
+    /// <summary>Judges the toss once the coin stands exactly still, or gives up on it after a while.</summary>
+    private void WatchForRest()
+    {
         tossSeconds += Time.deltaTime;
         if (tossSeconds >= RestLimitSeconds) coinSides = CoinSides.None;
         else if (rb is null || rb.velocity != Vector3.Zero) return;

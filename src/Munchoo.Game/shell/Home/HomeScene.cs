@@ -26,7 +26,10 @@ public static class HomeScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.transitionAnim = ScreenTransition.Build();
         var menu = canvas.AddComponent<MainMenuManager>();
-        BackKey.AddTo(canvas, () => menu.CloseShop(), BackKey.Closes(() => manager.ModePanel));
+        menu.quitQuestion = QuestionCard.Build("QuitQuestion", canvas.transform, PlayerTexts.QuitQuestion, PlayerTexts.QuitSaved,
+            PlayerTexts.Quit, menu.QuitGame);
+        BackKey.AddTo(canvas, menu.quitQuestion.StaysOnBack(), menu.CloseShop, BackKey.Closes(() => manager.ModePanel),
+            BackKey.Always(menu.quitQuestion.Ask));
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
         var start = UiKit.Button("StartButton", canvas.transform, "home.play", new Vector2(0, -250), menu.ClickOnStart,
@@ -44,13 +47,15 @@ public static class HomeScene
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
         CheckInternetStatus.AddTo(canvas);
-        if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.Add(() => start.gameObject);
+        if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.AddRange([() => menu.quitQuestion.stayButton, () => start.gameObject]);
     }
 
     /// <summary>The big candy title; "TitleOut" lifts it away for the shop, "TitleIn" drops it back.</summary>
     private static Animation Title(Transform canvas)
     {
-        var title = UiKit.Group("Title", canvas, new Vector2(0, 190), new Vector2(760, 150));
+        // Hung from the top edge: in a taller window it moves up with the edge, clear of the character.
+        var title = UiKit.Group("Title", canvas, new Vector2(0, -170), new Vector2(760, 150));
+        title.GetComponent<RectTransform>()!.anchorMin = title.GetComponent<RectTransform>()!.anchorMax = new Vector2(0.5f, 1f);
         Color[] letters = [Palette.Blue, Palette.Red, Palette.Gold, Palette.Mint, Palette.Grape, Palette.Orange, Palette.Pink];
         var word = Strings.Get("game.title");
         for (var i = 0; i < word.Length; i++)

@@ -13,6 +13,7 @@ public sealed class MainMenuManager : Behaviour
     public Animation? shopAnim;
     public Animation? titleAnim;
     public GameObject? shopUI;
+    public QuestionCard? quitQuestion;
     public Transform? shopCameraTransform;
     public Camera? mainCamera;
     public Transform? mainCameraTransform;
@@ -96,6 +97,14 @@ public sealed class MainMenuManager : Behaviour
             titleAnim?.Play("TitleIn");
         }
         canControl = true;
+    }
+
+    /// <summary>"Quit" on the quit question: everything is already written as it changes; the preferences are written once more and the game ends.</summary>
+    public void QuitGame()
+    {
+        Log.Info("The player quit from the home screen.");
+        Prefs.Save();
+        Application.Quit();
     }
 
     /// <summary>The start button: the transition, then the tournament.</summary>

@@ -34,15 +34,17 @@ public sealed class Stage
         var camera = SceneBasics.CameraAndLight();
         camera.transform.position = position;
         camera.transform.LookAt(lookAt);
+        camera.gameObject.AddComponent<WideView>().baseFieldOfView = camera.fieldOfView;
         return camera;
     }
 
     public static void Floor()
     {
         var floor = new GameObject("Floor");
-        floor.AddComponent<MeshRenderer>().mesh = Primitives.Slab(30f, 0.6f, 12f, 1f);
+        // Deep enough to reach under the camera: a tall window's wider view must not see past its front edge.
+        floor.AddComponent<MeshRenderer>().mesh = Primitives.Slab(40f, 0.6f, 30f, 1f);
         floor.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Palette.Sand) { smoothness = 0.2f };
-        floor.transform.position = new Vector3(0f, -0.9f, -2f);
+        floor.transform.position = new Vector3(0f, -0.9f, 2f);
     }
 
     /// <summary>A character of one side on its pedestal, turned a little towards the middle; it hops when it wins.</summary>

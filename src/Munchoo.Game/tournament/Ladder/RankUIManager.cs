@@ -11,6 +11,10 @@ namespace Munchoo.Game;
 public sealed partial class RankUIManager : Behaviour
 {
     public const float Step = 50f;
+
+    /// <summary>How many rows made one after another all carry different names (the window shows about eight).</summary>
+    public const int NamesApart = 20;
+    private readonly Queue<string> recentNames = new();
     public const string GiftTag = "Gift";
     public const string PlayerRankKey = "PlayerRank";
     /// <summary>Which of the three gifts comes next (1 coins, 2 a rare skin, 3 coins again).</summary>
@@ -77,7 +81,20 @@ public sealed partial class RankUIManager : Behaviour
         StartCoroutine(var < 0 ? Scroll(-var, false) : Scroll(var, true));
     }
 
-    public string GetName() => randomNames.Length == 0 ? "" : randomNames[Rng.Range(0, randomNames.Length)];
+    /// <summary>
+    /// A rival's name, never one of the last <see cref="NamesApart"/> given: rows are made next to each other in
+    /// rank and in time, so no name shows twice in the ladder's window.
+    /// </summary>
+    public string GetName()
+    {
+        var fresh = randomNames.Distinct().Except(recentNames).ToArray();
+        var pool = fresh.Length > 0 ? fresh : randomNames;
+        if (pool.Length == 0) return "";
+        var name = pool[Rng.Range(0, pool.Length)];
+        recentNames.Enqueue(name);
+        if (recentNames.Count > NamesApart) recentNames.Dequeue();
+        return name;
+    }
 
     public Sprite? GetFlag() => AllFlags.Count == 0 ? null : AllFlags[Rng.Range(0, AllFlags.Count)];
 

@@ -33,7 +33,7 @@ public static class RankPanel
 
     private static GameObject Row(Transform parent, string name, Color color, Color ink, bool isPlayer)
     {
-        var row = UiKit.Panel(name, parent, Vector2.Zero, isPlayer ? RowSize + new Vector2(20, 6) : RowSize, color, 22f);
+        var row = UiKit.Panel(name, parent, Vector2.Zero, isPlayer ? RowSize + new Vector2(10, 6) : RowSize, color, 22f);
         row.shadow = isPlayer;
         var info = row.gameObject.AddComponent<PlayerRankInfo>();
         if (!isPlayer) info.flagImage = UiKit.Picture("Flag", row.transform, Icons.Current.Flags[0], new Vector2(-205, 0), new Vector2(40, 32));
@@ -44,7 +44,8 @@ public static class RankPanel
         info.playerRank.alignment = TextAnchor.MiddleRight;
         if (isPlayer)
         {
-            info.GiftIcon = UiKit.Picture("GiftIcon", row.transform, Icons.Current.Gift, new Vector2(262, 8), new Vector2(48, 48), false).gameObject;
+            // A badge on the row's top edge, inside the ladder's window and clear of the rank.
+            info.GiftIcon = UiKit.Picture("GiftIcon", row.transform, Icons.Current.Gift, new Vector2(200, 30), new Vector2(36, 36), false).gameObject;
             info.GiftIcon.AddComponent<PopIn>();
         }
         return row.gameObject;

@@ -10,6 +10,7 @@ namespace Munchoo.Game;
 public static class CheckersScene
 {
     public const float SquareSize = 1.1f;
+    public const string CheckersTutorialKey = "CheckersTutorial";
     private const float TileHeight = 0.08f;
     private static readonly Color LightTile = Color.Hex("#FCE8C8");
     private static readonly Color DarkTile = Color.Hex("#C98B5B");
@@ -32,6 +33,8 @@ public static class CheckersScene
             for (var column = 0; column < CheckersLayout.Columns; column++)
                 squares[row, column] = AddTile(board.transform, row, column, controller, diagram);
         Link(squares);
+        CheckersSelectionMark.Build(board.transform, TileHeight + 0.008f);
+        scene.manager.tutorialPanel = RulesCard.Build(scene.canvas, PlayerTexts.CheckersTitle, PlayerTexts.CheckersRules, CheckersTutorialKey);
         if (options.Autoplay) controller.gameObject.AddComponent<CheckersBot>();
     }
 

@@ -11,6 +11,7 @@ public static class Connect4Scene
 {
     public const int Side = 4;
     public const int PiecesPerSide = 8;
+    public const string Connect4TutorialKey = "Connect4Tutorial";
 
     public static void Build(HostOptions options)
     {
@@ -21,6 +22,7 @@ public static class Connect4Scene
         board.solutions = Lines().ToList();
         board.PlayerPieceController!.pieceCount = PiecesPerSide;
         board.EnemyPieceController!.pieceCount = PiecesPerSide;
+        scene.manager.tutorialPanel = RulesCard.Build(scene.canvas, PlayerTexts.Connect4Title, PlayerTexts.Connect4Rules, Connect4TutorialKey);
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<Connect4Bot>();
     }
 

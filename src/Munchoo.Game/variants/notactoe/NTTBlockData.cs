@@ -1,18 +1,27 @@
+using Munchoo.Platform;
+
 namespace Munchoo.Game;
 
 /// <summary>
 /// A No Tac Toe cell. A piece on it belongs to nobody: whoever moved, the cell becomes occupied (shown as
-/// owned by blue), and its number leaves the computer's list of free cells.
+/// owned by blue), and its number leaves the computer's list of free cells. The piece takes the board's one
+/// shared look as it is played, so that a line never looks like blue's or red's: every line counts.
 /// </summary>
 public sealed class NTTBlockData : BoardCell<NoTacToeController>
 {
+    /// <summary>The skin every piece on the board wears: a pale one, or a purple one when the player wears the pale one.</summary>
+    public const int SharedSkin = 8, SharedSkinInstead = 2;
+
     protected override NoTacToeController? PublishedBoard => NoTacToeController.instance;
+
+    public static int SharedSkinNow => Prefs.GetInt(SkinActivator.SelectedSkinKey) == SharedSkin ? SharedSkinInstead : SharedSkin;
 
     /// <summary>Puts the selected piece here; the cell's name is its number.</summary>
     public override void SetBlockAsDestination()
     {
         if (int.TryParse(name, out var number)) OwnBoard.availableBlockForAI.Remove(number);
         base.SetBlockAsDestination();
+        lastObject?.GetComponent<SkinActivator>()?.SetVariable(SharedSkinNow);
     }
 
     protected override BlockReserveStates OwnerAfterPlacementBy(BlockReserveStates mover) => BlockReserveStates.BluePlayer;

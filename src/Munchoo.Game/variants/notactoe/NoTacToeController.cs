@@ -41,13 +41,21 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
     public void GameOver(int a, int b, int c)
     {
         StartCoroutine(PlayPieceJumpAnim(a, b, c));
-        if (!GameColmpleteCalled) ReportWinner(Opponent(lastPlayerSide));
+        if (!GameColmpleteCalled)
+        {
+            GameManager.instance.Live()?.ExplainResult(lastPlayerSide == BlockReserveStates.BluePlayer
+                ? PlayerTexts.NoTacToeYouCompleted : PlayerTexts.NoTacToeTheyCompleted);
+            ReportWinner(Opponent(lastPlayerSide));
+        }
         GameColmpleteCalled = true;
     }
 
     public IEnumerator PlayPieceJumpAnim(int a, int b, int c) => AnimateLine(a, b, c);
 
     protected override void AnimateLinePiece(NTTBlockData cell) => cell.PlayDeadAnimation();
+
+    // The line that loses the round, not one that wins it.
+    protected override Color lineMarkColor => Palette.Red;
 
     /// <summary>The computer's turn: a medium piece, onto a free cell that completes no line if there is one.</summary>
     public override IEnumerator AiControl()

@@ -1,0 +1,56 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Fuzz;
+
+/// <summary>
+/// The rules that must hold whatever the player touches: a piece only ever covers a smaller one (a cell's top
+/// size never shrinks while its scene runs), owners and sizes agree, and no count goes below zero.
+/// </summary>
+public sealed class BoardRules
+{
+    private readonly Dictionary<BoardCell, int> tops = new();
+
+    /// <summary>A new scene: its cells start afresh.</summary>
+    public void Forget() => tops.Clear();
+
+    public string? Check()
+    {
+        if (GameManager.instance.Live() is { } manager)
+        {
+            if (manager.totalCoin < 0) return $"coins went negative: {manager.totalCoin}";
+            if (manager.goldenTicketCount < 0) return $"golden tickets went negative: {manager.goldenTicketCount}";
+        }
+        if (ScoreManager.instance.Live() is { } scores && (ScoreManager.score < 0 || scores.aiScore < 0))
+            return $"a whack score went negative: {ScoreManager.score} / {scores.aiScore}";
+        foreach (var go in World.Current.objects)
+        {
+            if (go.GetComponent<BoardCell>() is { } cell && CheckCell(cell) is { } cellFault) return $"{go.name}: {cellFault}";
+            if (go.GetComponent<PieceStock>() is { } stock && CheckStock(stock) is { } stockFault) return $"{go.name}: {stockFault}";
+            if (go.GetComponent<BlockDataCheckers>() is { } square && CheckSquare(square) is { } squareFault) return $"{go.name}: {squareFault}";
+        }
+        return null;
+    }
+
+    private string? CheckCell(BoardCell cell)
+    {
+        if (cell.blockValue is < 0 or > 3) return $"top size {cell.blockValue}";
+        if ((cell.blockReserveStates == BlockReserveStates.None) != (cell.blockValue == 0))
+            return $"owner {cell.blockReserveStates} with top size {cell.blockValue}";
+        if (tops.TryGetValue(cell, out var before) && cell.blockValue < before)
+            return $"top size shrank from {before} to {cell.blockValue}";
+        tops[cell] = cell.blockValue;
+        return null;
+    }
+
+    private static string? CheckStock(PieceStock stock) =>
+        stock.pieceCount < 0 ? $"stock count {stock.pieceCount}" : null;
+
+    private static string? CheckSquare(BlockDataCheckers square)
+    {
+        var empty = square.reserveStates == BlockReserveStates.None;
+        if (empty && square.pieceObject is not null) return "an empty square holds a piece";
+        if (!empty && square.pieceObject is null) return $"a square of {square.reserveStates} holds no piece";
+        return null;
+    }
+}
