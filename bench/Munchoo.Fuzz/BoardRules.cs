@@ -11,6 +11,9 @@ public sealed class BoardRules
 {
     private readonly Dictionary<BoardCell, int> tops = new();
 
+    /// <summary>Pieces placed so far, both sides: tells how much of a game the noise got played.</summary>
+    public int placements { get; private set; }
+
     /// <summary>A new scene: its cells start afresh.</summary>
     public void Forget() => tops.Clear();
 
@@ -23,6 +26,9 @@ public sealed class BoardRules
         }
         if (ScoreManager.instance.Live() is { } scores && (ScoreManager.score < 0 || scores.aiScore < 0))
             return $"a whack score went negative: {ScoreManager.score} / {scores.aiScore}";
+        if (WobbleFightController.instance.Live() is { } fight)
+            foreach (var bar in fight.healthSliders)
+                if (bar.fillAmount is < 0f or > 1f || float.IsNaN(bar.fillAmount)) return $"a health bar reads {bar.fillAmount}";
         foreach (var go in World.Current.objects)
         {
             if (go.GetComponent<BoardCell>() is { } cell && CheckCell(cell) is { } cellFault) return $"{go.name}: {cellFault}";
@@ -39,6 +45,7 @@ public sealed class BoardRules
             return $"owner {cell.blockReserveStates} with top size {cell.blockValue}";
         if (tops.TryGetValue(cell, out var before) && cell.blockValue < before)
             return $"top size shrank from {before} to {cell.blockValue}";
+        if (tops.TryGetValue(cell, out before) && cell.blockValue > before) placements++;
         tops[cell] = cell.blockValue;
         return null;
     }

@@ -33,6 +33,26 @@ public static class SceneLook
         return points;
     }
 
+    /// <summary>The markers of blue's stocks and the cells: the two ends of a move on a piece board.</summary>
+    public static (List<Vector2> markers, List<Vector2> cells) MoveEnds(GameHost host)
+    {
+        var markers = new List<Vector2>();
+        var cells = new List<Vector2>();
+        if (Camera.main is null) return (markers, cells);
+        foreach (var go in host.world.objects)
+        {
+            if (!go.activeInHierarchy) continue;
+            if (go.GetComponent<BoardCell>() is not null || go.GetComponent<BlockDataCheckers>() is not null)
+                cells.Add(host.ScreenPointOf(go.transform.position));
+            if (go.GetComponent<PieceStock>() is { playerSide: BlockReserveStates.BluePlayer } stock)
+                for (var i = 0; i < stock.transform.childCount; i++)
+                    markers.Add(host.ScreenPointOf(stock.transform.GetChild(i).position));
+        }
+        // Checkers moves go from a square to a square.
+        if (markers.Count == 0) markers.AddRange(cells);
+        return (markers, cells);
+    }
+
     private static bool IsPlayable(GameObject go) =>
         go.GetComponent<BoardCell>() is not null || go.GetComponent<BlockDataCheckers>() is not null ||
         go.GetComponent<MoleController>() is not null || go.GetComponent<WobbleController>() is not null ||

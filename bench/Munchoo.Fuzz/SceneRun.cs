@@ -5,10 +5,10 @@ using Munchoo.Platform;
 namespace Munchoo.Fuzz;
 
 /// <summary>What one scene's run found: the first fault, if any, and what was seen on the way.</summary>
-public sealed record RunReport(int scene, int seed, bool autoplay, int frames, int results, int visits, int taps, double ms, string? fault)
+public sealed record RunReport(int scene, int seed, bool autoplay, int frames, int results, int placements, int visits, int taps, double ms, string? fault)
 {
     public override string ToString() =>
-        $"scene {scene,2} seed {seed,5} {(autoplay ? "bot  " : "noise")} frames {frames,6} results {results,3} " +
+        $"scene {scene,2} seed {seed,5} {(autoplay ? "bot  " : "noise")} frames {frames,6} results {results,3} placements {placements,4} " +
         $"scene changes {visits,3} button taps {taps,4} {ms / Math.Max(1, frames) * 1000,6:F0} us/frame  " +
         (fault is null ? "ok" : $"FAULT {fault}");
 }
@@ -21,12 +21,14 @@ public sealed class SceneRun
     /// <summary>A wander into another scene (a result's next button, the home button) lasts this long before the scene is put back.</summary>
     private const float WanderSeconds = 8f;
     private const int EscPresses = 6;
+    /// <summary>A result this old must show a way on (its panel's buttons).</summary>
+    private const float ResultSeconds = 8f;
 
     private readonly int scene, seed, frames;
     private readonly bool autoplay;
     private readonly Random random;
     private readonly Queue<Action<InputState>> steps = new();
-    private int results, visits, taps, sinceProgress, away;
+    private int results, visits, taps, sinceProgress, away, shownFor;
     private bool wasFinished;
 
     private readonly bool hostile;
@@ -54,6 +56,7 @@ public sealed class SceneRun
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var frame = 0;
         string? fault;
+        var rules = new BoardRules();
         try
         {
             // The window shapes a player may give it: wide, old square, portrait.
@@ -62,7 +65,6 @@ public sealed class SceneRun
             {
                 DataDir = data, Seed = seed, Autoplay = autoplay, ScreenWidth = width, ScreenHeight = height,
             });
-            var rules = new BoardRules();
             fault = Guard(host, () => host.LoadScene(scene)) ?? rules.Check();
             for (; fault is null && frame < frames; frame++)
                 fault = Step(host, rules);
@@ -72,7 +74,7 @@ public sealed class SceneRun
         {
             Directory.Delete(data, true);
         }
-        return new RunReport(scene, seed, autoplay, frame, results, visits, taps, watch.Elapsed.TotalMilliseconds, fault);
+        return new RunReport(scene, seed, autoplay, frame, results, rules.placements, visits, taps, watch.Elapsed.TotalMilliseconds, fault);
     }
 
     private string? Step(GameHost host, BoardRules rules)
@@ -81,18 +83,23 @@ public sealed class SceneRun
         if (steps.Count == 0) Plan(host);
         steps.Dequeue()(host.input);
         var logged = host.Log.Count;
-        var fault = Guard(host, () => host.Frame());
+        // Now and then a hitch, as when the window is dragged or the machine is busy.
+        var delta = random.NextDouble() < 0.02 ? (float)(0.05 + random.NextDouble()) : GameHost.FrameSeconds;
+        var fault = Guard(host, () => host.Frame(delta));
         host.input.keysDown.Clear();
         fault ??= FirstError(host, logged);
         if (fault is not null) return fault;
         if (host.ActiveScene != before)
         {
             visits++;
+            shownFor = 0;
             sinceProgress = 0;
             rules.Forget();
         }
         fault = rules.Check() ?? Progress(host);
-        if (fault is null && host.ActiveScene != scene && ++away > WanderSeconds * 60)
+        if (host.ActiveScene == scene) away = 0;
+        // Without the bot a wander is cut short: the noise is there to play the scene under test.
+        else if (fault is null && ++away > (autoplay ? WanderSeconds : 1f) * 60)
         {
             away = 0;
             steps.Clear();
@@ -106,6 +113,9 @@ public sealed class SceneRun
     private string? Progress(GameHost host)
     {
         var finished = Finished();
+        shownFor = finished ? shownFor + 1 : 0;
+        if (shownFor > ResultSeconds * 60 && SceneLook.VisibleButtons(host, homeToo: false).Count == 0)
+            return $"a result of scene {host.ActiveScene} has stood for {ResultSeconds} s with no button on";
         if (finished && !wasFinished)
         {
             results++;
@@ -177,11 +187,32 @@ public sealed class SceneRun
         var roll = random.NextDouble();
         // With the bot playing, the noise leaves it room to finish its games.
         if (roll < 0.35) Idle(random.Next(1, autoplay ? 200 : 40));
-        else if (roll < 0.55) Tap(Target(host));
+        else if (roll < 0.45) Tap(Target(host));
+        else if (roll < 0.55) Move(host);
         else if (roll < 0.70) Drag(Target(host), Target(host), random.Next(3, 30));
         else if (roll < 0.82) Swipe(Target(host));
-        else if (roll < 0.99) TapButton(host);
+        else if (roll < 0.997) TapButton(host);
         else steps.Enqueue(input => input.keysDown.Add(Key.Escape));
+    }
+
+    /// <summary>What a player does on a board: from a marker of their stock onto a cell, by drag or by two taps.</summary>
+    private void Move(GameHost host)
+    {
+        var (markers, cells) = SceneLook.MoveEnds(host);
+        if (markers.Count == 0 || cells.Count == 0)
+        {
+            Tap(Target(host));
+            return;
+        }
+        var from = markers[random.Next(markers.Count)];
+        var to = cells[random.Next(cells.Count)];
+        if (random.NextDouble() < 0.5) Drag(from, to, random.Next(4, 20));
+        else
+        {
+            Tap(from);
+            Idle(random.Next(0, 10));
+            Tap(to);
+        }
     }
 
     private void Idle(int count)
@@ -218,7 +249,7 @@ public sealed class SceneRun
     private void TapButton(GameHost host)
     {
         // The way home is taken now and then only, so that games get played to their end.
-        var buttons = SceneLook.VisibleButtons(host, homeToo: random.NextDouble() < 0.1);
+        var buttons = SceneLook.VisibleButtons(host, homeToo: random.NextDouble() < 0.02);
         if (buttons.Count == 0)
         {
             Tap(Target(host));

@@ -13,6 +13,8 @@ public sealed class BSBlockData : Behaviour
     public const float BlastForce = 500f;
     public const float BlastRadius = 1f;
     public const float FragmentSeconds = 2f;
+    /// <summary>When a landing box has closed over its cell (the landing clip's touch-down).</summary>
+    public const float BoxClosedSeconds = 0.22f;
 
     public Animation? animation;
     public bool isEmpty = true;
@@ -44,11 +46,17 @@ public sealed class BSBlockData : Behaviour
         Log.Info("Disconnected ::)");
     }
 
-    /// <summary>A box lands on the cell.</summary>
+    /// <summary>A box lands on the cell; once it has closed, the wobble inside is no longer drawn.</summary>
     public void CoverWithBox()
     {
         IntactBox?.SetActive(true);
         animation?.Play(BoxLand);
+        Invoke(nameof(HideWobbleInBox), BoxClosedSeconds);
+    }
+
+    private void HideWobbleInBox()
+    {
+        if (ConnectedWobbleObject is { } body && body && !isShot) ShowWobble(body, false);
     }
 
     /// <summary>The shown box while a missile is on its way: the intact box makes way for the highlighted one.</summary>

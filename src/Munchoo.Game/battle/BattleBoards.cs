@@ -54,7 +54,7 @@ public static class BattleBoards
         var crateAt = new Vector3(0, TileTop + CrateSize / 2f, 0);
         BattleLooks.Part(t, "Tile", Primitives.Slab(0.94f, TileTop, 0.94f, 0.1f), isAI ? looks.AITile : looks.PlayerTile,
             new Vector3(0, TileTop / 2f, 0), Vector3.One, Vector3.Zero);
-        var box = BattleLooks.Part(t, "Box", looks.CrateMesh(CrateSize), isAI ? looks.Crate : looks.GlassCrate, crateAt, Vector3.One, Vector3.Zero);
+        var box = BattleLooks.Part(t, "Box", looks.CrateMesh(CrateSize), isAI ? looks.Crate : looks.PlayerCrate, crateAt, Vector3.One, Vector3.Zero);
         box.SetActive(false);
         var yellow = BattleLooks.Part(t, "YellowBox", looks.CrateMesh(CrateSize + 0.04f), looks.Target, crateAt, Vector3.One, Vector3.Zero);
         Motion.Pulse(yellow, 0.08f, 0.3f);
@@ -63,7 +63,7 @@ public static class BattleBoards
         top.transform.localPosition = new Vector3(0, CrateTop, 0);
         top.AddComponent<BoxCollider>().size = new Vector3(CrateSize, 0.06f, CrateSize);
         top.SetActive(false);
-        var (fragments, bodies) = Fragments(t, isAI ? looks.Crate : looks.GlassCrate);
+        var (fragments, bodies) = Fragments(t, isAI ? looks.Crate : looks.PlayerCrate);
         var blastPoint = new GameObject("BlastPoint", t);
         blastPoint.transform.localPosition = crateAt;
 
@@ -111,10 +111,11 @@ public static class BattleBoards
     private static AnimationClip BoxLandClip()
     {
         var rest = new Vector3(0, TileTop + CrateSize / 2f, 0);
+        var closed = BSBlockData.BoxClosedSeconds;
         return new AnimationClip(BSBlockData.BoxLand, 0.4f)
             .ScalarTrack("Box", AnimProperty.Active, (0f, 1f))
-            .Track("Box", AnimProperty.LocalPosition, (0f, rest + new Vector3(0, 3.5f, 0)), (0.22f, rest), (0.4f, rest))
-            .Track("Box", AnimProperty.LocalScale, (0f, Vector3.One), (0.22f, Vector3.One), (0.29f, new Vector3(1.12f, 0.82f, 1.12f)), (0.4f, Vector3.One));
+            .Track("Box", AnimProperty.LocalPosition, (0f, rest + new Vector3(0, 3.5f, 0)), (closed, rest), (0.4f, rest))
+            .Track("Box", AnimProperty.LocalScale, (0f, Vector3.One), (closed, Vector3.One), (0.29f, new Vector3(1.12f, 0.82f, 1.12f)), (0.4f, Vector3.One));
     }
 }
 

@@ -5,7 +5,7 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The shared looks of Battle Wobbles, made once per scene: the sea, the sand of the boards, wooden crates
-/// (see-through ones over the player's own fleet), the highlighted crate, the placement markers, the missile
+/// (painted blue over the player's own fleet), the highlighted crate, the placement markers, the missile
 /// and the blast.
 /// </summary>
 public sealed class BattleLooks
@@ -15,7 +15,8 @@ public sealed class BattleLooks
     public readonly Material PlayerTile = new(Color.Hex("#CFE4FF")) { smoothness = 0.25f };
     public readonly Material AITile = new(Color.Hex("#FFD9D2")) { smoothness = 0.25f };
     public readonly Material Crate = new(Color.Hex("#C98B5B")) { smoothness = 0.15f };
-    public readonly Material GlassCrate = new(Color.Hex("#B9DDF7").WithAlpha(0.5f)) { smoothness = 0.7f };
+    /// <summary>The player's own crates, painted in the player's colour so that the two boards never look alike.</summary>
+    public readonly Material PlayerCrate = new(Color.Hex("#8FB9EC")) { smoothness = 0.2f };
     public readonly Material Plank = new(Color.Hex("#A86B3C")) { smoothness = 0.15f };
     public readonly Material Target = new(Color.Hex("#FFD23F")) { emission = Color.Hex("#6B4E00"), smoothness = 0.4f };
     public readonly Material MissileBody = new(Color.white) { smoothness = 0.6f };

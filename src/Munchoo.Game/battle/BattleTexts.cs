@@ -15,5 +15,4 @@ public static class BattleTexts
     public static string ArrangeHint => Strings.Get("battle.arrangeHint");
     public static string RulesTitle => Strings.Get("battle.rulesTitle");
     public static string Rules => Strings.Get("battle.rules");
-    public static string GotIt => Strings.Get("battle.gotIt");
 }

@@ -5,8 +5,8 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// The battle's screen, laid under the shared result panels: the arrangement hint and the start button, each
-/// side's turn banner under its name, each fleet's count and row of ship icons in a bottom corner, the call-out of each shot,
-/// and the rules card on top.
+/// side's turn banner under its name and that side's fleet (its count and row of ship icons) under the banner,
+/// the call-out of each shot, and the rules card on top.
 /// </summary>
 public static class BattleUi
 {
@@ -29,8 +29,8 @@ public static class BattleUi
         Motion.Pulse(start.gameObject);
         ui.StartBattleButton = start.gameObject;
         ui.StartBattleButton.SetActive(false);
-        var (playerCount, playerIcons) = FleetPanel("PlayerFleet", layer.transform, new Vector2(0f, 0f), new Vector2(325, 62), true);
-        var (enemyCount, enemyIcons) = FleetPanel("EnemyFleet", layer.transform, new Vector2(1f, 0f), new Vector2(-145, 62), false);
+        var (playerCount, playerIcons) = FleetPanel("PlayerFleet", layer.transform, new Vector2(0f, 1f), new Vector2(170, -222), true);
+        var (enemyCount, enemyIcons) = FleetPanel("EnemyFleet", layer.transform, new Vector2(1f, 1f), new Vector2(-170, -222), false);
         (ui.playerShipCount, ui.enemyShipCount) = (playerCount, enemyCount);
         ui.shotCallout = Callout(layer.transform);
         ui.rulesCard = RulesCard(canvas, ui);
@@ -52,7 +52,7 @@ public static class BattleUi
         return (banner.gameObject, text);
     }
 
-    /// <summary>A corner card: the fleet's count over its ship icons; a sunk ship's icon turns grey and struck through.</summary>
+    /// <summary>A card under the side's name: the fleet's count over its ship icons; a sunk ship's icon turns grey and struck through.</summary>
     private static (Text count, ShipUiController icons) FleetPanel(string name, Transform parent, Vector2 anchor, Vector2 position, bool isPlayer)
     {
         var card = UiKit.Panel(name, parent, position, new Vector2(250, 104), Palette.Cream, 22f, anchor);
@@ -100,7 +100,7 @@ public static class BattleUi
         card.Find("Headline")!.gameObject.GetComponent<RectTransform>()!.Place(UiKit.Center, new Vector2(0, 140), new Vector2(600, 90));
         var rules = UiKit.Label("Rules", card, BattleTexts.Rules, 26f, new Vector2(0, 10), new Vector2(580, 170));
         rules.wrap = true;
-        UiKit.Button("GotItButton", card, BattleTexts.GotIt, new Vector2(0, -145), ui.CloseRules);
+        UiKit.Button("GotItButton", card, PlayerTexts.GotIt, new Vector2(0, -145), ui.CloseRules);
         return panel;
     }
 }

@@ -4,12 +4,12 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// What the home screen offers beside the tournament: the free-play button with its mode panel, and the way
-/// to the fortune wheel, stacked at the left above the other ways out.
+/// What the home screen offers beside the tournament: the free-play button with its mode panel, the way to
+/// the fortune wheel and the way to the wobble fight, stacked at the left.
 /// </summary>
 public static class HomeRewards
 {
-    /// <summary>Builds both buttons and the panel; gives the buttons, which the shop hides while it is up.</summary>
+    /// <summary>Builds the buttons and the panel; gives the buttons, which the shop hides while it is up.</summary>
     public static GameObject[] Build(Transform canvas, GameManager gm, MainMenuManager menu)
     {
         var panel = FreePlayPanel.Build(canvas, gm);
@@ -17,9 +17,11 @@ public static class HomeRewards
             () => panel.SetActive(true));
         var wheel = Button(canvas, "WheelButton", Icons.Current.Star, CollectionTexts.Wheel, new Vector2(80, 328), Palette.Pink,
             () => menu.OpenScene(FortuneWheelScene.SceneIndex));
+        var fight = Button(canvas, "FightButton", Icons.Current.Glove, ActionTexts.FightButton, new Vector2(80, 88), Palette.Red,
+            () => menu.OpenScene(WobbleFightScene.SceneIndex));
         // The panel is drawn over everything else of the home screen.
         panel.transform.SetAsLastSibling();
-        return [freePlay, wheel];
+        return [freePlay, wheel, fight];
     }
 
     private static GameObject Button(Transform canvas, string name, Sprite icon, string caption, Vector2 at, Color color, Action onClick)

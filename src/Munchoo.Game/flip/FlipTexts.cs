@@ -14,6 +14,7 @@ public static class FlipTexts
     public static string Tail => Strings.Get("flip.tail");
     public static string YouCalled => Strings.Get("flip.youCalled");
     public static string ComputerCalled => Strings.Get("flip.computerCalled");
+    public static string NoFace => Strings.Get("flip.noFace");
     public static string YourMove => Strings.Get("flip.yourMove");
     public static string ComputerMoves => Strings.Get("flip.computerMoves");
 

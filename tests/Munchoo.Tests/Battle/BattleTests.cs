@@ -31,6 +31,9 @@ public class BattleTests
         f.host.RunSeconds(0.6f);
         Assert.Equal(30f, camera.fieldOfView);
         Assert.All(f.game.playerShips, s => Assert.Empty(s.PatternCollider));
+        // The player's wobbles are under closed boxes now, and no longer drawn.
+        Assert.All(f.game.playerShips.SelectMany(s => s.WobblePieces),
+            w => Assert.False(w.GetComponentInChildren<SkinActivator>()!.GetComponentInChildren<MeshRenderer>()!.enabled));
     }
 
     [Fact]

@@ -75,6 +75,10 @@ public class CoinTossTests
         Assert.Equal(BlockReserveStates.None, f.board.playerSide);
         Assert.Equal(f.coin.StartPosition, f.coin.transform.position);
         Assert.Equal(FlipCoin.TossTimeScale, Time.timeScale);
+        Assert.Equal(FlipTexts.NoFace, f.coin.moveLabel!.text);
+        Assert.True(f.coin.moveLabel.gameObject.activeSelf);
+        f.coin.OnPlayerSelectSide(0);
+        Assert.False(f.coin.moveLabel.gameObject.activeSelf);
     }
 
     [Fact]

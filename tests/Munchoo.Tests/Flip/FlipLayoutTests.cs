@@ -17,7 +17,7 @@ public class FlipLayoutTests
             var manager = GameManager.instance!;
             ShowAll(manager.playerCoinSide!.gameObject, manager.aiCoinSide!.gameObject, coin.landedLabel!.gameObject, coin.moveLabel!.gameObject);
             coin.landedLabel.text = FlipTexts.Landed(CoinSides.Tail);
-            coin.moveLabel.text = FlipTexts.ComputerMoves;
+            coin.moveLabel.text = FlipTexts.NoFace;
             host.RunSeconds(0.5f);
             Assert.True(LayoutTests.OutsideTheWindow(host) is [], "coin: " + string.Join("; ", LayoutTests.OutsideTheWindow(host)));
         }

@@ -77,7 +77,7 @@ public class SettingsTests
             Assert.Same(ServiceIcons.Current.Flag("DE"), Settings.langFlag!.sprite);
             host.RunFrames(1);
             Assert.Equal("SPIELEN", Play());
-            Assert.Equal("KAMPF", GameObject.Find("FightButton")!.transform.Find("Label")!.GetComponent<Text>()!.text);
+            Assert.Equal("RAD", GameObject.Find("WheelButton")!.transform.Find("Caption")!.GetComponent<Text>()!.text);
             Assert.True(Settings.isShown, "the panel stays open over the rebuilt home screen");
             Assert.Equal("EINSTELLUNGEN", Settings.content!.transform.Find("Card/Title")!.GetComponent<Text>()!.text);
             Prefs.Save();

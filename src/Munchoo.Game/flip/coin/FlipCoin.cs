@@ -78,6 +78,7 @@ public sealed class FlipCoin : Behaviour
         label?.gameObject.SetActive(true);
         SetCallTexts(playerSide.ToString());
         buttonsParent?.SetActive(false);
+        moveLabel?.gameObject.SetActive(false);
         Throw(Rng.Range(4, 6));
         canRotate = true;
         tossSeconds = 0f;
@@ -140,6 +141,7 @@ public sealed class FlipCoin : Behaviour
     {
         if (coinSides == CoinSides.None)
         {
+            Show(moveLabel, FlipTexts.NoFace);
             ResetCoin();
             StartCoroutine(MoveCaremaToCoin(false, 0f));
             return;
@@ -177,7 +179,7 @@ public sealed class FlipCoin : Behaviour
         yield return WaitForEndOfFrame.Instance;
         yield return WaitForEndOfFrame.Instance;
         var cam = mainCamera!.transform;
-        ShowLanding();
+        Show(landedLabel, FlipTexts.Landed(coinSides));
         while (mainCamera.fieldOfView >= 31f)
         {
             var look = CameraSwing.LookRotation(transform.position - cam.position);
@@ -186,8 +188,7 @@ public sealed class FlipCoin : Behaviour
             yield return WaitForEndOfFrame.Instance;
         }
         var winner = Winner();
-        if (moveLabel is not null) moveLabel.text = winner == BlockReserveStates.BluePlayer ? FlipTexts.YourMove : FlipTexts.ComputerMoves;
-        moveLabel?.gameObject.SetActive(true);
+        Show(moveLabel, winner == BlockReserveStates.BluePlayer ? FlipTexts.YourMove : FlipTexts.ComputerMoves);
         FCGameController.instance.Live()?.ChangeTurn(winner);
         HideCallLabels();
         StartCoroutine(MoveCaremaToBoard(1f));
@@ -230,11 +231,11 @@ public sealed class FlipCoin : Behaviour
 
     private static bool StillPlaying() => FCGameController.instance.Live() is { isPlaying: true };
 
-    private void ShowLanding()
+    private static void Show(Text? label, string text)
     {
-        if (landedLabel is null) return;
-        landedLabel.text = FlipTexts.Landed(coinSides);
-        landedLabel.gameObject.SetActive(true);
+        if (label is null) return;
+        label.text = text;
+        label.gameObject.SetActive(true);
     }
 
     private void SetCallTexts(string text)

@@ -101,7 +101,7 @@ public static class FlipCoinScene
         landed.gameObject.AddComponent<PopIn>();
         landed.gameObject.SetActive(false);
         var move = UiKit.Label("MoveLabel", canvas, "", 44f, color: Color.white, outline: true);
-        move.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(600, 70));
+        move.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(600, 70));
         move.gameObject.AddComponent<PopIn>();
         move.gameObject.SetActive(false);
         return (landed, move);

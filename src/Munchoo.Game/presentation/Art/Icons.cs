@@ -39,6 +39,12 @@ public sealed class Icons
         p.Arc(32, 30, 13, 7, 180, 360, Palette.Grey.Scaled(1.2f)).RoundRect(13, 28, 51, 60, 8, Palette.GoldDeep)
             .RoundRect(13, 26, 51, 57, 8, Palette.Gold).Circle(32, 38, 5, Palette.Ink).RoundRect(30, 40, 34, 50, 2, Palette.Ink));
 
+    /// <summary>A boxing glove, fist up: the way to the wobble fight.</summary>
+    public Sprite Glove { get; } = Paint("Glove", 64, p =>
+        p.RoundRect(14, 4, 54, 42, 17, Color.white).Ellipse(13, 30, 9, 11, Color.white).Line(21, 22, 23, 38, 3, Palette.RedDeep)
+            .Arc(36, 22, 12, 2.5f, 200, 300, Palette.RedDeep.WithAlpha(0.45f)).RoundRect(18, 45, 50, 60, 5, Color.white)
+            .Line(18, 43, 50, 43, 3, Palette.RedDeep));
+
     public Sprite Star { get; } = Paint("Star", 64, p => p.Star(32, 34, 30, Palette.Gold.Scaled(0.8f)).Star(32, 31, 30, Palette.Gold));
 
     public Sprite Arrow { get; } = Paint("Arrow", 64, p =>

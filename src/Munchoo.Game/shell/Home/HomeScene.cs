@@ -39,11 +39,9 @@ public static class HomeScene
             new Vector2(1f, 0f));
         var settings = UiKit.RoundButton("SettingsButton", canvas.transform, ServiceIcons.Current.Gear, new Vector2(-80, 200), manager.ClickOnSettingButton,
             Palette.Grape, new Vector2(1f, 0f));
-        var fight = UiKit.Button("FightButton", canvas.transform, ActionTexts.FightButton, new Vector2(110, 90), () => ScreenTransition.LoadAfterOut(menu, WobbleFightScene.SceneIndex),
-            new Vector2(170, 64), Palette.Red, 28f, anchor: Vector2.Zero);
         var rewards = HomeRewards.Build(canvas.transform, manager, menu);
         var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!,
-            [start.gameObject, shopButton.gameObject, settings.gameObject, fight.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
+            [start.gameObject, shopButton.gameObject, settings.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
         CheckInternetStatus.AddTo(canvas);
@@ -97,7 +95,8 @@ public static class HomeScene
     private static void Fps(Transform canvas)
     {
         var text = UiKit.Label("FPS", canvas, "", 18f, color: Palette.Ink.WithAlpha(0.45f));
-        text.rectTransform.Place(Vector2.Zero, new Vector2(80, 24), new Vector2(140, 30));
+        // Bottom centre, under the play button: the corners hold the stacked buttons and the shop.
+        text.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(140, 30));
         text.gameObject.AddComponent<FPSDisplay>().text = text;
     }
 }
