@@ -10,12 +10,17 @@ namespace Munchoo.Fuzz;
 public sealed class BoardRules
 {
     private readonly Dictionary<BoardCell, int> tops = new();
+    private (int player, int computer)? decided;
 
     /// <summary>Pieces placed so far, both sides: tells how much of a game the noise got played.</summary>
     public int placements { get; private set; }
 
     /// <summary>A new scene: its cells start afresh.</summary>
-    public void Forget() => tops.Clear();
+    public void Forget()
+    {
+        tops.Clear();
+        decided = null;
+    }
 
     public string? Check()
     {
@@ -24,8 +29,7 @@ public sealed class BoardRules
             if (manager.totalCoin < 0) return $"coins went negative: {manager.totalCoin}";
             if (manager.goldenTicketCount < 0) return $"golden tickets went negative: {manager.goldenTicketCount}";
         }
-        if (ScoreManager.instance.Live() is { } scores && (ScoreManager.score < 0 || scores.aiScore < 0))
-            return $"a whack score went negative: {ScoreManager.score} / {scores.aiScore}";
+        if (ScoreManager.instance.Live() is { } scores && CheckScores(scores) is { } scoreFault) return scoreFault;
         if (WobbleFightController.instance.Live() is { } fight)
             foreach (var bar in fight.healthSliders)
                 if (bar.fillAmount is < 0f or > 1f || float.IsNaN(bar.fillAmount)) return $"a health bar reads {bar.fillAmount}";
@@ -36,6 +40,20 @@ public sealed class BoardRules
             if (go.GetComponent<BlockDataCheckers>() is { } square && CheckSquare(square) is { } squareFault) return $"{go.name}: {squareFault}";
         }
         return null;
+    }
+
+    /// <summary>Scores never go below zero, and once the result is taken from them they stand.</summary>
+    private string? CheckScores(ScoreManager scores)
+    {
+        if (ScoreManager.score < 0 || scores.aiScore < 0) return $"a whack score went negative: {ScoreManager.score} / {scores.aiScore}";
+        if (!scores.hasCheckedScore)
+        {
+            decided = null;
+            return null;
+        }
+        decided ??= (ScoreManager.score, scores.aiScore);
+        return decided == (ScoreManager.score, scores.aiScore) ? null
+            : $"the whack scores moved after the result: {decided} became ({ScoreManager.score}, {scores.aiScore})";
     }
 
     private string? CheckCell(BoardCell cell)

@@ -14,10 +14,24 @@ public static class SceneLook
         {
             if (!go.activeInHierarchy || go.GetComponent<Button>() is not { interactable: true }) continue;
             if (!homeToo && go.name == "HomeButton") continue;
-            if (go.GetComponent<RectTransform>() is { } rt && Onscreen(host, rt.screenCenter)) points.Add(rt.screenCenter);
+            if (go.GetComponent<RectTransform>() is { } rt && Onscreen(rt.screenCenter)) points.Add(rt.screenCenter);
         }
         return points;
     }
+
+    /// <summary>Whether a result panel is up with a button the player can press.</summary>
+    public static bool ResultPanelOffersAWayOn()
+    {
+        GameObject?[] panels = GameManager.instance.Live() is { } gm ? [gm.levelCompletePanel, gm.gameOverPanel, gm.tiePanel]
+            : WobbleFightController.instance.Live() is { } fight ? [fight.LevelCompletePanel, fight.GameOverPanel] : [];
+        foreach (var panel in panels)
+            if (panel is { activeInHierarchy: true } && panel.GetComponentsInChildren<Button>().Any(b => b.interactable && b.gameObject.activeInHierarchy))
+                return true;
+        return false;
+    }
+
+    public static IEnumerable<string> VisibleButtonNames(GameHost host) =>
+        host.world.objects.Where(go => go.activeInHierarchy && go.GetComponent<Button>() is { interactable: true }).Select(go => go.name);
 
     /// <summary>Cells, stock markers, checkers squares, moles and fighters: what the games take touches on.</summary>
     public static List<Vector2> PlayPoints(GameHost host)
@@ -28,7 +42,7 @@ public static class SceneLook
         {
             if (!go.activeInHierarchy || !IsPlayable(go)) continue;
             var p = host.ScreenPointOf(go.transform.position);
-            if (Onscreen(host, p)) points.Add(p);
+            if (Onscreen(p)) points.Add(p);
         }
         return points;
     }
@@ -58,7 +72,7 @@ public static class SceneLook
         go.GetComponent<MoleController>() is not null || go.GetComponent<WobbleController>() is not null ||
         go.GetComponent<Collider>() is { enabled: true } && go.GetComponent<Behaviour>() is not null;
 
-    private static bool Onscreen(GameHost host, Vector2 p) =>
+    private static bool Onscreen(Vector2 p) =>
         float.IsFinite(p.X) && float.IsFinite(p.Y) && p.X >= 0 && p.Y >= 0 &&
-        p.X <= host.options.ScreenWidth && p.Y <= host.options.ScreenHeight;
+        p.X <= Screen.width && p.Y <= Screen.height;
 }

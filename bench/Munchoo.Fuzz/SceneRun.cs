@@ -114,8 +114,8 @@ public sealed class SceneRun
     {
         var finished = Finished();
         shownFor = finished ? shownFor + 1 : 0;
-        if (shownFor > ResultSeconds * 60 && SceneLook.VisibleButtons(host, homeToo: false).Count == 0)
-            return $"a result of scene {host.ActiveScene} has stood for {ResultSeconds} s with no button on";
+        if (shownFor > ResultSeconds * 60 && !SceneLook.ResultPanelOffersAWayOn())
+            return $"a result of scene {host.ActiveScene} has stood for {ResultSeconds} s with no panel button on (buttons: {string.Join(", ", SceneLook.VisibleButtonNames(host))})";
         if (finished && !wasFinished)
         {
             results++;
@@ -132,8 +132,8 @@ public sealed class SceneRun
         WobbleFightController.instance.Live() is { gameState: not WobbleFightController.GameState.Running };
 
     /// <summary>
-    /// After the noise, Esc must lead home: the first presses may only close cards, and a wheel that was turned
-    /// first opens the mode it lands on.
+    /// After the noise, Esc must lead home: the first presses may only close cards, a game under way asks
+    /// before it lets the player go, and a wheel that was turned first opens the mode it lands on.
     /// </summary>
     private string? WayOut(GameHost host)
     {
@@ -151,11 +151,14 @@ public sealed class SceneRun
             var fault = Guard(host, () =>
             {
                 host.PressKey(Key.Escape);
+                // A game under way asks first: the player confirms (before the bot, which stays).
+                if (GameObject.Find("ConfirmButton") is { } confirm) host.Tap(confirm);
                 home = host.RunUntil(() => host.ActiveScene == ModeCatalogue.HomeScene, 1.5f);
             }) ?? FirstError(host, logged);
             if (fault is not null || home) return fault;
         }
-        return host.ActiveScene == ModeCatalogue.HomeScene ? null : $"no way out: Esc {EscPresses} times leaves scene {host.ActiveScene} where it is";
+        return host.ActiveScene == ModeCatalogue.HomeScene ? null
+            : $"no way out: Esc {EscPresses} times leaves scene {host.ActiveScene} where it is (finished: {Finished()}; buttons: {string.Join(", ", SceneLook.VisibleButtonNames(host))})";
     }
 
     private static string? Guard(GameHost host, Action action)
@@ -192,7 +195,8 @@ public sealed class SceneRun
         else if (roll < 0.70) Drag(Target(host), Target(host), random.Next(3, 30));
         else if (roll < 0.82) Swipe(Target(host));
         else if (roll < 0.997) TapButton(host);
-        else steps.Enqueue(input => input.keysDown.Add(Key.Escape));
+        else if (roll < 0.999) steps.Enqueue(input => input.keysDown.Add(Key.Escape));
+        else Resize(host);
     }
 
     /// <summary>What a player does on a board: from a marker of their stock onto a cell, by drag or by two taps.</summary>
@@ -213,6 +217,14 @@ public sealed class SceneRun
             Idle(random.Next(0, 10));
             Tap(to);
         }
+    }
+
+    /// <summary>The player drags the window's edge: any shape from a small window to a large screen.</summary>
+    private void Resize(GameHost host)
+    {
+        var width = random.Next(400, 1921);
+        var height = random.Next(300, 1081);
+        steps.Enqueue(_ => host.world.SetScreenSize(width, height));
     }
 
     private void Idle(int count)
@@ -262,8 +274,8 @@ public sealed class SceneRun
     /// <summary>A point anywhere on screen, or on a cell, marker, mole or fighter, often enough to hit them.</summary>
     private Vector2 Target(GameHost host)
     {
-        var width = host.options.ScreenWidth;
-        var height = host.options.ScreenHeight;
+        var width = Screen.width;
+        var height = Screen.height;
         if (random.NextDouble() < 0.5)
         {
             var points = SceneLook.PlayPoints(host);

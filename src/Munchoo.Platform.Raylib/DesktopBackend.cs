@@ -42,11 +42,12 @@ public sealed class DesktopBackend : IDisposable
         audio?.Update();
     }
 
-    /// <summary>Shows the frame; F11, as the game saw it this frame, toggles full screen.</summary>
+    /// <summary>Shows the frame; F11, as the game saw it this frame, flips full screen, and the window follows the game's choice.</summary>
     public void EndFrame()
     {
         renderer.Present();
-        if (Input.GetKeyDown(Key.F11)) window.ToggleFullScreen();
+        if (Input.GetKeyDown(Key.F11)) world.fullScreen = !world.fullScreen;
+        if (world.fullScreen != window.isFullScreen) window.ToggleFullScreen();
     }
 
     public void Dispose()

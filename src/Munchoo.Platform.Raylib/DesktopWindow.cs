@@ -21,6 +21,7 @@ public sealed class DesktopWindow : IDisposable
     }
 
     public int width => GetScreenWidth();
+    public bool isFullScreen => IsWindowFullscreen();
     public int height => GetScreenHeight();
 
     /// <summary>Frames per second to pace to; 0 or less runs uncapped.</summary>

@@ -27,13 +27,16 @@ public sealed class FrameRenderer : IDisposable
         drawing = true;
         var sky = world.registry.renderSettings;
         ClearBackground(Colors.ToDevice(sky.skyBottom));
-        // The sky covers every pixel and is opaque: blending it would only cost a read of each pixel.
-        Rlgl.DisableColorBlend();
-        flat.Use(true);
-        DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight(), Colors.ToDevice(sky.skyTop), Colors.ToDevice(sky.skyBottom));
-        flat.Use(false);
-        Rlgl.EnableColorBlend();
-        scene.Draw(world);
+        if (sky.coverOrder is null)
+        {
+            // The sky covers every pixel and is opaque: blending it would only cost a read of each pixel.
+            Rlgl.DisableColorBlend();
+            flat.Use(true);
+            DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight(), Colors.ToDevice(sky.skyTop), Colors.ToDevice(sky.skyBottom));
+            flat.Use(false);
+            Rlgl.EnableColorBlend();
+            scene.Draw(world);
+        }
         ui.Draw(world);
         if (screenshotPath is { } path) Save(path);
         screenshotPath = null;

@@ -29,16 +29,26 @@ internal sealed class TextRenderer : IDisposable
     {
         if (string.IsNullOrEmpty(text.text) || text.fontSize <= 0f) return;
         var face = text.bold ? bold : regular;
-        var scale = text.fontSize / face.font.BaseSize;
         var rect = layout.rect;
-        var count = Layout(text.text, face, scale, text.wrap ? rect.size.X : float.PositiveInfinity);
-        var lineHeight = text.fontSize * LineSpacing;
+        var maxWidth = text.wrap ? rect.size.X : float.PositiveInfinity;
+        var fontSize = text.fontSize;
+        var scale = fontSize / face.font.BaseSize;
+        var count = Layout(text.text, face, scale, maxWidth);
+        // A text longer than its box (a translation, a big number) shrinks to fit rather than spill over its neighbours.
+        var fit = Fit(count, rect.size, fontSize);
+        if (fit < 1f)
+        {
+            fontSize *= fit;
+            scale = fontSize / face.font.BaseSize;
+            count = Layout(text.text, face, scale, maxWidth);
+        }
+        var lineHeight = fontSize * LineSpacing;
         var top = Vertical(text.alignment) switch
         {
             0 => rect.max.Y,
             1 => rect.min.Y + (rect.size.Y + count * lineHeight) * 0.5f,
             _ => rect.min.Y + count * lineHeight,
-        } - (lineHeight - text.fontSize) * 0.5f;
+        } - (lineHeight - fontSize) * 0.5f;
         if (text.outline)
         {
             // The rim is the same layout drawn from a widened copy of the glyphs: one pass instead of many offset ones.
@@ -91,6 +101,18 @@ internal sealed class TextRenderer : IDisposable
             Vector2.Transform(new Vector2(left, upper), toDevice), Vector2.Transform(new Vector2(left + w, upper), toDevice),
             Vector2.Transform(new Vector2(left + w, upper - h), toDevice), Vector2.Transform(new Vector2(left, upper - h), toDevice),
             uvMin, uvMax);
+    }
+
+    /// <summary>How much the laid-out lines must shrink to stay inside <paramref name="box"/> (1 when they fit, never below a half).</summary>
+    private float Fit(int count, Vector2 box, float fontSize)
+    {
+        var widest = 0f;
+        for (var i = 0; i < count; i++) widest = Math.Max(widest, lines[i].width);
+        var fit = 1f;
+        if (widest > box.X && box.X > 0f) fit = box.X / widest;
+        var height = count * fontSize * LineSpacing;
+        if (height > box.Y * 1.15f && box.Y > 0f) fit = Math.Min(fit, box.Y * 1.15f / height);
+        return Math.Max(0.5f, fit);
     }
 
     /// <summary>Breaks the text into lines no wider than <paramref name="maxWidth"/> (at spaces where it can); returns how many.</summary>

@@ -35,7 +35,7 @@ internal sealed class UiRenderer : IDisposable
         flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        world.ui.Walk(visit);
+        world.ui.Walk(visit, world.registry.renderSettings.coverOrder ?? int.MinValue);
         flat.Use(false);
         if (clipping) EndScissorMode();
         clipping = false;

@@ -1,27 +1,27 @@
 namespace Munchoo.Game;
 
-/// <summary>Every text the action games show the player, in one place so that they can be translated together.</summary>
+/// <summary>Every text the action games show the player, in one place so that they can be translated together. Each reads the string table (keys "action.*") in the current language.</summary>
 public static class ActionTexts
 {
-    public const string WhackTitle = "Whack A Wobble";
-    public const string WhackRules = "Tap the wobbles as they pop up: 10 points a hit.\nBeat the computer's score before the time runs out!";
-    public const string Go = "GO!";
-    public const string TimeUp = "Time's up!";
-    public const string You = "You";
-    public const string Computer = "Computer";
-    public const string TimeLeft = "Time";
+    public static string WhackTitle => Strings.Get("action.whackTitle");
+    public static string WhackRules => Strings.Get("action.whackRules");
+    public static string Go => Strings.Get("action.go");
+    public static string TimeUp => Strings.Get("action.timeUp");
+    public static string You => Strings.Get("action.you");
+    public static string Computer => Strings.Get("action.computer");
+    public static string TimeLeft => Strings.Get("action.timeLeft");
 
-    public const string FightTitle = "Wobble Fight";
-    public const string FightRules = "Swipe to attack. Knock the other wobble down before it gets you!";
-    public const string SwipeUp = "Uppercut";
-    public const string SwipeDown = "Smash";
-    public const string SwipeRight = "Punch";
-    public const string SwipeLeft = "Spin";
-    public const string GotIt = "Fight!";
-    public const string FightWin = "You win!";
-    public const string FightWinLine = "Your wobble is the champ!";
-    public const string FightLose = "You lose";
-    public const string FightLoseLine = "Knocked out! Try again.";
-    public const string Home = "Home";
-    public const string FightButton = "FIGHT";
+    public static string FightTitle => Strings.Get("action.fightTitle");
+    public static string FightRules => Strings.Get("action.fightRules");
+    public static string SwipeUp => Strings.Get("action.swipeUp");
+    public static string SwipeDown => Strings.Get("action.swipeDown");
+    public static string SwipeRight => Strings.Get("action.swipeRight");
+    public static string SwipeLeft => Strings.Get("action.swipeLeft");
+    public static string GotIt => Strings.Get("action.gotIt");
+    public static string FightWin => Strings.Get("action.fightWin");
+    public static string FightWinLine => Strings.Get("action.fightWinLine");
+    public static string FightLose => Strings.Get("action.fightLose");
+    public static string FightLoseLine => Strings.Get("action.fightLoseLine");
+    public static string Home => Strings.Get("action.home");
+    public static string FightButton => Strings.Get("action.fightButton");
 }

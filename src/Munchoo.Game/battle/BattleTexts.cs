@@ -1,21 +1,18 @@
 namespace Munchoo.Game;
 
-/// <summary>Every text Battle Wobbles shows the player, in one place.</summary>
+/// <summary>Every text Battle Wobbles shows the player, in one place. Each reads the string table (keys "battle.*") in the current language.</summary>
 public static class BattleTexts
 {
-    public const string EnemyShips = "Enemy Ships : ";
-    public const string PlayerShips = "Player Ships : ";
-    public const string YourTurn = "Your Turn !";
-    public const string EnemyTurn = "Enemy's Turn !";
-    public const string ExtraTurn = "Extra Turn !";
-    public const string StartBattle = "Start Battle";
-    public const string Hit = "Hit!";
-    public const string Miss = "Miss";
-    public const string Sunk = "Ship sunk!";
-    public const string ArrangeHint = "Drag your wobbles onto your board";
-    public const string RulesTitle = "Battle Wobbles";
-    public const string Rules =
-        "Drag each of your crews onto your board: a green ring means it fits, a red cross means it does not.\n" +
-        "Then tap a crate on the enemy board to fire. Hit a wobble and you fire again!\n" +
-        "Sink every enemy crew to win.";
+    public static string EnemyShips => Strings.Get("battle.enemyShips");
+    public static string PlayerShips => Strings.Get("battle.playerShips");
+    public static string YourTurn => Strings.Get("battle.yourTurn");
+    public static string EnemyTurn => Strings.Get("battle.enemyTurn");
+    public static string ExtraTurn => Strings.Get("battle.extraTurn");
+    public static string StartBattle => Strings.Get("battle.startBattle");
+    public static string Hit => Strings.Get("battle.hit");
+    public static string Miss => Strings.Get("battle.miss");
+    public static string Sunk => Strings.Get("battle.sunk");
+    public static string ArrangeHint => Strings.Get("battle.arrangeHint");
+    public static string RulesTitle => Strings.Get("battle.rulesTitle");
+    public static string Rules => Strings.Get("battle.rules");
 }

@@ -3,6 +3,7 @@ namespace Munchoo.Game;
 /// <summary>
 /// Every text the collection, the rewards, the free-play panel and the fortune wheel show the player, in one
 /// place so that a string table can take them over whole.
+/// Each reads the string table (keys "collection.*") in the current language.
 /// </summary>
 public static class CollectionTexts
 {
@@ -20,35 +21,31 @@ public static class CollectionTexts
     /// <summary>The on-screen name of skin index <paramref name="skin"/>; an empty text for anything else.</summary>
     public static string SkinName(int skin) => skin >= 0 && skin < SkinNames.Length ? SkinNames[skin] : "";
 
-    public const string ShopTitle = "SHOP";
-    public const string RareTab = "RARE";
-    public const string LegendaryTab = "LEGENDARY";
-    public const string RandomUnlock = "RANDOM UNLOCK";
-    public const string AllRareOwned = "You own every rare look!";
-    public const string LegendaryHint = "Win games to fill the slider: every 100% unlocks the next one.";
+    public static string ShopTitle => Strings.Get("collection.shopTitle");
+    public static string RareTab => Strings.Get("collection.rareTab");
+    public static string LegendaryTab => Strings.Get("collection.legendaryTab");
+    public static string RandomUnlock => Strings.Get("collection.randomUnlock");
+    public static string AllRareOwned => Strings.Get("collection.allRareOwned");
+    public static string LegendaryHint => Strings.Get("collection.legendaryHint");
 
-    public const string FreePlay = "FREE PLAY";
-    public const string FreePlayTitle = "Free play";
-    public const string FreePlayHint = "One golden ticket buys one game.";
-    public const string ModeLockedHint = "Play it in a tournament";
-    public const string ModeComingSoon = "Coming soon";
-    public const string NotEnoughTickets = "Not enough golden tickets!";
-    public const string NotEnoughTicketsHint = "Win one on a result screen.";
-    public const string NewModeUnlocked = "New mode for free play!";
-    public const string NewModeUnlockedHint = "Open it from the home screen with a golden ticket.";
+    public static string FreePlay => Strings.Get("collection.freePlay");
+    public static string FreePlayTitle => Strings.Get("collection.freePlayTitle");
+    public static string FreePlayHint => Strings.Get("collection.freePlayHint");
+    public static string ModeLockedHint => Strings.Get("collection.modeLockedHint");
+    public static string ModeComingSoon => Strings.Get("collection.modeComingSoon");
+    public static string NotEnoughTickets => Strings.Get("collection.notEnoughTickets");
+    public static string NotEnoughTicketsHint => Strings.Get("collection.notEnoughTicketsHint");
+    public static string NewModeUnlocked => Strings.Get("collection.newModeUnlocked");
+    public static string NewModeUnlockedHint => Strings.Get("collection.newModeUnlockedHint");
 
-    public const string Wheel = "WHEEL";
-    public const string WheelTitle = "Fortune wheel";
-    public const string Spin = "SPIN";
-    public const string WheelHint = "Spin to unlock a mode and play it!";
+    public static string Wheel => Strings.Get("collection.wheel");
+    public static string WheelTitle => Strings.Get("collection.wheelTitle");
+    public static string Spin => Strings.Get("collection.spin");
+    public static string WheelHint => Strings.Get("collection.wheelHint");
 
-    public const string NextLook = "Next look";
-    public const string NewLook = "New look!";
+    public static string NextLook => Strings.Get("collection.nextLook");
+    public static string NewLook => Strings.Get("collection.newLook");
 
     /// <summary>The unlock moment's line: the new character by its on-screen name.</summary>
-    public static string NewLookNamed(int skin) => SkinName(skin) + " is yours!";
-    public const string UnlockFaster = "Unlock +10%";
-
-    public const string TicketHeadline = "Golden ticket!";
-    public const string TicketWord = "TICKET";
+    public static string NewLookNamed(int skin) => Strings.Format("collection.newLookNamed", SkinName(skin));
 }

@@ -9,16 +9,11 @@ namespace Munchoo.Game;
 /// </summary>
 public static class FlagshipTutorial
 {
-    private static readonly string[] Pages =
-    [
-        "Drag one of your blue pieces\nonto a cell of the board.",
-        "A bigger piece can gobble up\na smaller red one!",
-        "Line up three of yours\nto win the round!",
-    ];
+    private static readonly string[] Pages = ["tutorial.page1", "tutorial.page2", "tutorial.page3"];
 
     public static GameObject Build(Transform canvas)
     {
-        var panel = UiKit.Popup("TutorialPanel", canvas, "How to play", Palette.Blue);
+        var panel = UiKit.Popup("TutorialPanel", canvas, "tutorial.title", Palette.Blue);
         var card = panel.transform.Find("Card")!;
         var tutorial = panel.AddComponent<TutorialManager>();
         var pages = Enumerable.Range(0, Pages.Length).Select(i => Page(card, i)).ToArray();
@@ -26,7 +21,7 @@ public static class FlagshipTutorial
         {
             var next = i + 1;
             Action onClick = next == pages.Length ? tutorial.NextTutorial : () => Turn(pages, next);
-            UiKit.Button("NextButton", pages[i].transform, next == pages.Length ? "Got it!" : "Next", new Vector2(0, -115), onClick);
+            UiKit.Button("NextButton", pages[i].transform, next == pages.Length ? "tutorial.done" : "tutorial.next", new Vector2(0, -115), onClick);
             pages[i].SetActive(i == 0);
         }
         return panel;
@@ -35,7 +30,7 @@ public static class FlagshipTutorial
     private static GameObject Page(Transform card, int index)
     {
         var page = UiKit.Layer("Page" + index, card);
-        var text = UiKit.Label("Text", page.transform, Pages[index], 30f, new Vector2(0, -5), new Vector2(500, 110));
+        var text = UiKit.Caption("Text", page.transform, Pages[index], 30f, new Vector2(0, -5), new Vector2(500, 110));
         text.wrap = true;
         UiKit.Label("Step", page.transform, $"{index + 1} / {Pages.Length}", 22f, new Vector2(0, 150), new Vector2(200, 30), Palette.Grey);
         return page;

@@ -3,28 +3,29 @@ namespace Munchoo.Game;
 /// <summary>
 /// Every text the flip modes show the player, in one place so that a translation can replace them together.
 /// The called face itself is written as the face's own name ("Head", "Tail").
+/// Each reads the string table (keys "flip.*") in the current language.
 /// </summary>
 public static class FlipTexts
 {
-    public const string CoinTitle = "Flip A Coin";
-    public const string CoinRules = "Before every move, call the coin:\nHead or Tail. Call it right and you\nmove, call it wrong and the computer\ndoes. Line up three to win!";
-    public const string CallPrompt = "Your toss: call it!";
-    public const string Head = "Head";
-    public const string Tail = "Tail";
-    public const string YouCalled = "You called";
-    public const string ComputerCalled = "Computer called";
-    public const string NoFace = "No face up: toss again!";
-    public const string YourMove = "You move!";
-    public const string ComputerMoves = "Computer moves!";
+    public static string CoinTitle => Strings.Get("flip.coinTitle");
+    public static string CoinRules => Strings.Get("flip.coinRules");
+    public static string CallPrompt => Strings.Get("flip.callPrompt");
+    public static string Head => Strings.Get("flip.head");
+    public static string Tail => Strings.Get("flip.tail");
+    public static string YouCalled => Strings.Get("flip.youCalled");
+    public static string ComputerCalled => Strings.Get("flip.computerCalled");
+    public static string NoFace => Strings.Get("flip.noFace");
+    public static string YourMove => Strings.Get("flip.yourMove");
+    public static string ComputerMoves => Strings.Get("flip.computerMoves");
 
-    public const string BottleTitle = "Flip Bottle";
-    public const string BottleRules = "Swipe up to flip your bottle.\nLand it standing and you may place\na piece. The computer flips too:\nbe quick and line up three!";
-    public const string SwipeUp = "Swipe up to flip!";
-    public const string Standing = "Standing!";
-    public const string Fell = "Try again!";
+    public static string BottleTitle => Strings.Get("flip.bottleTitle");
+    public static string BottleRules => Strings.Get("flip.bottleRules");
+    public static string SwipeUp => Strings.Get("flip.swipeUp");
+    public static string Standing => Strings.Get("flip.standing");
+    public static string Fell => Strings.Get("flip.fell");
 
-    public const string GotIt = "Got it!";
+    public static string GotIt => Strings.Get("flip.gotIt");
 
     /// <summary>The face that landed up, as a cheer.</summary>
-    public static string Landed(CoinSides side) => side == CoinSides.Head ? "Head!" : "Tail!";
+    public static string Landed(CoinSides side) => Strings.Get(side == CoinSides.Head ? "flip.landedHead" : "flip.landedTail");
 }

@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
     public HostOptions options { get; }
     public InputState input { get; } = new();
     public TouchDriver Touch { get; }
+    private readonly ZqManager publisher;
 
     private GameHost(HostOptions options, Action<LogLine>? extraSink)
     {
@@ -33,7 +34,7 @@ public sealed class GameHost : IDisposable
         });
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
-        RunWideServices.Create();
+        publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);
         Touch = new TouchDriver(this);
     }
 
@@ -107,6 +108,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        publisher.Shutdown();
         world.Dispose();
         if (scratchFolder is not null) Directory.Delete(scratchFolder, recursive: true);
     }

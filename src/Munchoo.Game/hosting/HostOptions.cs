@@ -9,4 +9,6 @@ public sealed class HostOptions
     public bool Autoplay { get; init; }
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+    /// <summary>The publisher settings; null reads the file shipped beside the game.</summary>
+    public ZqConfig? Config { get; init; }
 }

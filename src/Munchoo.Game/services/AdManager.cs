@@ -17,9 +17,8 @@ public sealed class AdRecorder
 }
 
 /// <summary>
-/// The game's one door to advertising, living for the whole run. No ad network is attached yet: every
-/// request is recorded, an interstitial counts as shown and closed at once, and a rewarded ad as watched to
-/// its reward at once, so the grant follows in the same call.
+/// The game's one door to advertising, living for the whole run: interstitials at the flow's fixed points, and
+/// rewarded ads whose reward is granted only once one has been watched to its end.
 /// </summary>
 public sealed class AdManager : Behaviour
 {
@@ -36,14 +35,23 @@ public sealed class AdManager : Behaviour
 
     protected override void OnDestroy() => RunWide.Release(ref instance, this);
 
-    /// <summary>Asks for an interstitial; the caller goes on at once whether or not one shows.</summary>
-    public void ShowInterstitialAd() => World.Current.Service<AdRecorder>().Record(AdKind.Interstitial);
+    /// <summary>Asks for an interstitial under the pacing rule; the caller goes on at once whether or not one shows.</summary>
+    public void ShowInterstitialAd()
+    {
+        World.Current.Service<AdRecorder>().Record(AdKind.Interstitial);
+        Ads?.ShowInterstitial(null, -1f, false);
+    }
 
+    /// <summary>
+    /// Asks for a rewarded ad for <paramref name="rewardNumber"/>. While a full-screen ad is on screen a second
+    /// request (a double click) is ignored, so one ad never grants twice nor changes the id it grants.
+    /// </summary>
     public void ShowRewardAd(int rewardNumber)
     {
+        if (Ads is { } shown && shown.IsInterstitialOrRewardedVisible()) return;
         rewardId = rewardNumber;
         World.Current.Service<AdRecorder>().Record(AdKind.Rewarded, rewardNumber);
-        OnRewardedClosed(ok: true);
+        Ads?.ShowRewarded(OnRewardedClosed);
     }
 
     /// <summary>Hands the last requested id to the running scene's manager.</summary>
@@ -54,4 +62,6 @@ public sealed class AdManager : Behaviour
     {
         if (ok) GetReward();
     }
+
+    private static AdsManager? Ads => ZqManager.instance.Live()?.adsManager;
 }

@@ -3,8 +3,9 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// The game's side of analytics, living for the whole run. No analytics service is attached yet: every
-/// report is kept in the run's <see cref="AnalyticsRecorder"/> under the mode it belongs to.
+/// The game's side of analytics, living for the whole run: game starts and finishes go to the publisher
+/// layer's <see cref="ZqManager"/>, which reports them; it also answers the fixed feature switches and opens the
+/// settings panel.
 /// </summary>
 public sealed class AnalyticsManager : Behaviour
 {
@@ -23,23 +24,24 @@ public sealed class AnalyticsManager : Behaviour
 
     protected override void OnDestroy() => RunWide.Release(ref instance, this);
 
-    public void GameStart(int level) => Report("GameStart", ("level", level));
+    public void GameStart(int level) => ZqManager.instance.Live()?.OnGameStarted(level, moduleName);
 
-    public void GameFinish(bool win) => Report("GameFinish", ("win", win), ("score", 0));
+    /// <summary>The finish of the game started last; the score is always 0.</summary>
+    public void GameFinish(bool win) => ZqManager.instance.Live()?.OnGameFinished(win, 0, moduleName);
 
     /// <summary>A named event of the game's own (a legendary skin unlocked).</summary>
-    public void LogEvent(string eventName) => Report(eventName);
+    public void LogEvent(string eventName) => ZqManager.instance.Live()?.analytics.Event(eventName, ("module", moduleName));
 
-    /// <summary>The settings panel is not built yet; the request is recorded.</summary>
-    public void ClickOnSettinButton() => Report("OpenSettings");
+    /// <summary>Opens the settings panel.</summary>
+    public void ClickOnSettinButton() => ZqManager.instance.Live()?.settingManager?.Show();
 
     /// <summary>Result panels offer the larger set of reward buttons.</summary>
     public bool GetRewardABTestingBool() => true;
 
-    private void Report(string name, params (string key, object value)[] parameters)
-    {
-        var values = new Dictionary<string, object> { ["module"] = moduleName };
-        foreach (var (key, value) in parameters) values[key] = value;
-        World.Current.Service<AnalyticsRecorder>().Record(name, values);
-    }
+    /// <summary>The connectivity loop runs.</summary>
+    public bool NoInternetTesting() => true;
+
+    public bool FreeModeTesting() => false;
+
+    public bool TwoModeRemovedABTesting() => false;
 }

@@ -2,20 +2,53 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>The rating prompt of a mode scene, offered after a won or tied game.</summary>
+/// <summary>
+/// The rating prompt of a mode scene, offered after a won or tied game: one to five stars, then the store page
+/// for four or five, or a feedback mail for fewer. Once a rating is given it never comes back; otherwise it is
+/// offered at most once per run.
+/// </summary>
 public sealed class RateusManager : Behaviour
 {
     public const string CompleteKey = "RateusComplete";
+    public const string MailSubject = "Munchoo Merge Issue";
+    public const string MailBody = "Tell us what you don't like : ";
 
-    /// <summary>The prompt (may be absent until the prompt's screen is built).</summary>
     public GameObject? rateusPanel;
+    public int selectedStar;
+    /// <summary>The lit star pictures, in order (five).</summary>
+    public List<GameObject?> activeStars = new();
+    public Button? submitButton;
 
     /// <summary>Offers the prompt unless a rating was given once, or it was offered already in this run.</summary>
     public void ActiveRateusPanel()
     {
         var ads = AdManager.instance.Live();
         if (Prefs.HasKey(CompleteKey) || ads is null || !ads.askForFeedback) return;
+        OnSelectStar(0);
         rateusPanel?.SetActive(true);
         ads.askForFeedback = false;
     }
+
+    /// <summary>Star button <paramref name="i"/> (1 to 5); the star already chosen, tapped again, clears the choice.</summary>
+    public void OnSelectStar(int i)
+    {
+        if (i == selectedStar) i = 0;
+        selectedStar = i;
+        for (var s = 0; s < activeStars.Count; s++) activeStars[s]?.SetActive(s < i);
+        if (submitButton is not null) submitButton.interactable = i != 0;
+    }
+
+    public void ClickOnSubmit()
+    {
+        if (selectedStar == 0) return;
+        Prefs.SetInt(CompleteKey, 1);
+        Prefs.Save();
+        rateusPanel?.SetActive(false);
+        var config = ZqManager.instance.Live()?.config ?? new ZqConfig();
+        if (selectedStar > 3) SafeLinks.OpenPage(config.storeUrl);
+        else SafeLinks.ComposeMail(config.feedbackAddress, MailSubject, MailBody);
+    }
+
+    /// <summary>Closes the prompt and stores nothing: it may come again in a later run.</summary>
+    public void ClickOnNotNow() => rateusPanel?.SetActive(false);
 }

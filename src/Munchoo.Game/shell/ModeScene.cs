@@ -24,9 +24,10 @@ public sealed class ModeScene
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.gameMode = gameMode;
         manager.modeString = modeString;
-        manager.rateusManager = manager.gameObject.AddComponent<RateusManager>();
         new GameObject("ShopManager").AddComponent<ShopManager>();
         BuildUi(canvas.transform, manager);
+        manager.rateusManager = RateusPanel.Build(canvas.transform, manager.gameObject);
+        CheckInternetStatus.AddTo(manager.gameObject);
         manager.transitionAnim = ScreenTransition.Build();
         manager.leaveQuestion = QuestionCard.Build("LeaveQuestion", canvas.transform, PlayerTexts.LeaveQuestion, PlayerTexts.LeaveCounts,
             PlayerTexts.Leave, manager.LeaveRound);
@@ -40,7 +41,7 @@ public sealed class ModeScene
         TurnBanners.Build(canvas, manager);
         OpponentBadge.Build(canvas, manager);
         manager.HandImage = HandPointer.Build(canvas);
-        UiKit.Button("HomeButton", canvas, "Home", new Vector2(100, 56), manager.AskToLeave, new Vector2(160, 64), anchor: Vector2.Zero);
+        UiKit.Button("HomeButton", canvas, "scene.home", new Vector2(100, 56), manager.AskToLeave, new Vector2(160, 64), anchor: Vector2.Zero);
         ResultPanels.Build(canvas, manager);
         UnlockSliderUi.Build(canvas, manager);
         CounterBar.Build(canvas, manager);

@@ -15,7 +15,7 @@ public static class TicketRewardUi
         // It shows over the win panel's buttons: a press on the card must not reach them.
         image.raycastTarget = true;
         var card = image.gameObject;
-        UiKit.Label("Headline", card.transform, CollectionTexts.TicketHeadline, 48f, new Vector2(0, 80), new Vector2(400, 70), Palette.Ticket);
+        UiKit.Caption("Headline", card.transform, "ticket.headline", 48f, new Vector2(0, 80), new Vector2(400, 70), Palette.Ticket);
         TicketPicture("Picture", card.transform, new Vector2(0, 0));
         var amount = UiKit.Label("Amount", card.transform, "x1", 40f, new Vector2(0, -80), new Vector2(200, 60));
         var rewards = card.AddComponent<InstatiateRewardItems>();
@@ -39,7 +39,7 @@ public static class TicketRewardUi
     private static GameObject TicketPicture(string name, Transform parent, Vector2 position)
     {
         var ticket = UiKit.Panel(name, parent, position, new Vector2(120, 72), Palette.Ticket);
-        UiKit.Label("Label", ticket.transform, CollectionTexts.TicketWord, 24f, color: Color.white);
+        UiKit.Caption("Label", ticket.transform, "ticket.label", 24f, color: Color.white);
         return ticket.gameObject;
     }
 }

@@ -18,13 +18,13 @@ public static class TurnBanners
     private static void Area(string name, Transform canvas, Vector2 anchor, Vector2 position, Color color, string who)
     {
         var area = UiKit.Panel(name, canvas, position, new Vector2(280, 72), color, 36f, anchor);
-        UiKit.Label("Label", area.transform, who, 34f, color: Color.white);
+        UiKit.Caption("Label", area.transform, who, 34f, color: Color.white);
         area.gameObject.AddComponent<PopIn>();
     }
 
     private static GameObject TurnText(string name, Transform canvas, string text, Color color, Vector2 position, Vector2? anchor = null)
     {
-        var label = UiKit.Label(name, canvas, text, 30f, color: color, outline: true);
+        var label = UiKit.Caption(name, canvas, text, 30f, color: color, outline: true);
         label.rectTransform.Place(anchor ?? new Vector2(0f, 1f), position, new Vector2(300, 48));
         label.gameObject.AddComponent<PopIn>();
         return label.gameObject;

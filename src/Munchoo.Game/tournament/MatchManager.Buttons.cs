@@ -7,9 +7,18 @@ public sealed partial class MatchManager
 {
     private bool leaving;
 
-    /// <summary>The start button: into the scene of the current slot's mode.</summary>
+    /// <summary>
+    /// The start button: into the scene of the current slot's mode. It asks for an interstitial except on the
+    /// run's first start and while the very first game is ahead.
+    /// </summary>
     public void ClickOnStartMode()
     {
+        if (leaving) return;
+        if (AdManager.instance.Live() is { } ads)
+        {
+            if (Prefs.HasKey(GameManager.LevelNumberKey) && Prefs.GetInt(GameManager.LevelNumberKey) != 1 && ads.firstLevelStarted) ads.ShowInterstitialAd();
+            ads.firstLevelStarted = true;
+        }
         var slot = Math.Clamp(modeIndex, 0, SlotCount - 1);
         Leave(ModeCatalogue.SceneOfMode(currentModePattern[slot]));
     }
@@ -26,6 +35,7 @@ public sealed partial class MatchManager
         TournamentProgress.Slot = modeIndex;
         TournamentProgress.HomePressed = true;
         Log.Info("clicked home ::::::::::  " + modeIndex);
+        AdManager.instance.Live()?.ShowInterstitialAd();
         Leave(ModeCatalogue.HomeScene);
     }
 

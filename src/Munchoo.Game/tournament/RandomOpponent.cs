@@ -10,7 +10,7 @@ namespace Munchoo.Game;
 /// </summary>
 public sealed class RandomOpponent : Behaviour
 {
-    public const string FoundCaption = "OPPONENT FOUND !";
+    public const string FoundCaption = "search.found";
     public const float FlickerSeconds = 0.1f;
     public const string FaceKey = "AiFaceNumber", NameKey = "AiName", RankKey = "OpponentRank";
 
@@ -31,7 +31,7 @@ public sealed class RandomOpponent : Behaviour
         GenerateAIRandomFace();
         InvokeRepeating(nameof(GenerateAIRandomFace), FlickerSeconds, FlickerSeconds);
         yield return new WaitForSeconds(Rng.Range(2, 4));
-        if (searchingText is not null) searchingText.text = FoundCaption;
+        if (searchingText is not null) LocalizedText.Bind(searchingText, FoundCaption);
         CancelInvoke(nameof(GenerateAIRandomFace));
         yield return new WaitForSeconds(0.5f);
         Prefs.SetInt(FaceKey, randomFaceNumber);

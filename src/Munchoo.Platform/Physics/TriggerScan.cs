@@ -14,6 +14,9 @@ internal sealed class TriggerScan : IBroadPhaseFilter
 {
     private readonly PhysicsWorld physics;
     private readonly List<IDynamicTreeProxy> found = new();
+    // Last step's exact tests and this step's, by the pair's shapes (see Overlap).
+    private Dictionary<(ulong, ulong), PairTest> lastStep = new();
+    private Dictionary<(ulong, ulong), PairTest> thisStep = new();
 
     internal TriggerScan(PhysicsWorld physics) => this.physics = physics;
 
@@ -37,6 +40,8 @@ internal sealed class TriggerScan : IBroadPhaseFilter
             }
         }
         found.Clear();
+        (lastStep, thisStep) = (thisStep, lastStep);
+        thisStep.Clear();
     }
 
     private static bool CanPair(Collider trigger, Collider other)
@@ -46,12 +51,33 @@ internal sealed class TriggerScan : IBroadPhaseFilter
         return a is not null && b is not null && !ReferenceEquals(a, b) && !(a.isStatic && b.isStatic);
     }
 
-    private static bool Overlap(RigidBodyShape a, RigidBodyShape b)
+    /// <summary>
+    /// The exact test of two shapes depends only on them and on their bodies' poses, and most volumes stand still
+    /// from step to step: last step's answer is taken again while both poses are bit for bit what they were (a
+    /// shape that changes is made anew, under a new id).
+    /// </summary>
+    private bool Overlap(RigidBodyShape a, RigidBodyShape b)
     {
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
         JQuaternion turnA = bodyA.Orientation, turnB = bodyB.Orientation;
         JVector posA = bodyA.Position, posB = bodyB.Position;
-        return NarrowPhase.Overlap(a, b, turnA, turnB, posA, posB);
+        var key = (a.ShapeId, b.ShapeId);
+        if (!lastStep.TryGetValue(key, out var test) || !test.At(posA, turnA, posB, turnB))
+            test = new PairTest(posA, turnA, posB, turnB, NarrowPhase.Overlap(a, b, turnA, turnB, posA, posB));
+        thisStep[key] = test;
+        return test.overlap;
+    }
+
+    private readonly record struct PairTest(JVector posA, JQuaternion turnA, JVector posB, JQuaternion turnB, bool overlap)
+    {
+        public bool At(JVector pA, JQuaternion tA, JVector pB, JQuaternion tB) =>
+            Same(posA, pA) && Same(turnA, tA) && Same(posB, pB) && Same(turnB, tB);
+
+        private static bool Same(JVector u, JVector v) => Bits(u.X, v.X) && Bits(u.Y, v.Y) && Bits(u.Z, v.Z);
+
+        private static bool Same(JQuaternion u, JQuaternion v) => Bits(u.X, v.X) && Bits(u.Y, v.Y) && Bits(u.Z, v.Z) && Bits(u.W, v.W);
+
+        private static bool Bits(float x, float y) => BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y);
     }
 }

@@ -19,6 +19,11 @@ public sealed class RenderSettings
     public Color skyTop = Color.Hex("#9ED8FF");
     public Color skyBottom = Color.Hex("#FFE9C7");
     public Vector3 fallbackLightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, -0.4f));
+    /// <summary>
+    /// An opaque full-screen layer on the canvas of this sorting order hides everything drawn before it (a
+    /// full-screen ad): the sky, the world and the lower canvases are then not drawn at all. Null when nothing covers.
+    /// </summary>
+    public int? coverOrder;
 
     public static RenderSettings current => World.Current.registry.renderSettings;
 }

@@ -27,6 +27,8 @@ public sealed partial class World : IDisposable
     internal readonly List<HapticEvent> haptics = new();
     internal float shake;
     internal int screenWidth = 1280;
+    /// <summary>Whether the game asks to fill the monitor (see <see cref="Screen.fullScreen"/>).</summary>
+    public bool fullScreen { get; set; }
     internal int screenHeight = 720;
     internal string? dataFolder;
     internal readonly Dictionary<string, Mesh> primitives = new();

@@ -21,7 +21,7 @@ public sealed class LinkOutput
     {
         if (!IsSafe(url, out var address))
         {
-            Log.Warning($"Not opening \"{url}\": only http, https and mailto addresses are opened.");
+            Log.Warning("Not opening an address that is not https or mailto.");
             return false;
         }
         log.Add(url);
@@ -29,16 +29,16 @@ public sealed class LinkOutput
         return true;
     }
 
-    // Only web pages and mail drafts: anything else (file:, a bare path, a program name) would let
-    // configuration start arbitrary things on the player's machine.
+    // Only secure web pages and mail drafts: anything else (file:, a bare path, a program name) would let
+    // configuration start arbitrary things on the player's machine, and plain http can be tampered with on the way.
     private static bool IsSafe(string url, out Uri address) =>
         Uri.TryCreate(url, UriKind.Absolute, out address!) &&
-        (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeMailto);
+        (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeMailto);
 }
 
 /// <summary>Opens a web page or a mail draft (the store page, the feedback mail, the privacy page).</summary>
 public static class ExternalLinks
 {
-    /// <summary>Opens <paramref name="url"/>; false when it was refused (not an http, https or mailto address).</summary>
+    /// <summary>Opens <paramref name="url"/>; false when it was refused (not an https or mailto address).</summary>
     public static bool Open(string url) => World.Current.links.Open(url);
 }

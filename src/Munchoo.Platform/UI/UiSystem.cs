@@ -125,12 +125,15 @@ public sealed class UiSystem
         return layouts.TryGetValue(rt, out var layout) ? layout : default;
     }
 
-    /// <summary>Visits every shown element of every enabled canvas in drawing order (back to front).</summary>
-    public void Walk(Action<UiNode> visit)
+    /// <summary>
+    /// Visits every shown element of every enabled canvas in drawing order (back to front), leaving out the
+    /// canvases sorted below <paramref name="fromOrder"/>.
+    /// </summary>
+    public void Walk(Action<UiNode> visit, int fromOrder = int.MinValue)
     {
         sortedCanvases.Clear();
         foreach (var c in world.registry.canvases)
-            if (c.enabled && c.gameObject.activeInHierarchy && c.transform.parent is null) sortedCanvases.Add(c);
+            if (c.enabled && c.gameObject.activeInHierarchy && c.transform.parent is null && c.sortingOrder >= fromOrder) sortedCanvases.Add(c);
         sortedCanvases.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
         var scale = Canvas.ScaleFactor;
         var screen = new UiRect(Vector2.Zero, new Vector2(world.screenWidth, world.screenHeight));

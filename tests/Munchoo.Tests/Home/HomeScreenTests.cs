@@ -70,11 +70,17 @@ public class HomeScreenTests
     }
 
     [Fact]
-    public void The_frame_rate_label_shows_the_smoothed_rate_in_brackets()
+    public void The_frame_rate_label_is_off_until_asked_for_then_shows_the_smoothed_rate_in_brackets()
     {
         using var host = Home();
-        host.RunFrames(120);
-        Assert.Equal("(60 fps)", GameObject.Find("FPS")!.GetComponent<Text>()!.text);
+        var label = GameObject.Find("FPS")!.GetComponent<Text>()!;
+        host.RunFrames(30);
+        Assert.False(label.enabled);
+
+        PlayerSettings.SetShowFps(true);
+        host.RunFrames(90);
+        Assert.True(label.enabled);
+        Assert.Equal("(60 fps)", label.text);
     }
 
     [Fact]

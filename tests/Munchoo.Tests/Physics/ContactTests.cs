@@ -17,6 +17,25 @@ public class ContactTests
         return (rb, root.AddComponent<Probe>());
     }
 
+    /// <summary>A trigger volume of 2 units at the origin, with a probe of what it hears.</summary>
+    private static (GameObject zone, Probe probe) Zone()
+    {
+        var zone = Box("Zone", Vector3.Zero, size: 2f);
+        zone.GetComponent<BoxCollider>()!.isTrigger = true;
+        return (zone, zone.AddComponent<Probe>());
+    }
+
+    /// <summary>A small kinematic ball that code moves about.</summary>
+    private static (GameObject visitor, SphereCollider ball) Visitor(Vector3 position)
+    {
+        var visitor = new GameObject("Visitor");
+        visitor.transform.position = position;
+        var ball = visitor.AddComponent<SphereCollider>();
+        ball.radius = 0.25f;
+        Body(visitor).isKinematic = true;
+        return (visitor, ball);
+    }
+
     [Fact]
     public void A_landing_begins_one_contact_on_both_sides_that_lasts_through_sleep_and_ends_once()
     {
@@ -45,14 +64,8 @@ public class ContactTests
     public void A_trigger_reports_every_way_in_and_out_in_balanced_pairs()
     {
         using var host = Host();
-        var zone = Box("Zone", Vector3.Zero, size: 2f);
-        zone.GetComponent<BoxCollider>()!.isTrigger = true;
-        var zoneProbe = zone.AddComponent<Probe>();
-        var visitor = new GameObject("Visitor");
-        visitor.transform.position = new Vector3(5, 0, 0);
-        var ball = visitor.AddComponent<SphereCollider>();
-        ball.radius = 0.25f;
-        Body(visitor).isKinematic = true;
+        var (zone, zoneProbe) = Zone();
+        var (visitor, ball) = Visitor(new Vector3(5, 0, 0));
         var visitorProbe = visitor.AddComponent<Probe>();
 
         void MoveTo(float x)
@@ -82,6 +95,23 @@ public class ContactTests
         Assert.Equal(Enumerable.Repeat(visits, 4).SelectMany(v => v), zoneProbe.heard);
         Assert.Equal(8, visitorProbe.heard.Count);
         Assert.True(visitorProbe.Balanced);
+    }
+
+    [Fact]
+    public void A_trigger_tells_a_visitor_beside_its_corner_from_one_inside_it()
+    {
+        // Beside the corner the boxes around the two shapes still meet: only the exact test tells.
+        using var host = Host();
+        var (_, probe) = Zone();
+        var (visitor, _) = Visitor(new Vector3(0.9f, 0.9f, 0));
+
+        foreach (var at in new[] { 0.9f, 1.2f, 1.2f, 0.9f })
+        {
+            visitor.transform.position = new Vector3(at, at, 0);
+            host.RunFrames(3);
+        }
+
+        Assert.Equal(new[] { "+T Visitor", "-T Visitor", "+T Visitor" }, probe.heard);
     }
 
     [Fact]

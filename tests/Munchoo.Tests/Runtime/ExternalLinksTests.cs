@@ -13,7 +13,7 @@ public class ExternalLinksTests
 
     [Theory]
     [InlineData("https://example.com/store?id=1", true)]
-    [InlineData("http://example.com/privacy", true)]
+    [InlineData("http://example.com/privacy", false)]
     [InlineData("mailto:team@example.com?subject=Munchoo%20Merge%20Issue", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]

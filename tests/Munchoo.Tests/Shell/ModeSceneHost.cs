@@ -26,6 +26,19 @@ internal static class ModeSceneHost
 
     public static int Count(this GameHost host, string analyticsEvent) => host.Analytics.Events.Count(e => e.name == analyticsEvent);
 
+    /// <summary>Waits for a rewarded ad to load, asks for it, watches its countdown to the end and closes it.</summary>
+    public static void WatchRewardedAd(this GameHost host, Action request)
+    {
+        var zq = ZqManager.instance!;
+        Assert.True(host.RunUntil(() => zq.adsManager!.IsRewardedAdReady(), 5f), "a rewarded ad loads");
+        request();
+        var network = zq.network!;
+        Assert.True(network.isShowing, "the rewarded ad is on screen");
+        Assert.True(host.RunUntil(() => network.secondsLeft <= 0f && network.card!.closeButton!.activeSelf, zq.config.rewardedSeconds + 2f));
+        host.Tap(network.card!.closeButton!);
+        Assert.False(network.isShowing);
+    }
+
     public static Button ButtonIn(GameObject panel, string name) =>
         panel.transform.Find("Card/" + name)!.gameObject.GetComponent<Button>()!;
 }

@@ -22,7 +22,7 @@ public class RewardGrantTests
         var ladder = new GameObject("RankUI").AddComponent<RankUIManager>();
         ladder.updateRank = 5;
 
-        gm.RequestRewardAd(rewardId);
+        host.WatchRewardedAd(() => gm.RequestRewardAd(rewardId));
         host.RunSeconds(3f);
 
         var request = Assert.Single(host.Ads.Requests);
@@ -62,12 +62,16 @@ public class RewardGrantTests
         gm.GameOver();
         host.RunFrames(30);
         var coins = ButtonIn(gm.gameOverPanel!, "CoinsButton");
+        // The second click lands on the ad card that the first one opened.
+        host.WatchRewardedAd(() =>
+        {
+            host.Tap(coins.gameObject);
+            host.Tap(coins.gameObject);
+        });
         host.Tap(coins.gameObject);
-        host.Tap(coins.gameObject);
-        gm.RequestRewardAd(0);
         host.RunSeconds(2f);
 
-        Assert.Equal(2, host.Ads.Requests.Count);
+        Assert.Single(host.Ads.Requests);
         Assert.False(coins.interactable);
         Assert.Equal(GameManager.CoinReward, gm.totalCoin);
     }

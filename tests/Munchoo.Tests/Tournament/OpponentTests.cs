@@ -24,7 +24,7 @@ public class OpponentTests
         }, 5f));
         Assert.All(shown, s => Assert.Contains(s.name, OpponentFaces.IsBoy(s.face) ? OpponentFaces.BoyNames : OpponentFaces.GirlNames));
         Assert.Equal(shown[^1], (Prefs.GetInt(RandomOpponent.FaceKey), Prefs.GetString(RandomOpponent.NameKey)));
-        Assert.Equal(RandomOpponent.FoundCaption, search.searchingText!.text);
+        Assert.Equal(Strings.Get(RandomOpponent.FoundCaption), search.searchingText!.text);
         var player = Prefs.GetInt(RankUIManager.PlayerRankKey);
         Assert.InRange(Prefs.GetInt(RandomOpponent.RankKey), player - 20, player + 19);
         Assert.Equal("#" + Prefs.GetInt(RandomOpponent.RankKey), f.ui.opponentRank!.text);

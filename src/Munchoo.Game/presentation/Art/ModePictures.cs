@@ -11,12 +11,11 @@ public sealed class ModePictures
     public const int Size = 160;
     public const int ModeCount = 9;
 
-    /// <summary>Display names by mode number.</summary>
-    public static readonly string[] Names =
-    [
-        "Two Tac Toe", "Battle Wobbles", "Flip A Coin", "No Tac Toe", "Whack A Wobble",
-        "Three Tac Toe", "Connect 4", "Checkers", "Flip Bottle",
-    ];
+    /// <summary>Display names by mode number, in the current language.</summary>
+    public static string[] Names => Enumerable.Range(0, ModeCount).Select(NameOf).ToArray();
+
+    /// <summary>The display name of mode number <paramref name="mode"/> in the current language.</summary>
+    public static string NameOf(int mode) => Strings.Get("mode." + mode);
 
     /// <summary>The tile colour of each mode, also used for its card.</summary>
     public static readonly Color[] Tints =

@@ -1,9 +1,8 @@
-using System.Globalization;
 using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-/// <summary>A frame-rate label: the smoothed frame time, shown as frames per second.</summary>
+/// <summary>A frame-rate label: the smoothed frame time, shown as frames per second when the player asked for it in the settings.</summary>
 public sealed class FPSDisplay : Behaviour
 {
     public Text? text;
@@ -13,11 +12,13 @@ public sealed class FPSDisplay : Behaviour
     protected override void Update()
     {
         deltaTime += (Time.unscaledDeltaTime - deltaTime) * 0.1f;
-        if (text is null || deltaTime <= 0f) return;
+        if (text is null) return;
+        text.enabled = PlayerSettings.showFps;
+        if (!text.enabled || deltaTime <= 0f) return;
         // Formatting allocates a string, so it happens only when the rounded figure moves.
         var fps = (int)MathF.Round(1f / deltaTime, MidpointRounding.AwayFromZero);
         if (fps == shown) return;
         shown = fps;
-        text.text = string.Format(CultureInfo.InvariantCulture, "({0} fps)", fps);
+        text.text = Strings.Format("home.fps", fps);
     }
 }

@@ -32,16 +32,19 @@ public static class HomeScene
             BackKey.Always(menu.quitQuestion.Ask));
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
-        var start = UiKit.Button("StartButton", canvas.transform, "PLAY", new Vector2(0, -250), menu.ClickOnStart,
+        var start = UiKit.Button("StartButton", canvas.transform, "home.play", new Vector2(0, -250), menu.ClickOnStart,
             new Vector2(340, 104), Palette.Mint, 52f, outline: true);
         Motion.Pulse(start.gameObject);
         var shopButton = UiKit.RoundButton("ShopButton", canvas.transform, Icons.Current.Shop, new Vector2(-80, 80), menu.ToggleShop, Palette.Grape,
             new Vector2(1f, 0f));
+        var settings = UiKit.RoundButton("SettingsButton", canvas.transform, ServiceIcons.Current.Gear, new Vector2(-80, 200), manager.ClickOnSettingButton,
+            Palette.Grape, new Vector2(1f, 0f));
         var rewards = HomeRewards.Build(canvas.transform, manager, menu);
         var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!,
-            [start.gameObject, shopButton.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
+            [start.gameObject, shopButton.gameObject, settings.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
+        CheckInternetStatus.AddTo(canvas);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.AddRange([() => menu.quitQuestion.stayButton, () => start.gameObject]);
     }
 
@@ -52,7 +55,7 @@ public static class HomeScene
         var title = UiKit.Group("Title", canvas, new Vector2(0, -170), new Vector2(760, 150));
         title.GetComponent<RectTransform>()!.anchorMin = title.GetComponent<RectTransform>()!.anchorMax = new Vector2(0.5f, 1f);
         Color[] letters = [Palette.Blue, Palette.Red, Palette.Gold, Palette.Mint, Palette.Grape, Palette.Orange, Palette.Pink];
-        const string word = "MUNCHOO";
+        var word = Strings.Get("game.title");
         for (var i = 0; i < word.Length; i++)
         {
             var letter = UiKit.Group("Letter" + i, title.transform, new Vector2((i - 3) * 96, 0), new Vector2(110, 150));
@@ -60,7 +63,7 @@ public static class HomeScene
             var bob = Motion.Bob(letter, 8f, 1.6f);
             bob.Seek(i * 0.18f);
         }
-        UiKit.Label("Tagline", title.transform, "gobble your way to the top!", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
+        UiKit.Caption("Tagline", title.transform, "home.tagline", 30f, new Vector2(0, -92), new Vector2(700, 40), Palette.Ink);
         var anim = title.AddComponent<Animation>();
         anim.AddClip(new AnimationClip("TitleOut", 0.4f).Track("", AnimProperty.LocalPosition, (0f, Vector3.Zero), (0.4f, new Vector3(0, 640, 0))));
         anim.AddClip(new AnimationClip("TitleIn", 0.5f).Track("", AnimProperty.LocalPosition, (0f, new Vector3(0, 640, 0)), (0.5f, Vector3.Zero)));
@@ -77,7 +80,8 @@ public static class HomeScene
         var dot = UiKit.Panel("TicketAvailable", tickets.transform.parent!, new Vector2(92, 26), new Vector2(22, 22), Palette.Red, 11f);
         manager.ticketAvailableIndicator = dot.gameObject;
         var rank = Pill(canvas, "RankCounter", new Vector2(-130, -60), Icons.Current.Trophy, new Vector2(1f, 1f));
-        rank.text = Prefs.HasKey(RankUIManager.PlayerRankKey) ? "#" + Prefs.GetInt(RankUIManager.PlayerRankKey) : "NEW";
+        if (Prefs.HasKey(RankUIManager.PlayerRankKey)) rank.text = "#" + Prefs.GetInt(RankUIManager.PlayerRankKey);
+        else LocalizedText.Bind(rank, "home.rank.new");
     }
 
     /// <summary>A counter at the top of the screen that slides down into place.</summary>

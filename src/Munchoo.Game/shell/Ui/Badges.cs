@@ -14,7 +14,7 @@ public static class Badges
         var player = UiKit.Panel("PlayerBadge", screen, new Vector2(-420, 282), new Vector2(380, 108), Palette.Blue, 54f);
         player.gameObject.AddComponent<SlideIn>().from = new Vector2(-500, 0);
         UiKit.Picture("Avatar", player.transform, Icons.Current.PlayerAvatar, new Vector2(-132, 0), new Vector2(92, 92));
-        UiKit.Label("Name", player.transform, "You", 38f, new Vector2(40, 18), new Vector2(240, 46), Color.white);
+        UiKit.Caption("Name", player.transform, "side.you", 38f, new Vector2(40, 18), new Vector2(240, 46), Color.white);
         ui.playerRank = UiKit.Label("Rank", player.transform, "#", 30f, new Vector2(40, -24), new Vector2(240, 40), Palette.Cream);
 
         var opponent = UiKit.Panel("OpponentInfoPanelInGame", screen, new Vector2(420, 282), new Vector2(380, 108), Palette.Red, 54f);

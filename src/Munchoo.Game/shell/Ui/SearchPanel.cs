@@ -9,7 +9,7 @@ namespace Munchoo.Game;
 /// </summary>
 public static class SearchPanel
 {
-    public const string SearchingCaption = "SEARCHING OPPONENT...";
+    public const string SearchingCaption = "search.searching";
     private const float DimAlpha = 0.78f;
 
     /// <summary>The tournament's search, shown by <see cref="MatchManager"/> when a new tournament begins.</summary>
@@ -26,25 +26,26 @@ public static class SearchPanel
         var panel = UiKit.Dimmer("SearchingOpponentPanel", canvas, Palette.Ink.WithAlpha(DimAlpha)).gameObject;
         var content = UiKit.Group("Content", panel.transform, Vector2.Zero, new Vector2(900, 520));
         var search = panel.AddComponent<RandomOpponent>();
-        search.searchingText = UiKit.Label("Caption", content.transform, SearchingCaption, 48f, new Vector2(0, 200), new Vector2(900, 70), Color.white, true);
-        var you = Side(content.transform, -250, Palette.Blue, "You");
+        search.searchingText = UiKit.Caption("Caption", content.transform, SearchingCaption, 48f, new Vector2(0, 200), new Vector2(900, 70), Color.white, true);
+        var you = Side(content.transform, -250, Palette.Blue);
+        LocalizedText.Bind(you.transform.Find("Name")!.GetComponent<Text>()!, "side.you");
         you.gameObject.AddComponent<SlideIn>().from = new Vector2(-700, 0);
-        var opponent = Side(content.transform, 250, Palette.Red, "");
+        var opponent = Side(content.transform, 250, Palette.Red);
         opponent.gameObject.AddComponent<SlideIn>().from = new Vector2(700, 0);
         UiKit.Picture("Avatar", you.transform, Icons.Current.PlayerAvatar, new Vector2(0, 30), new Vector2(200, 200));
         search.AIfaces = [.. Badges.Faces(opponent.transform, new Vector2(0, 30), 200f).Select(f => f!)];
         search.opponentNameText = opponent.transform.Find("Name")!.GetComponent<Text>();
-        var vs = UiKit.Label("Versus", content.transform, "VS", 96f, new Vector2(0, 10), new Vector2(200, 120), Palette.Gold, true);
+        var vs = UiKit.Caption("Versus", content.transform, "search.versus", 96f, new Vector2(0, 10), new Vector2(200, 120), Palette.Gold, true);
         vs.gameObject.AddComponent<PopIn>();
         search.VSPanelAnimation = Closing(panel);
         panel.SetActive(false);
         return search;
     }
 
-    private static Image Side(Transform content, float x, Color color, string name)
+    private static Image Side(Transform content, float x, Color color)
     {
         var side = UiKit.Panel("Side" + x, content, new Vector2(x, -20), new Vector2(300, 360), color, 40f);
-        UiKit.Label("Name", side.transform, name, 44f, new Vector2(0, -135), new Vector2(280, 60), Color.white);
+        UiKit.Label("Name", side.transform, "", 44f, new Vector2(0, -135), new Vector2(280, 60), Color.white);
         return side;
     }
 

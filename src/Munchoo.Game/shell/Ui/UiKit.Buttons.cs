@@ -8,8 +8,8 @@ public static partial class UiKit
     private static readonly Vector2 ButtonSize = new(240, 76);
 
     /// <summary>
-    /// A pill-shaped button with its caption in white, orange unless told otherwise. An outlined one wears a
-    /// darker rim of its own colour.
+    /// A pill-shaped button with its caption (a string-table key) in white, orange unless told otherwise. An
+    /// outlined one wears a darker rim of its own colour.
     /// </summary>
     public static Button Button(string name, Transform parent, string caption, Vector2 position, Action onClick,
         Vector2? size = null, Color? color = null, float fontSize = 32f, bool outline = false, Vector2? anchor = null)
@@ -17,7 +17,7 @@ public static partial class UiKit
         var box = size ?? ButtonSize;
         var image = Panel(name, parent, position, box, color ?? Palette.Orange, box.Y / 2f, anchor);
         if (outline) Rim(image);
-        Label("Label", image.transform, caption, fontSize, color: Color.white);
+        if (caption.Length > 0) Caption("Label", image.transform, caption, fontSize, color: Color.white);
         return Pressable(image, onClick);
     }
 
@@ -32,14 +32,14 @@ public static partial class UiKit
         return Pressable(image, onClick);
     }
 
-    /// <summary>A full-screen dimmer with a card in the middle; the dimmer takes the touches meant for the board.</summary>
+    /// <summary>A full-screen dimmer with a card in the middle, its headline a string-table key; the dimmer takes the touches meant for the board.</summary>
     public static GameObject Popup(string name, Transform canvas, string headline, Color accent)
     {
         var root = Dimmer(name, canvas, Color.black.WithAlpha(0.35f)).gameObject;
         var card = Panel("Card", root.transform, Vector2.Zero, new Vector2(560, 360), Palette.Cream);
         card.outline = 6f;
         card.outlineColor = accent;
-        Label("Headline", card.transform, headline, 64f, new Vector2(0, 80), new Vector2(520, 100), accent);
+        Caption("Headline", card.transform, headline, 64f, new Vector2(0, 80), new Vector2(520, 100), accent);
         card.gameObject.AddComponent<PopIn>();
         root.SetActive(false);
         return root;

@@ -95,6 +95,19 @@ public static partial class UiKit
         return label;
     }
 
+    /// <summary>
+    /// A label showing the string table's text for <paramref name="key"/> in the current language (holes filled from
+    /// <paramref name="args"/>), kept in step when the language changes. A text that is not a key (one already read
+    /// from the table) is shown as it stands. Same placement as <see cref="Label"/>.
+    /// </summary>
+    public static Text Caption(string name, Transform parent, string key, float fontSize, Vector2? position = null, Vector2? size = null,
+        Color? color = null, bool outline = false, params object?[] args)
+    {
+        var label = Label(name, parent, key, fontSize, position, size, color, outline);
+        if (Strings.IsKey(key)) LocalizedText.Bind(label, key, args);
+        return label;
+    }
+
     /// <summary>A cream pill with an icon and a count (coins, tickets, rank); returns the count's label.</summary>
     public static Text Counter(string name, Transform parent, Sprite icon, Vector2 position, Vector2? anchor = null)
     {

@@ -25,6 +25,7 @@ public sealed partial class RankUIManager
             yield return PayReward(Prefs.GetInt(RewardCycleKey));
             GiftPanel?.SetActive(false);
         }
+        AdManager.instance.Live()?.ShowInterstitialAd();
         ActiveNextMatchButton();
     }
 

@@ -18,7 +18,7 @@ public sealed partial class RankUIManager
     /// </summary>
     private IEnumerator Scroll(int n, bool up)
     {
-        playerRankInfo?.SetPlayerRankAndName(playerRank, "You", null);
+        playerRankInfo?.SetPlayerRankAndName(playerRank, Strings.Get("side.you"), null);
         yield return new WaitForSeconds(2f);
         var speed = 200f;
         var target = up ? playerRank - n : playerRank + n;
@@ -131,7 +131,7 @@ public sealed partial class RankUIManager
             SetHeight(lower[i], targetPositions[i].Y);
             lower[i].GetComponent<PlayerRankInfo>()?.UpdateRank(1);
         }
-        playerRankInfo?.SetPlayerRankAndName(target, "You", null);
+        playerRankInfo?.SetPlayerRankAndName(target, Strings.Get("side.you"), null);
         var destination = up
             ? (UpperRectTransforms.Count > 0 ? HeightOf(UpperRectTransforms[0]) - Step : 0f)
             : (lower.Count > 0 ? HeightOf(lower[0]) + Step : 0f);

@@ -60,7 +60,7 @@ public sealed partial class RankUIManager : Behaviour
         if (!Prefs.HasKey(LastRewardedRankKey)) Prefs.SetInt(LastRewardedRankKey, playerRank);
         lastRewardedRank = Prefs.GetInt(LastRewardedRankKey);
         BuildLadder();
-        playerRankInfo?.SetPlayerRankAndName(playerRank, "You", null);
+        playerRankInfo?.SetPlayerRankAndName(playerRank, Strings.Get("side.you"), null);
         ShowChange(updateRank);
         if (updateRank < 0) UpdatePlayerRank(updateRank);
     }

@@ -13,16 +13,16 @@ public static class RankPanel
         var panel = UiKit.Panel("RankUIPanel", layer, new Vector2(0, -12), new Vector2(560, 440), Palette.Cream, 36f);
         panel.gameObject.AddComponent<SlideIn>().from = new Vector2(0, -700);
         var ladder = panel.gameObject.AddComponent<RankUIManager>();
-        UiKit.Label("Title", panel.transform, "YOUR RANK", 30f, new Vector2(-90, 186), new Vector2(300, 44), Palette.Grey);
+        UiKit.Caption("Title", panel.transform, "rank.title", 30f, new Vector2(-90, 186), new Vector2(300, 44), Palette.Grey);
         ladder.updateRankText = UiKit.Label("Change", panel.transform, "", 40f, new Vector2(170, 186), new Vector2(180, 50), Palette.Mint, true);
         var window = UiKit.Group("Window", panel.transform, new Vector2(0, -18), new Vector2(520, 360));
         window.AddComponent<Mask>();
         var content = UiKit.Group("Content", window.transform, Vector2.Zero, new Vector2(520, 360));
         ladder.fakeInfoPanelObject = Row(content.transform, "Row", Palette.Cream.Scaled(0.96f), Palette.Ink, false);
         ladder.fakeInfoPanelObject.SetActive(false);
-        ladder.giftPanelObject = GiftMarker(content.transform, "GiftMarker", Palette.Gold, Icons.Current.Gift, "GIFT");
+        ladder.giftPanelObject = GiftMarker(content.transform, "GiftMarker", Palette.Gold, Icons.Current.Gift, "rank.gift");
         ladder.giftPanelObject.tag = RankUIManager.GiftTag;
-        ladder.giftTakenPanelObject = GiftMarker(content.transform, "GiftTakenMarker", Palette.Grey.Scaled(1.2f), Icons.Current.GiftTaken, "COLLECTED");
+        ladder.giftTakenPanelObject = GiftMarker(content.transform, "GiftTakenMarker", Palette.Grey.Scaled(1.2f), Icons.Current.GiftTaken, "rank.collected");
         ladder.playerInfoPanel = Row(window.transform, "PlayerRow", Palette.Blue, Color.white, true);
         ladder.playerRankInfo = ladder.playerInfoPanel.GetComponent<PlayerRankInfo>();
         ladder.AllFlags = [.. Icons.Current.Flags];
@@ -55,7 +55,7 @@ public static class RankPanel
     {
         var marker = UiKit.Panel(name, parent, Vector2.Zero, RowSize - new Vector2(60, 6), color, 20f);
         UiKit.Picture("Icon", marker.transform, icon, new Vector2(-150, 0), new Vector2(36, 36));
-        UiKit.Label("Caption", marker.transform, caption, 24f, new Vector2(20, 0), new Vector2(260, 36), Color.white, true);
+        UiKit.Caption("Caption", marker.transform, caption, 24f, new Vector2(20, 0), new Vector2(260, 36), Color.white, true);
         marker.gameObject.SetActive(false);
         return marker.gameObject;
     }
@@ -65,14 +65,14 @@ public static class RankPanel
     {
         var gift = UiKit.Panel("GiftPanel", layer, new Vector2(0, -12), new Vector2(560, 440), Palette.Cream, 36f);
         gift.gameObject.AddComponent<PopIn>();
-        UiKit.Label("Title", gift.transform, "RANK GIFT!", 48f, new Vector2(0, 170), new Vector2(500, 70), Palette.Orange, true);
+        UiKit.Caption("Title", gift.transform, "rank.gift.title", 48f, new Vector2(0, 170), new Vector2(500, 70), Palette.Orange, true);
         var box = UiKit.Picture("GiftAnimationObject", gift.transform, Icons.Current.Gift, new Vector2(0, -10), new Vector2(200, 200), false);
         box.gameObject.AddComponent<Animation>().AddClip(new AnimationClip("Shake", 0.4f) { wrapMode = WrapMode.Loop }
             .Track("", AnimProperty.LocalEuler, (0f, Vector3.Zero), (0.1f, new Vector3(0, 0, 10f)), (0.3f, new Vector3(0, 0, -10f)), (0.4f, Vector3.Zero)));
         box.gameObject.AddComponent<PlayOnShow>().clip = "Shake";
         ladder.GiftAnimationObject = box.gameObject;
         var skins = UiKit.Group("RareCharacterRewardParent", gift.transform, Vector2.Zero, new Vector2(500, 360), false);
-        UiKit.Label("Caption", skins.transform, "NEW CHARACTER!", 40f, new Vector2(0, -150), new Vector2(500, 60), Palette.Grape, true);
+        UiKit.Caption("Caption", skins.transform, "rank.gift.character", 40f, new Vector2(0, -150), new Vector2(500, 60), Palette.Grape, true);
         ladder.characterListAtGift = Icons.Current.RareSkins.Select((sprite, i) => (GameObject?)SkinPicture(skins.transform, i, sprite)).ToList();
         ladder.RareCharacterRewardParent = skins;
         var coins = UiKit.Group("CoinRewardParent", gift.transform, Vector2.Zero, new Vector2(500, 360), false);

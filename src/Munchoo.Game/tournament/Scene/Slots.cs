@@ -22,7 +22,7 @@ public static class Slots
             var slide = card.gameObject.AddComponent<SlideIn>();
             slide.from = new Vector2(0, -520);
             slide.delay = 0.08f * slot;
-            UiKit.Label("Round", card.transform, "ROUND " + (slot + 1), 26f, new Vector2(0, 138), new Vector2(220, 36), Palette.Grey);
+            UiKit.Caption("Round", card.transform, "tournament.round", 26f, new Vector2(0, 138), new Vector2(220, 36), Palette.Grey, args: slot + 1);
             UiKit.Panel("Unknown", card.transform, new Vector2(0, 20), new Vector2(180, 180), Palette.Grey.Scaled(1.15f), 30f);
             UiKit.Label("Mark", card.transform, "?", 110f, new Vector2(0, 20), new Vector2(180, 180), Color.white);
             var pictures = Enumerable.Range(0, ModePictures.ModeCount)

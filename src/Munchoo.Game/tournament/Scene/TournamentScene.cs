@@ -29,6 +29,7 @@ public static partial class TournamentScene
         manager.transitionAnim = ScreenTransition.Build();
         var ui = canvas.AddComponent<MatchUiManager>();
         BackKey.AddTo(canvas, BackKey.Always(ui.GoToHomeScreen));
+        CheckInternetStatus.AddTo(canvas);
         ui.modeNames = [.. ModePictures.Names];
         var match = new GameObject("MatchManager").AddComponent<MatchManager>();
         match.isMatchScene = true;
@@ -47,7 +48,7 @@ public static partial class TournamentScene
         var screen = UiKit.Layer("Screen", canvas);
         Badges.Build(screen.transform, ui, manager, match);
         Slots.Build(screen.transform, ui);
-        ui.StartModeButton = UiKit.Button("StartModeButton", screen.transform, "PLAY", new Vector2(0, -285), ui.ClickOnStart, new Vector2(300, 92),
+        ui.StartModeButton = UiKit.Button("StartModeButton", screen.transform, "tournament.play", new Vector2(0, -285), ui.ClickOnStart, new Vector2(300, 92),
             Palette.Mint, 44f, outline: true).gameObject;
         ui.StartModeButton.AddComponent<PopIn>();
         ui.StartModeButton.SetActive(false);

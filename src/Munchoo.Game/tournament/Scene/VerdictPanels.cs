@@ -14,14 +14,14 @@ public static class VerdictPanels
         var layer = UiKit.Layer("VerdictLayer", canvas);
         var coinTarget = CoinCounter(canvas, manager);
         var ladder = RankPanel.Build(layer.transform, ui);
-        ui.TournamentWinPanel = Headline(layer.transform, "TournamentWinPanel", "YOU WON!", Palette.Blue, ladder, manager, true);
-        ui.TournamnetLosePanel = Headline(layer.transform, "TournamnetLosePanel", "YOU LOST", Palette.Red, ladder, manager, false);
-        ui.TournamnetTiePanel = Headline(layer.transform, "TournamnetTiePanel", "IT'S A TIE!", Palette.Grape, ladder, manager, true);
+        ui.TournamentWinPanel = Headline(layer.transform, "TournamentWinPanel", "tournament.won", Palette.Blue, ladder, manager, true);
+        ui.TournamnetLosePanel = Headline(layer.transform, "TournamnetLosePanel", "tournament.lost", Palette.Red, ladder, manager, false);
+        ui.TournamnetTiePanel = Headline(layer.transform, "TournamnetTiePanel", "tournament.tie", Palette.Grape, ladder, manager, true);
         ui.RankUIPanel!.transform.SetAsLastSibling();
         RankPanel.BuildRewards(ladder, layer.transform, coinTarget);
         ladder.nextMatchButton =
         [
-            UiKit.Button("NextTournamentButton", layer.transform, "NEXT TOURNAMENT", new Vector2(90, -305), ui.NextTournament,
+            UiKit.Button("NextTournamentButton", layer.transform, "tournament.next", new Vector2(90, -305), ui.NextTournament,
                 new Vector2(400, 84), Palette.Mint, 34f, outline: true).gameObject,
             UiKit.RoundButton("VerdictHomeButton", layer.transform, Icons.Current.Home, new Vector2(-190, -305), ui.GoToHomeScreen,
                 Palette.Orange).gameObject,
@@ -43,10 +43,10 @@ public static class VerdictPanels
         var banner = UiKit.Panel("Banner", panel.transform, new Vector2(0, 282), new Vector2(620, 116), color, 58f);
         banner.gameObject.AddComponent<PopIn>();
         if (color == Palette.Blue) UiKit.Picture("Trophy", banner.transform, Icons.Current.Trophy, new Vector2(-250, 8), new Vector2(96, 96));
-        UiKit.Label("Headline", banner.transform, text, 64f, new Vector2(30, 0), new Vector2(480, 100), Color.white, true);
+        UiKit.Caption("Headline", banner.transform, text, 64f, new Vector2(30, 0), new Vector2(480, 100), Color.white, true);
         if (offersChoice)
         {
-            var collect = UiKit.Button("ContinueButton", panel.transform, "CONTINUE", new Vector2(0, -305), manager.NoThanksRankReward,
+            var collect = UiKit.Button("ContinueButton", panel.transform, "tournament.continue", new Vector2(0, -305), manager.NoThanksRankReward,
                 new Vector2(320, 84), Palette.Orange, 34f, outline: true);
             Motion.Pulse(collect.gameObject);
             ladder.NoThanksRankReward.Add(collect.gameObject);

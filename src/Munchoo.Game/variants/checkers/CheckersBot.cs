@@ -27,18 +27,32 @@ public sealed class CheckersBot : BoardBot
         if (plan is { } chosen) Touch(chosen.from);
     }
 
-    /// <summary>A capture if there is one, else a forward step if there is one, else any move; drawn at random.</summary>
+    /// <summary>
+    /// A capture if there is one, else a forward step of a piece that is not a queen yet, else a move that
+    /// ends nearest to a red piece; drawn at random among the equals. Queens go after the red pieces: left to
+    /// wander, queens on both sides can walk round each other for ever and the game never ends.
+    /// </summary>
     public static (BlockDataCheckers from, BlockDataCheckers to)? Choose(CheckersGameController board)
     {
         var moves = board.playerReserveBlocks
             .SelectMany(from => from.Moves().Select(m => (from, m.target, m.captured)))
             .ToList();
         var captures = moves.Where(m => m.captured is not null).ToList();
-        var forward = moves.Where(m => m.target.transform.position.Z < m.from.transform.position.Z).ToList();
-        var pool = captures.Count > 0 ? captures : forward.Count > 0 ? forward : moves;
+        var forward = moves.Where(m => m.from.pieceDirection != CheckersGameController.Direction.Bidirection &&
+            m.target.transform.position.Z < m.from.transform.position.Z).ToList();
+        var pool = captures.Count > 0 ? captures : forward.Count > 0 ? forward : Closest(moves, board.AiReservedBlocks);
         if (pool.Count == 0) return null;
         var (from, target, _) = pool[Rng.Range(0, pool.Count)];
         return (from, target);
+    }
+
+    private static List<(BlockDataCheckers from, BlockDataCheckers target, BlockDataCheckers? captured)> Closest(
+        List<(BlockDataCheckers from, BlockDataCheckers target, BlockDataCheckers? captured)> moves, List<BlockDataCheckers> red)
+    {
+        if (red.Count == 0 || moves.Count == 0) return moves;
+        float Gap(BlockDataCheckers square) => red.Min(r => Vector3.DistanceSquared(r.transform.position, square.transform.position));
+        var best = moves.Min(m => Gap(m.target));
+        return moves.Where(m => Gap(m.target) <= best + 1e-3f).ToList();
     }
 
     private void Touch(BlockDataCheckers square) =>

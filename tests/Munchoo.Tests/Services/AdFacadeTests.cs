@@ -1,0 +1,100 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+using Munchoo.Tests.Shell;
+using static Munchoo.Tests.Shell.ModeSceneHost;
+
+namespace Munchoo.Tests.Services;
+
+public class AdFacadeTests
+{
+    [Fact]
+    public void A_rewarded_ad_closed_early_grants_nothing_and_the_button_stays_ready()
+    {
+        using var host = Start();
+        var gm = Manager;
+        gm.GameOver();
+        var coins = ButtonIn(gm.gameOverPanel!, "CoinsButton");
+        var zq = ZqManager.instance!;
+        Assert.True(host.RunUntil(() => zq.adsManager!.IsRewardedAdReady(), 5f));
+        host.Tap(coins.gameObject);
+        host.RunSeconds(zq.config.rewardedSeconds - 1f);
+        host.Tap(zq.network!.card!.closeButton!);
+        host.RunSeconds(1f);
+
+        Assert.Equal(0, gm.totalCoin);
+        Assert.True(coins.interactable);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Under_a_full_screen_ad_the_scene_takes_no_touch_and_no_key()
+    {
+        using var host = Start();
+        var gm = Manager;
+        gm.GameOver();
+        var zq = ZqManager.instance!;
+        Assert.True(host.RunUntil(() => zq.adsManager!.IsRewardedAdReady(), 5f));
+        gm.RequestRewardAd(0);
+        Assert.True(zq.network!.isShowing);
+
+        host.Tap(ButtonIn(gm.gameOverPanel!, "NextButton").gameObject);
+        host.Tap(ButtonIn(gm.gameOverPanel!, "RetryButton").gameObject);
+        host.PressKey(Key.Escape);
+        host.RunSeconds(1f);
+
+        Assert.Equal(Scene, host.ActiveScene);
+        Assert.DoesNotContain(host.Clips, c => c.clip == "Out");
+        Assert.Single(host.Ads.Requests);
+        Assert.True(zq.network.isShowing);
+    }
+
+    [Fact]
+    public void A_rewarded_request_with_no_ad_loaded_grants_nothing_and_leaves_the_screen_usable()
+    {
+        using var host = Start();
+        var gm = Manager;
+        gm.Tie();
+        host.RunFrames(30);
+        host.Tap(gm.rateusManager!.rateusPanel!.transform.Find("Card/NotNowButton")!.gameObject);
+        host.Tap(ButtonIn(gm.tiePanel!, "CoinsButton").gameObject);
+        Assert.False(ZqManager.instance!.network!.isShowing);
+        Assert.Equal(0, gm.totalCoin);
+        host.Tap(ButtonIn(gm.tiePanel!, "NextButton").gameObject);
+        Assert.True(host.RunUntil(() => host.ActiveScene == ModeCatalogue.TournamentScene, 2f));
+    }
+
+    [Fact]
+    public void Two_rewarded_requests_in_a_row_grant_the_id_of_the_last()
+    {
+        using var host = Start();
+        var gm = Manager;
+        var zq = ZqManager.instance!;
+        Assert.True(host.RunUntil(() => zq.adsManager!.IsRewardedAdReady(), 5f));
+        zq.network!.failShows = 1;
+        gm.RequestRewardAd(1);
+        host.WatchRewardedAd(() => gm.RequestRewardAd(0));
+        host.RunSeconds(2f);
+        Assert.Equal(GameManager.CoinReward, gm.totalCoin);
+        Assert.Equal(0, Prefs.GetInt(GameManager.SliderKey));
+    }
+
+    [Theory]
+    [InlineData("start")]
+    [InlineData("home")]
+    public void A_double_click_on_the_tournament_buttons_leaves_once(string which)
+    {
+        using var f = new Tournament.TournamentFixture(seed: 3, autoplay: false);
+        f.host.LoadScene(ModeCatalogue.TournamentScene);
+        Assert.True(f.RunToTournamentScreen(20f));
+        var slot = Prefs.GetInt(TournamentProgress.SlotKey);
+        Action click = which == "start" ? f.ui.ClickOnStart : f.ui.GoToHomeScreen;
+        click();
+        click();
+        f.host.RunSeconds(1f);
+
+        Assert.NotEqual(ModeCatalogue.TournamentScene, f.host.ActiveScene);
+        Assert.Equal(which == "home" ? slot - 1 : slot, Prefs.GetInt(TournamentProgress.SlotKey));
+        Assert.Equal(which == "home" ? 1 : 0, f.host.Ads.Requests.Count(r => r.kind == AdKind.Interstitial));
+        Assert.Equal(which == "start", AdManager.instance!.firstLevelStarted);
+    }
+}

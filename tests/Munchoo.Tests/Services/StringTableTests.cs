@@ -1,0 +1,73 @@
+using Munchoo.Game;
+using Munchoo.Platform;
+
+namespace Munchoo.Tests.Services;
+
+public class StringTableTests
+{
+    /// <summary>Every scene the game builds today: home, tournament and each mode scene that has a builder.</summary>
+    public static TheoryData<int> BuiltScenes()
+    {
+        var data = new TheoryData<int> { ModeCatalogue.HomeScene, ModeCatalogue.TournamentScene };
+        foreach (var entry in ModeCatalogue.Modes.Where(e => e.build is not null)) data.Add(entry.scene);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltScenes))]
+    public void Every_keyed_text_of_a_scene_is_in_every_table(int scene)
+    {
+        using var host = GameHost.CreateHeadless();
+        host.LoadScene(scene);
+        host.RunFrames(2);
+        var keys = host.world.objects.SelectMany(o => o.GetComponents<LocalizedText>()).Select(t => t.key).Distinct().ToList();
+        Assert.NotEmpty(keys);
+        foreach (var code in Strings.Carried)
+            Assert.All(keys, key => Assert.True(StringTables.Of(code).ContainsKey(key), $"{code} lacks {key}"));
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltScenes))]
+    public void In_another_language_no_label_of_a_scene_shows_a_key_or_an_english_text(int scene)
+    {
+        using var host = GameHost.CreateHeadless();
+        Strings.SetLanguage("DE");
+        host.LoadScene(scene);
+        host.RunFrames(2);
+        var english = StringTables.Of(Strings.English);
+        var german = StringTables.Of("DE");
+        var englishOnly = english.Where(e => german[e.Key] != e.Value).Select(e => e.Value).ToHashSet();
+        // Keyed labels follow the language when they are next shown; every other label must already read right.
+        var shown = host.world.objects.Where(o => o.GetComponent<LocalizedText>() is null || o.activeInHierarchy)
+            .SelectMany(o => o.GetComponents<Text>()).Select(t => t.text).Where(t => t != "").Distinct().ToList();
+        Assert.All(shown, text =>
+        {
+            Assert.False(english.ContainsKey(text), $"the key {text} is shown as it stands");
+            Assert.DoesNotContain(text, englishOnly);
+        });
+    }
+
+    [Fact]
+    public void Every_table_has_exactly_the_english_keys_and_the_same_holes()
+    {
+        var english = StringTables.Of(Strings.English);
+        foreach (var code in Strings.Carried)
+        {
+            var table = StringTables.Of(code);
+            Assert.Equal(english.Keys.Order(), table.Keys.Order());
+            Assert.All(english, e => Assert.Equal(Holes(e.Value), Holes(table[e.Key])));
+        }
+    }
+
+    [Fact]
+    public void A_key_no_table_knows_reads_as_it_stands_and_an_unknown_language_is_refused()
+    {
+        using var host = GameHost.CreateHeadless();
+        Assert.Equal("FLIP!", Strings.Get("FLIP!"));
+        Assert.False(Strings.SetLanguage("XX"));
+        Assert.Equal(Strings.English, Strings.Current);
+    }
+
+    private static string Holes(string text) =>
+        string.Join(",", System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+\}").Select(m => m.Value).Order());
+}
