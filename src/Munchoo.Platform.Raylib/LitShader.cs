@@ -96,6 +96,10 @@ internal sealed class LitShader : IDisposable
 
     public readonly Shader shader;
     private readonly int emissionAt, smoothnessAt, unlitAt, lightDirectionAt, lightColorAt, ambientAt, viewPositionAt;
+    // What the program holds now; uniforms start at zero when a program is linked.
+    private Vector3 sentEmission;
+    private float sentSmoothness;
+    private bool sentUnlit;
 
     private LitShader(string vertex, string fragment)
     {
@@ -117,12 +121,30 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(shader, viewPositionAt, viewPosition, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>
+    /// Uploads only the surface uniforms that differ from the last ones sent: most renderers in a row share a
+    /// material, and every upload also switches the program. Values, not the material, are compared, since a
+    /// material's emission may be animated.
+    /// </summary>
     public void SetSurface(Material material)
     {
         var e = material.emission;
-        SetShaderValue(shader, emissionAt, new Vector3(e.r, e.g, e.b) * e.a, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, smoothnessAt, material.smoothness, ShaderUniformDataType.Float);
-        SetShaderValue(shader, unlitAt, material.unlit ? 1 : 0, ShaderUniformDataType.Int);
+        var emission = new Vector3(e.r, e.g, e.b) * e.a;
+        if (emission != sentEmission)
+        {
+            sentEmission = emission;
+            SetShaderValue(shader, emissionAt, emission, ShaderUniformDataType.Vec3);
+        }
+        if (material.smoothness != sentSmoothness)
+        {
+            sentSmoothness = material.smoothness;
+            SetShaderValue(shader, smoothnessAt, material.smoothness, ShaderUniformDataType.Float);
+        }
+        if (material.unlit != sentUnlit)
+        {
+            sentUnlit = material.unlit;
+            SetShaderValue(shader, unlitAt, material.unlit ? 1 : 0, ShaderUniformDataType.Int);
+        }
     }
 
     public void Dispose() => UnloadShader(shader);

@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader pixelLit = LitShader.Pixelwise();
     private readonly UploadCache<Mesh, GpuMesh> meshes = GpuMeshes.Create();
     private readonly ParticleRenderer particles;
+    private readonly FlatShader flat;
     private readonly Raylib_cs.Material surface;
     private (MeshRenderer renderer, float depth)[] seeThrough = new (MeshRenderer, float)[64];
     private Vector3 eye, forward;
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(FlatShader flat)
     {
+        this.flat = flat;
         particles = new ParticleRenderer(flat);
         surface = LoadMaterialDefault();
     }
@@ -97,20 +99,48 @@ internal sealed class SceneRenderer : IDisposable
         seeThrough.AsSpan(0, count).Sort(FarthestFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count;)
         {
-            DrawOne(seeThrough[i].renderer);
-            seeThrough[i] = default;
+            var run = RunLength(i, count);
+            if (run == 1) DrawOne(seeThrough[i].renderer);
+            else DrawBatched(i, run);
+            i += run;
         }
+        seeThrough.AsSpan(0, count).Clear();
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>How many see-through renderers from <paramref name="start"/> on share a mesh and a material the batch can draw.</summary>
+    private int RunLength(int start, int count)
+    {
+        var first = seeThrough[start].renderer;
+        if (!MeshBatch.Fits(first.mesh!, first.sharedMaterial!)) return 1;
+        var end = start + 1;
+        while (end < count && seeThrough[end].renderer.mesh == first.mesh && seeThrough[end].renderer.sharedMaterial == first.sharedMaterial) end++;
+        return end - start;
+    }
+
+    // Drawn in the same back-to-front order as one by one, so overlapping discs blend as before.
+    private void DrawBatched(int start, int run)
+    {
+        flat.Use(true);
+        for (var i = start; i < start + run; i++)
+        {
+            var r = seeThrough[i].renderer;
+            var toWorld = r.transform.localToWorldMatrix;
+            MeshBatch.Add(Detail(r.mesh!, PixelsAcross(r.mesh!, toWorld)), r.sharedMaterial!, toWorld);
+        }
+        flat.Use(false);
+    }
+
+    private static Mesh Detail(Mesh mesh, float across) => across < CoarseBelowPixels && mesh.lowDetail is { } coarse ? coarse : mesh;
 
     private unsafe void DrawOne(MeshRenderer r)
     {
         var toWorld = r.transform.localToWorldMatrix;
         var mesh = r.mesh!;
         var across = PixelsAcross(mesh, toWorld);
-        if (meshes.Get(across < CoarseBelowPixels && mesh.lowDetail is { } coarse ? coarse : mesh) is not { } gpu) return;
+        if (meshes.Get(Detail(mesh, across)) is not { } gpu) return;
         var material = r.sharedMaterial!;
         var lit = across > PerPixelAbovePixels && gpu.curved ? pixelLit : vertexLit;
         lit.SetSurface(material);
