@@ -110,15 +110,18 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    /// <summary>How many see-through renderers from <paramref name="start"/> on share a mesh and a material the batch can draw.</summary>
+    /// <summary>
+    /// How many see-through renderers from <paramref name="start"/> on the batch can draw in a row. They need not
+    /// share a mesh or a material: each vertex is placed and coloured on its own.
+    /// </summary>
     private int RunLength(int start, int count)
     {
-        var first = seeThrough[start].renderer;
-        if (!MeshBatch.Fits(first.mesh!, first.sharedMaterial!)) return 1;
-        var end = start + 1;
-        while (end < count && seeThrough[end].renderer.mesh == first.mesh && seeThrough[end].renderer.sharedMaterial == first.sharedMaterial) end++;
-        return end - start;
+        var end = start;
+        while (end < count && Batchable(seeThrough[end].renderer)) end++;
+        return Math.Max(1, end - start);
     }
+
+    private static bool Batchable(MeshRenderer r) => MeshBatch.Fits(r.mesh!, r.sharedMaterial!);
 
     // Drawn in the same back-to-front order as one by one, so overlapping discs blend as before.
     private void DrawBatched(int start, int run)
