@@ -56,6 +56,8 @@ public class StringTableTests
             var table = StringTables.Of(code);
             Assert.Equal(english.Keys.Order(), table.Keys.Order());
             Assert.All(english, e => Assert.Equal(Holes(e.Value), Holes(table[e.Key])));
+            // A line break written out as backslash and n would show on screen as it stands.
+            Assert.All(table, e => Assert.DoesNotContain("\\", e.Value));
         }
     }
 
