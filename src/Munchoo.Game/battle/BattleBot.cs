@@ -4,14 +4,14 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// The autoplay player of Battle Wobbles, through the real touch: it drags each of its ships onto the board
-/// as one of the computer's own layouts would place it, presses the start button, then fires at the cells next
-/// to its hits on ships still afloat, else at random covered boxes.
+/// The autoplay player of Battle Wobbles, through the real touch: it drags its ships one at a time to free
+/// spots of a whole fleet that keeps as many as it can of the ships already standing right (stray touches may
+/// have set them anywhere), presses the start button, then fires at the cells next to its hits on ships still
+/// afloat, else at random covered boxes.
 /// </summary>
 public sealed class BattleBot : BoardBot
 {
     private const int DragFrames = 18;
-    private (int column, int row)[]? plan;
 
     protected override bool MayPlay() => BSGameController.instance.Live() is { } game && BSPlayerController.instance.Live() is { isDragging: false }
         && (game.gameStates == GameStates.ShipArranging && !game.battleStarted
@@ -30,14 +30,45 @@ public sealed class BattleBot : BoardBot
             finger.Tap(start.GetComponent<RectTransform>()!.screenCenter);
             return;
         }
-        plan ??= BattleFleets.Layouts[Rng.Range(0, BattleFleets.Layouts.Length)];
-        var n = game.playerShips.FindIndex(ship => !ship.isOnRightPlace);
-        if (n < 0) return;
+        if (NextMove(game) is not var (n, spot)) return;
         var ship = game.playerShips[n];
         var grab = ScreenPoint(ship.transform.position + new Vector3(0, 0.5f, 0));
-        var cell = BattleBoards.CellPosition(BSGameController.PlayerBoardCameraX, plan[n].row * BattleBoards.Columns + plan[n].column);
+        var cell = BattleBoards.CellPosition(BSGameController.PlayerBoardCameraX, spot.row * BattleBoards.Columns + spot.column);
         finger.Drag(grab, ScreenPoint(cell + new Vector3(0, BattleBoards.TileTop, 0)), DragFrames);
     }
+
+    /// <summary>
+    /// The ship to drag and where: the fewest ships that stand right are given up for a fleet that fits, and
+    /// a ship is moved only to a spot free now (apart from its own cells) that is not where it already stands.
+    /// </summary>
+    public static (int ship, (int column, int row) spot)? NextMove(BSGameController game)
+    {
+        var ships = game.playerShips;
+        var standing = Enumerable.Range(0, ships.Count).Where(n => ships[n].isOnRightPlace).ToList();
+        for (var keep = standing.Count; keep >= 0; keep--)
+            foreach (var kept in Subsets(standing, keep))
+            {
+                var taken = kept.SelectMany(n => ships[n].ConnectedBlocks).Select(cell => game.PlayerBlockData.IndexOf(cell)).ToHashSet();
+                var moving = Enumerable.Range(0, ships.Count).Except(kept).ToList();
+                if (FleetPlanner.Complete(moving, taken) is not { } spots) continue;
+                foreach (var n in moving)
+                    if (FreeToMove(game, n, spots[n])) return (n, spots[n]);
+            }
+        return null;
+    }
+
+    private static bool FreeToMove(BSGameController game, int n, (int column, int row) spot)
+    {
+        var ship = game.playerShips[n];
+        var own = ship.ConnectedBlocks.Select(cell => game.PlayerBlockData.IndexOf(cell)).ToHashSet();
+        var cells = FleetPlanner.Cells(BattleFleets.Fleet[n], spot)!;
+        if (ship.isOnRightPlace && own.SetEquals(cells)) return false;
+        return cells.All(i => own.Contains(i) || game.PlayerBlockData[i].isEmpty);
+    }
+
+    private static IEnumerable<List<int>> Subsets(List<int> items, int size) =>
+        size == 0 ? [[]]
+        : Enumerable.Range(0, items.Count - size + 1).SelectMany(i => Subsets(items[(i + 1)..], size - 1).Select(rest => (List<int>)[items[i], .. rest]));
 
     /// <summary>A covered box next to a hit on an enemy ship still afloat, else any covered box.</summary>
     public static BSBlockData? ChooseTarget(BSGameController game)

@@ -92,9 +92,17 @@ public sealed class ZqManager : Behaviour
         dataManager.GameFinished(startedLevel, win);
     }
 
-    /// <summary>Esc over the layer: an ad on screen swallows it, else it closes the debugging screen or the settings panel.</summary>
+    /// <summary>
+    /// Esc over the layer: an ad on screen takes it (and is closed by it once its close button is up), else it
+    /// closes the debugging screen or the settings panel.
+    /// </summary>
     public bool TakesBackKey()
     {
+        if (network is { isShowing: true, card.closeButton.activeInHierarchy: true })
+        {
+            network.CloseShown();
+            return true;
+        }
         if (adsManager?.IsInterstitialOrRewardedVisible() ?? false) return true;
         if (network?.debugger is { isOpen: true } debugger)
         {

@@ -20,7 +20,8 @@ public sealed class BackKey : Behaviour
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
-        // A full-screen ad takes every input; over the scene, the publisher's panels close first.
+        // A full-screen ad takes every input (Esc closes it as its close button would); over the scene, the
+        // publisher's panels close first.
         if (ZqManager.instance.Live() is { } zq && zq.TakesBackKey()) return;
         foreach (var step in steps)
             if (step()) return;

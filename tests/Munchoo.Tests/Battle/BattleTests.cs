@@ -142,4 +142,20 @@ public class BattleTests
         Assert.Equal(!won, f.manager.gameOverPanel!.activeSelf);
         Assert.Equal(2, Prefs.GetInt("levelNumber", 0));
     }
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_bot_finishes_a_fleet_that_touches_left_where_the_last_ship_cannot_fit(int seed)
+    {
+        using var f = new BattleFixture(seed, autoplay: true);
+        var bot = GameObject.FindObjectOfType<BattleBot>()!;
+        bot.enabled = false;
+        // The upright ships wall off the middle column, so the long one fits in no row until one of them moves.
+        f.DragToCell(1, 2, 1);
+        f.DragToCell(3, 2, 3);
+        f.DragToCell(2, 0, 4);
+        Assert.Equal([false, true, true, true], f.game.playerShips.Select(s => s.isOnRightPlace));
+        bot.enabled = true;
+        Assert.True(f.host.RunUntil(() => f.game.battleStarted, 30f));
+    }
 }

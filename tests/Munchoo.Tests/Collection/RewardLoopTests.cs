@@ -46,6 +46,22 @@ public class RewardLoopTests
         }
     }
 
+    [Theory]
+    [InlineData(-1, -1, 1)]
+    [InlineData(100, int.MaxValue, 101)]
+    [InlineData(int.MaxValue, 3, int.MaxValue)]
+    [InlineData(-7, int.MinValue, 1)]
+    public void Damaged_wheel_counters_still_give_a_spin_and_the_visit_count_never_wraps(int listIndex, int unlockNumber, int storedAfter)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 5 });
+        Prefs.SetInt(FortuneWheelManager.SceneListIndexKey, listIndex);
+        Prefs.SetInt(FortuneWheelManager.UnlockNumberKey, unlockNumber);
+        var wheel = Spin(host);
+        Assert.True(FortuneWheelManager.CanOffer(wheel.modeNumber), $"sector {wheel.modeNumber}");
+        Assert.Equal(FortuneWheelManager.SceneOfSector(wheel.modeNumber), host.ActiveScene);
+        Assert.Equal(storedAfter, Prefs.GetInt(FortuneWheelManager.SceneListIndexKey));
+    }
+
     /// <summary>One visit: the wheel's screen, a press on the turn button (and a second one during the spin), the landing.</summary>
     private static FortuneWheelManager Spin(GameHost host)
     {

@@ -26,6 +26,39 @@ public class AdFacadeTests
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Theory]
+    [InlineData(AdFormat.Interstitial, false)]
+    [InlineData(AdFormat.Rewarded, false)]
+    [InlineData(AdFormat.Rewarded, true)]
+    public void Esc_over_a_full_screen_ad_does_what_its_close_button_does_once_the_button_is_up(AdFormat format, bool watchedToEnd)
+    {
+        using var host = Start();
+        var gm = Manager;
+        gm.GameOver();
+        var zq = ZqManager.instance!;
+        var network = zq.network!;
+        Assert.True(host.RunUntil(() => network.IsReady(format, format == AdFormat.Rewarded ? zq.config.rewardedKey : zq.config.interstitialKey), 5f));
+        if (format == AdFormat.Rewarded) gm.RequestRewardAd(0);
+        else
+        {
+            zq.adsManager!.ShowInterstitial(null, -1f, true);
+            zq.adsManager.ShowInterstitial(null, -1f, true);
+        }
+        Assert.True(network.isShowing);
+
+        host.PressKey(Key.Escape);
+        Assert.True(network.isShowing, "no close button yet, so Esc waits");
+        Assert.True(host.RunUntil(() => network.card!.closeButton!.activeSelf && (!watchedToEnd || network.secondsLeft <= 0f), 20f));
+        host.PressKey(Key.Escape);
+        Assert.False(network.isShowing);
+        host.RunSeconds(1f);
+
+        // The key went to the card alone: the result under it neither heads home nor asks anything.
+        Assert.Equal(Scene, host.ActiveScene);
+        Assert.DoesNotContain(host.Clips, c => c.clip == "Out");
+        Assert.Equal(watchedToEnd, gm.totalCoin > 0);
+    }
+
     [Fact]
     public void Under_a_full_screen_ad_the_scene_takes_no_touch_and_no_key()
     {

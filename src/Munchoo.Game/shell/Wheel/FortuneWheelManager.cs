@@ -48,11 +48,12 @@ public sealed class FortuneWheelManager : Behaviour
         audioSource = GetComponent<AudioSource>();
         PreviousCoinsAmount = CurrentCoinsAmount;
         if (CurrentCoinsText is not null) CurrentCoinsText.text = CurrentCoinsAmount.ToString();
-        if (Prefs.HasKey(UnlockNumberKey)) unlockNumber = Prefs.GetInt(UnlockNumberKey);
+        // Stored counters may be damaged: read them back into the range the wheel can index.
+        if (Prefs.HasKey(UnlockNumberKey)) unlockNumber = Math.Clamp(Prefs.GetInt(UnlockNumberKey), -1, Sectors.Length - 1);
         else Prefs.SetInt(UnlockNumberKey, unlockNumber = -1);
         for (var i = 0; i <= unlockNumber && i < unlockAnim.Count; i++) unlockAnim[i]?.gameObject.SetActive(false);
         if (!Prefs.HasKey(SceneListIndexKey)) Prefs.SetInt(SceneListIndexKey, 0);
-        sceneListIndex = Prefs.GetInt(SceneListIndexKey);
+        sceneListIndex = Math.Max(0, Prefs.GetInt(SceneListIndexKey));
         modeNumber = ChooseMode();
     }
 
@@ -118,7 +119,8 @@ public sealed class FortuneWheelManager : Behaviour
             Prefs.SetInt(UnlockNumberKey, modeNumber);
             unlockNumber = Prefs.GetInt(UnlockNumberKey);
         }
-        if (fromList || sceneListIndex >= sceneNumbers.Count) Prefs.SetInt(SceneListIndexKey, ++sceneListIndex);
+        if (fromList || sceneListIndex >= sceneNumbers.Count)
+            Prefs.SetInt(SceneListIndexKey, sceneListIndex = sceneListIndex == int.MaxValue ? int.MaxValue : sceneListIndex + 1);
         var landed = SceneOfSector(SectorAt(_startAngle));
         if (landedLabel is not null && landed >= 2)
         {
