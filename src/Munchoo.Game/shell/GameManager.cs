@@ -30,8 +30,6 @@ public sealed partial class GameManager : Behaviour
     public GameObject? levelCompletePanel, gameOverPanel, tiePanel;
     public GameObject? blueText, redText;
     public GameObject? tutorialPanel;
-    /// <summary>The key that remembers a scene's own rules card was read; none: the card of the scene's game mode.</summary>
-    public string? tutorialKey;
     public GameObject? OpponentInfoPanelInGame;
     public GameObject? MiniGuide;
     public GameObject? redPlayerArea, bluePlayerArea;
@@ -108,7 +106,7 @@ public sealed partial class GameManager : Behaviour
     }
 
     private bool ShowsTutorial() =>
-        tutorialPanel?.GetComponent<RulesCard>() is { } rules ? !rules.seen : tutorialKey is { } key ? !Prefs.HasKey(key) : gameMode switch
+        tutorialPanel?.GetComponent<RulesCard>() is { } rules ? !rules.seen : gameMode switch
     {
         GameModes.Munchoo => !Prefs.HasKey(TutorialKey),
         GameModes.NoTacToe => !Prefs.HasKey(NoTacToeTutorialKey),

@@ -18,9 +18,15 @@ public sealed class RulesCard : Behaviour
         card.gameObject.GetComponent<RectTransform>()!.sizeDelta = new Vector2(680, 360);
         var text = UiKit.Label("Rules", card, rules, 28f, new Vector2(0, -5), new Vector2(620, 110));
         text.wrap = true;
+        return Attach(panel, seenKey, PlayerTexts.GotIt, new Vector2(0, -115));
+    }
+
+    /// <summary>Makes <paramref name="panel"/> a rules card remembered by <paramref name="seenKey"/>, closed by a button at <paramref name="buttonAt"/>.</summary>
+    public static GameObject Attach(GameObject panel, string seenKey, string gotIt, Vector2 buttonAt)
+    {
         var rulesCard = panel.AddComponent<RulesCard>();
         rulesCard.seenKey = seenKey;
-        UiKit.Button("GotItButton", card, PlayerTexts.GotIt, new Vector2(0, -115), rulesCard.Close);
+        UiKit.Button("GotItButton", panel.transform.Find("Card")!, gotIt, buttonAt, rulesCard.Close);
         return panel;
     }
 
