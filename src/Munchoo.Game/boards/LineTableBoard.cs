@@ -5,7 +5,7 @@ namespace Munchoo.Game;
 
 /// <summary>
 /// A swallowing board of three-in-a-line whose lines come from the scene (<see cref="solutions"/>), for the
-/// win test and for the computer alike, and whose computer asks first for a random size of the mode.
+/// computer and for a win test that reads them, and whose computer asks first for a random size of the mode.
 /// </summary>
 public abstract class LineTableBoard<TCell, TStock> : SwallowBoard<TCell, TStock> where TCell : BoardCell where TStock : PieceStock
 {

@@ -7,7 +7,7 @@ namespace Munchoo.Game;
 /// The board controller of the swallowing tic-tac-toe: it records the selection, lets the player drag the
 /// piece onto a cell, moves pieces onto cells, tests the lines, reports results and passes the turn.
 /// </summary>
-public sealed partial class GameController : SwallowBoard<BlockData, PieceController>
+public sealed partial class GameController : LineTableBoard<BlockData, PieceController>
 {
     [ThreadStatic] public static GameController? instance;
 
@@ -16,9 +16,6 @@ public sealed partial class GameController : SwallowBoard<BlockData, PieceContro
     [
         [0, 1, 2], [0, 3, 6], [0, 4, 8], [1, 4, 7], [2, 5, 8], [2, 4, 6], [3, 4, 5], [6, 7, 8],
     ];
-
-    /// <summary>The lines the computer examines, in the order it examines them; scene data.</summary>
-    public List<Vector3> solutions = new();
 
     protected override void Awake() => instance = this;
 
@@ -38,15 +35,7 @@ public sealed partial class GameController : SwallowBoard<BlockData, PieceContro
 
     public void GameOver(int a, int b, int c) => ReportLine(a, b, c);
 
-    protected override int FirstComputerSize() => Rng.Range(1, LargestSize + 1);
-
-    public override int ComputerLineCount => solutions.Count;
-
-    public override LineAnswer ExamineLine(int index, BlockReserveStates watched, PieceStock stock) => Examine(solutions[index], watched, stock);
-
     /// <summary>Where red should play on this line against <paramref name="side"/>'s two-in-a-line, or 100; may select a red piece first.</summary>
-    public int CheckRedWin(Vector3 line, BlockReserveStates side, PieceController stock) => Answer(Examine(line, side, stock), stock);
-
-    private LineAnswer Examine(Vector3 line, BlockReserveStates watched, PieceStock stock) =>
-        LineExamination.Examine(blockDatas, line, watched, stock.playerSide, stock.CheckAvailabePiece, LargestSize);
+    public int CheckRedWin(Vector3 line, BlockReserveStates side, PieceController stock) =>
+        Answer(LineExamination.Examine(blockDatas, line, side, stock.playerSide, stock.CheckAvailabePiece, LargestSize), stock);
 }
