@@ -105,11 +105,7 @@ public sealed partial class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>A rules card answers for itself; otherwise only the flagship's own tutorial shows, while its key is absent.</summary>
     private bool ShowsTutorial() =>
-        tutorialPanel?.GetComponent<RulesCard>() is { } rules ? !rules.seen : gameMode switch
-    {
-        GameModes.Munchoo => !Prefs.HasKey(TutorialKey),
-        GameModes.NoTacToe => !Prefs.HasKey(NoTacToeTutorialKey),
-        _ => false,
-    };
+        tutorialPanel?.GetComponent<RulesCard>() is { } rules ? !rules.seen : gameMode == GameModes.Munchoo && !Prefs.HasKey(TutorialKey);
 }
