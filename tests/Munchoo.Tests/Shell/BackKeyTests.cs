@@ -110,6 +110,8 @@ public class BackKeyTests
     [InlineData(5, GameManager.NoTacToeTutorialKey)]
     [InlineData(8, Connect4Scene.Connect4TutorialKey)]
     [InlineData(9, CheckersScene.CheckersTutorialKey)]
+    [InlineData(4, FlipCoinScene.TutorialKey)]
+    [InlineData(10, FlipBottleScene.TutorialKey)]
     public void In_a_mode_Esc_closes_the_rules_card_for_good_then_asks_before_leaving_the_round(int scene, string seenKey)
     {
         using var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
