@@ -52,7 +52,6 @@ public sealed partial class ShopManager
         yield return new WaitForSeconds(1f);
         rolling = false;
         SetButtonsInteractable(true);
-        UnLockAvailable();
         SetUnlockedUIAtStart();
     }
 
