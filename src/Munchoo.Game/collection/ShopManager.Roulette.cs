@@ -22,10 +22,7 @@ public sealed partial class ShopManager
         rolling = true;
         SetButtonsInteractable(false);
         gm.SpendCoins(RandomUnlockCost);
-        var prize = candidates[Rng.Range(0, candidates.Count)];
-        rareSkins[prize] = 1;
-        Prefs.SetInt(SkinActivator.SelectedSkinKey, prize);
-        SaveData();
+        var prize = UnlockOneOf(candidates);
         SwitchPanel(0);
         StartCoroutine(Roulette(candidates, prize));
     }
