@@ -22,10 +22,7 @@ public sealed partial class ShopManager
         rolling = true;
         SetButtonsInteractable(false);
         gm.SpendCoins(RandomUnlockCost);
-        var prize = candidates[Rng.Range(0, candidates.Count)];
-        rareSkins[prize] = 1;
-        Prefs.SetInt(SkinActivator.SelectedSkinKey, prize);
-        SaveData();
+        var prize = UnlockOneOf(candidates);
         SwitchPanel(0);
         StartCoroutine(Roulette(candidates, prize));
     }
@@ -52,7 +49,6 @@ public sealed partial class ShopManager
         yield return new WaitForSeconds(1f);
         rolling = false;
         SetButtonsInteractable(true);
-        UnLockAvailable();
         SetUnlockedUIAtStart();
     }
 

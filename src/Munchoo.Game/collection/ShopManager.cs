@@ -68,7 +68,12 @@ public sealed partial class ShopManager : Behaviour
     public int UnlockRareSkinInRankSystem()
     {
         var locked = LockedRareSkins();
-        if (locked.Count == 0) return NoneLeft;
+        return locked.Count == 0 ? NoneLeft : UnlockOneOf(locked);
+    }
+
+    /// <summary>Unlocks, selects and saves one skin drawn from <paramref name="locked"/> (not empty); gives its index.</summary>
+    private int UnlockOneOf(List<int> locked)
+    {
         var skin = locked[Rng.Range(0, locked.Count)];
         rareSkins[skin] = 1;
         SaveData();

@@ -33,8 +33,12 @@ public sealed class InputState
 
     public int queuedCount => queued.Count;
 
-    /// <summary>Keys pressed this frame, whether reported as state or queued as events.</summary>
-    internal IEnumerable<Key> pressedKeys => keysDown.Concat(queuedKeysThisFrame);
+    /// <summary>Adds the keys pressed this frame, whether reported as state or queued as events (runs every frame, so it allocates nothing).</summary>
+    internal void AddPressedKeysTo(HashSet<Key> into)
+    {
+        foreach (var key in keysDown) into.Add(key);
+        foreach (var key in queuedKeysThisFrame) into.Add(key);
+    }
 
     /// <summary>
     /// Moves queued events into this frame's state in the order they happened: at most one change of the touch

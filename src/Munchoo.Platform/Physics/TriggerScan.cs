@@ -20,10 +20,14 @@ internal sealed class TriggerScan : IBroadPhaseFilter
 
     internal TriggerScan(PhysicsWorld physics) => this.physics = physics;
 
-    public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
-        !IsTrigger(a) && !IsTrigger(b) && !(physics.ColliderOf(a) is { } x && physics.ColliderOf(b) is { } y && physics.Ignores(x, y));
-
-    private bool IsTrigger(IDynamicTreeProxy proxy) => physics.ColliderOf(proxy) is { isTrigger: true };
+    // Asked for every pair the broad phase meets, each step: each side's collider is looked up once.
+    public bool Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        var x = physics.ColliderOf(a);
+        var y = physics.ColliderOf(b);
+        if (x is { isTrigger: true } || y is { isTrigger: true }) return false;
+        return x is null || y is null || !physics.Ignores(x, y);
+    }
 
     internal void Scan(DynamicTree tree, List<Collider> members, ContactLedger ledger)
     {

@@ -84,7 +84,7 @@ public sealed partial class World
         touchUp = !touchHeld && wasHeld;
         touchPosition = input.touchPosition;
         keysDown.Clear();
-        keysDown.UnionWith(input.pressedKeys);
+        input.AddPressedKeysTo(keysDown);
         ui.Sample(touchDown, touchUp, touchPosition);
     }
 

@@ -87,7 +87,7 @@ public sealed partial class RankUIManager : Behaviour
     /// </summary>
     public string GetName()
     {
-        var fresh = randomNames.Distinct().Except(recentNames).ToArray();
+        var fresh = randomNames.Except(recentNames).ToArray();
         var pool = fresh.Length > 0 ? fresh : randomNames;
         if (pool.Length == 0) return "";
         var name = pool[Rng.Range(0, pool.Length)];
