@@ -36,6 +36,7 @@ public sealed class FrameRenderer : IDisposable
             flat.Use(false);
             Rlgl.EnableColorBlend();
             scene.Draw(world);
+            GpuFlush.Now();
         }
         ui.Draw(world);
         if (screenshotPath is { } path) Save(path);

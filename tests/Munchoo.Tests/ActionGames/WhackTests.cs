@@ -64,6 +64,8 @@ public class WhackTests
         f.clock.moleManager!.StopAllCoroutines();
         var mole = f.Raised(4);
         var hidden = f.moles[0];
+        Assert.True(mole.visual!.activeInHierarchy);
+        Assert.False(hidden.visual!.activeInHierarchy);
         f.Click(hidden);
         f.host.TapAt(f.host.ScreenPointOf(new Vector3(0, 0, 4.5f)));
         Assert.Equal(0, ScoreManager.score);
@@ -78,8 +80,10 @@ public class WhackTests
         f.Click(mole);
         Assert.Equal(10, ScoreManager.score);
         Assert.Equal("10", f.scores.playerText!.text);
+        Assert.True(mole.visual.activeInHierarchy);
         f.host.RunSeconds(0.8f);
         Assert.Equal(MoleController.BOTTOM, mole.transform.localPosition.Y, 3);
+        Assert.False(mole.visual.activeInHierarchy);
     }
 
     [Theory]

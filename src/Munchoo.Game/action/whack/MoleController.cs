@@ -27,6 +27,8 @@ public sealed class MoleController : Behaviour
     public State state = State.UNDER_GROUND;
     /// <summary>Plays the squash of a hit on the body.</summary>
     public Animation? squash;
+    /// <summary>Everything of the mole that is drawn; switched off while it lies wholly in its burrow.</summary>
+    public GameObject? visual;
 
     protected override void Awake()
     {
@@ -90,9 +92,11 @@ public sealed class MoleController : Behaviour
 
     private float Height => transform.localPosition.Y;
 
+    // At the bottom the ground hides the whole mole: drawing it there would only cost triangles.
     private void SetHeight(float y)
     {
         var p = transform.localPosition;
         transform.localPosition = new Vector3(p.X, y, p.Z);
+        visual?.SetActive(y > BOTTOM);
     }
 }
