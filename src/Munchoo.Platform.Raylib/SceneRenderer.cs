@@ -51,7 +51,7 @@ internal sealed class SceneRenderer : IDisposable
         SetLighting(world.registry);
         // Opaque surfaces replace what is behind them: blending would only cost a read of every pixel they cover.
         Rlgl.DisableColorBlend();
-        var count = DrawOpaque(world.registry.renderers);
+        var count = DrawOpaque(world.registry.shownRenderers);
         Rlgl.EnableColorBlend();
         DrawSeeThrough(count);
         particles.Draw(world.registry.particles, view);
@@ -76,12 +76,13 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the opaque renderers and gathers the see-through ones with their distance along the view; returns how many.</summary>
-    private int DrawOpaque(List<MeshRenderer> renderers)
+    private int DrawOpaque(IReadOnlyList<MeshRenderer> renderers)
     {
         var count = 0;
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if (!r.enabled || r.mesh is null || r.sharedMaterial is null || !r.gameObject.activeInHierarchy || !InView(r)) continue;
+            var r = renderers[i];
+            if (!r.enabled || r.mesh is null || r.sharedMaterial is null || !InView(r)) continue;
             if (r.transparent || r.sharedMaterial.color.a < 0.999f)
             {
                 if (count == seeThrough.Length) Array.Resize(ref seeThrough, count * 2);
