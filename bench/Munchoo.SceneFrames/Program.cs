@@ -30,7 +30,7 @@ try
         return true;
     });
     Console.WriteLine($"{"scene",-16} {"fps",6} {"p50 ms",7} {"p99 ms",7} {"x empty",8} {"B/frame",8} {"cpu ms",7}" +
-        $" {"world",6} {"ui",5} {"swap",5} {"draws",5} {"tris",6} {"quads",5}");
+        $" {"world",6} {"ui",5} {"swap",5} {"draws",5} {"tris",6} {"ui tris",7}");
     Print("empty frame", empty, empty);
     foreach (var scene in scenes)
     {
@@ -89,15 +89,15 @@ static Result Measure(int frames, FrameCost? cost, Action untimed, Func<bool> fr
 static void Print(string name, Result r, Result empty)
 {
     var p = r.parts;
-    var where = ReferenceEquals(r, empty) ? "" : $" {p.world,6:F2} {p.ui,5:F2} {p.swap,5:F2} {p.draws,5:F0} {p.triangles,6:F0} {p.quads,5:F0}";
+    var where = ReferenceEquals(r, empty) ? "" : $" {p.world,6:F2} {p.ui,5:F2} {p.swap,5:F2} {p.draws,5:F0} {p.triangles,6:F0} {p.uiTriangles,7:F0}";
     Console.WriteLine($"{name,-16} {1000 / r.mean,6:F0} {r.p50,7:F2} {r.p99,7:F2} {r.mean / empty.mean,8:F2} {r.bytes,8:F0} {r.cpu,7:F2}{where}");
 }
 
 internal sealed record Result(double mean, double p50, double p99, double bytes, double cpu, Parts parts);
 
 /// <summary>Sums, then means, of where the frames' drawing went (see <see cref="FrameCost"/>).</summary>
-internal readonly record struct Parts(double world, double ui, double swap, double draws, double triangles, double quads)
+internal readonly record struct Parts(double world, double ui, double swap, double draws, double triangles, double uiTriangles)
 {
-    public Parts Plus(FrameCost c) => new(world + c.worldMs, ui + c.uiMs, swap + c.presentMs, draws + c.draws, triangles + c.triangles, quads + c.uiQuads);
-    public Parts Per(int frames) => new(world / frames, ui / frames, swap / frames, draws / frames, triangles / frames, quads / frames);
+    public Parts Plus(FrameCost c) => new(world + c.worldMs, ui + c.uiMs, swap + c.presentMs, draws + c.draws, triangles + c.triangles, uiTriangles + c.uiTriangles);
+    public Parts Per(int frames) => new(world / frames, ui / frames, swap / frames, draws / frames, triangles / frames, uiTriangles / frames);
 }

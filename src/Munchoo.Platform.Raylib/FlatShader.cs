@@ -4,8 +4,7 @@ using static Raylib_cs.Raylib;
 namespace Munchoo.Platform.Raylib;
 
 /// <summary>
-/// Plain vertex colour, no texture read, for what raylib's batch draws without a picture: the sky, UI shapes,
-/// confetti. Under a software rasteriser the texture read of raylib's default shader is most of what a
+/// Plain vertex colour, no texture read, for what is drawn without a picture: the sky, UI shapes, confetti. Under a software rasteriser the texture read of raylib's default shader is most of what a
 /// filled pixel costs, even from its one-pixel white texture. <see cref="Use"/> switches between the two
 /// only when the kind changes, since each switch ends a batch.
 /// </summary>
@@ -31,7 +30,7 @@ internal sealed class FlatShader : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
-    private readonly Shader shader = LoadShaderFromMemory(Vertex, Fragment);
+    public Shader shader { get; } = LoadShaderFromMemory(Vertex, Fragment);
     private bool active;
 
     /// <summary>Plain colour from here on (true), or raylib's textured default (false).</summary>

@@ -3,7 +3,7 @@ namespace Munchoo.Platform.Raylib;
 /// <summary>
 /// Where the last frame drawn went, for benchmarks: this thread's time handing the world and the UI to the
 /// driver, the time the swap waited (the rasteriser finishing, then the copy to the screen), and how much
-/// was handed over. Under a software rasteriser the handing over is spent per draw and per triangle on this
+/// was handed over: draws and triangles of the world, triangles of the UI. Under a software rasteriser the handing over is spent per draw and per triangle on this
 /// thread, while the filling of pixels runs on the driver's own threads.
 /// </summary>
 public sealed class FrameCost
@@ -14,13 +14,13 @@ public sealed class FrameCost
     public double presentMs { get; internal set; }
     public int draws { get; internal set; }
     public int triangles { get; internal set; }
-    /// <summary>Quads of UI shapes, rims, shadows and glyphs.</summary>
-    public int uiQuads { get; internal set; }
+    /// <summary>Triangles of UI shapes, rims, shadows and glyphs (counted apart from <see cref="triangles"/>).</summary>
+    public int uiTriangles { get; internal set; }
 
     internal void Start()
     {
         worldMs = uiMs = presentMs = 0;
-        draws = triangles = uiQuads = 0;
+        draws = triangles = uiTriangles = 0;
     }
 
     internal void Drew(int triangleCount)
@@ -31,5 +31,5 @@ public sealed class FrameCost
 
     internal void Added(int triangleCount) => triangles += triangleCount;
 
-    internal void Painted(int quads) => uiQuads += quads;
+    internal void Painted(int triangleCount) => uiTriangles += triangleCount;
 }

@@ -18,10 +18,12 @@ internal sealed class TextRenderer : IDisposable
     private readonly FontFace regular;
     private readonly FontFace bold;
     private Line[] lines = new Line[16];
+    private readonly UiBatch batch;
     private readonly FrameCost cost;
 
-    public TextRenderer(Typeface typeface, FrameCost cost)
+    public TextRenderer(Typeface typeface, UiBatch batch, FrameCost cost)
     {
+        this.batch = batch;
         this.cost = cost;
         regular = FontFace.Load(typeface.regularFile);
         bold = FontFace.Load(typeface.boldFile);
@@ -62,9 +64,6 @@ internal sealed class TextRenderer : IDisposable
 
     private void Lines(Text text, Texture2D atlas, FontFace face, float scale, UiRect rect, float top, int count, float lineHeight, Matrix3x2 toDevice, Raylib_cs.Color color)
     {
-        Rlgl.SetTexture(atlas.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var horizontal = Horizontal(text.alignment);
         for (var i = 0; i < count; i++)
         {
@@ -79,15 +78,14 @@ internal sealed class TextRenderer : IDisposable
             for (var c = line.start; c < line.end; c++)
             {
                 var glyph = face.IndexOf(text.text[c]);
-                if (Glyph(face, glyph, x, y, scale, toDevice)) cost.Painted(1);
+                if (Glyph(atlas.Id, face, glyph, x, y, scale, toDevice, color)) cost.Painted(2);
                 x += face.Advance(glyph) * scale;
             }
         }
-        Rlgl.End();
     }
 
     /// <summary>Puts one glyph's quad into the batch; false for a space, which has none.</summary>
-    private static unsafe bool Glyph(FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice)
+    private unsafe bool Glyph(uint atlas, FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice, Raylib_cs.Color color)
     {
         var info = face.font.Glyphs[index];
         if (info.Value == ' ') return false;
@@ -100,10 +98,10 @@ internal sealed class TextRenderer : IDisposable
         var size = new Vector2(face.font.Texture.Width, face.font.Texture.Height);
         var uvMin = new Vector2(rec.X - pad, rec.Y - pad) / size;
         var uvMax = new Vector2(rec.X + rec.Width + pad, rec.Y + rec.Height + pad) / size;
-        UiPainter.Quad(
+        batch.Quad(atlas,
             Vector2.Transform(new Vector2(left, upper), toDevice), Vector2.Transform(new Vector2(left + w, upper), toDevice),
             Vector2.Transform(new Vector2(left + w, upper - h), toDevice), Vector2.Transform(new Vector2(left, upper - h), toDevice),
-            uvMin, uvMax);
+            uvMin, uvMax, color);
         return true;
     }
 

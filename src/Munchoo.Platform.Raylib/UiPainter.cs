@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Munchoo.Platform.Raylib;
 
 /// <summary>
-/// Paints convex UI shapes as triangles through raylib's batch, in device pixels (y down). Without MSAA the
+/// Paints convex UI shapes as triangles into the UI batch, in device pixels (y down). Without MSAA the
 /// edges get a one-pixel rim that fades out, so rounded panels and circles look smooth.
 /// </summary>
 internal sealed class UiPainter
@@ -18,12 +18,12 @@ internal sealed class UiPainter
     private readonly Vector2[] rim = new Vector2[Capacity];
     private readonly Vector2[] shadowRim = new Vector2[Capacity];
     private readonly uint white = Rlgl.GetTextureIdDefault();
-    private readonly FlatShader flat;
+    private readonly UiBatch batch;
     private readonly FrameCost cost;
 
-    public UiPainter(FlatShader flat, FrameCost cost)
+    public UiPainter(UiBatch batch, FrameCost cost)
     {
-        this.flat = flat;
+        this.batch = batch;
         this.cost = cost;
     }
 
@@ -114,68 +114,34 @@ internal sealed class UiPainter
         return n;
     }
 
-    // Everything goes to raylib's batch as quads (a triangle repeats its last corner): a texture set for
-    // another primitive kind is dropped when the batch switches kinds. Colour and texture coordinates are
-    // batch state, so they are only set when they change: the UI is thousands of vertices a frame. Plain
-    // shapes draw with the flat shader and leave the bound texture alone, so a run of them is one batch.
+    // A convex polygon is a fan around its first point: its points are shared by its triangles.
     private void Fan(int count, Raylib_cs.Color color, uint texture)
     {
         if (count < 3) return;
         var textured = texture != white;
-        flat.Use(!textured);
-        if (textured) Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
+        var first = batch.Shape(textured ? texture : 0, count, count - 2);
+        for (var i = 0; i < count; i++) batch.Vertex(device[i], color, uv[i]);
+        for (var i = 1; i < count - 1; i++) batch.Triangle(first, first + i, first + i + 1);
         cost.Painted(count - 2);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(0f, 0f);
-        for (var i = 1; i < count - 1; i++)
-        {
-            Corner(0, textured);
-            Corner(i, textured);
-            Corner(i + 1, textured);
-            Corner(i + 1, textured);
-        }
-        Rlgl.End();
-    }
-
-    private void Corner(int i, bool textured)
-    {
-        if (textured) Rlgl.TexCoord2f(uv[i].X, uv[i].Y);
-        Rlgl.Vertex2f(device[i].X, device[i].Y);
     }
 
     private void Ring(ReadOnlySpan<Vector2> inner, Raylib_cs.Color innerColor, ReadOnlySpan<Vector2> outer, Raylib_cs.Color outerColor)
     {
-        if (inner.Length < 3) return;
-        flat.Use(true);
-        Rlgl.Begin(DrawMode.Quads);
-        cost.Painted(inner.Length);
-        Rlgl.TexCoord2f(0f, 0f);
-        for (var i = 0; i < inner.Length; i++)
+        var n = inner.Length;
+        if (n < 3) return;
+        var first = batch.Shape(0, 2 * n, 2 * n);
+        for (var i = 0; i < n; i++)
         {
-            var j = (i + 1) % inner.Length;
-            Rlgl.Color4ub(outerColor.R, outerColor.G, outerColor.B, outerColor.A);
-            Rlgl.Vertex2f(outer[i].X, outer[i].Y);
-            Rlgl.Vertex2f(outer[j].X, outer[j].Y);
-            Rlgl.Color4ub(innerColor.R, innerColor.G, innerColor.B, innerColor.A);
-            Rlgl.Vertex2f(inner[j].X, inner[j].Y);
-            Rlgl.Vertex2f(inner[i].X, inner[i].Y);
+            batch.Vertex(outer[i], outerColor);
+            batch.Vertex(inner[i], innerColor);
         }
-        Rlgl.End();
-    }
-
-    /// <summary>One textured quad (a glyph) inside a quads batch: corners in device pixels, clockwise from the top left, and its texture rectangle.</summary>
-    public static void Quad(Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Vector2 uvMin, Vector2 uvMax)
-    {
-        Vertex(topLeft, uvMin);
-        Vertex(bottomLeft, new Vector2(uvMin.X, uvMax.Y));
-        Vertex(bottomRight, uvMax);
-        Vertex(topRight, new Vector2(uvMax.X, uvMin.Y));
-    }
-
-    private static void Vertex(Vector2 p, Vector2 t)
-    {
-        Rlgl.TexCoord2f(t.X, t.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
+        for (var i = 0; i < n; i++)
+        {
+            var o = first + 2 * i;
+            var next = first + 2 * ((i + 1) % n);
+            batch.Triangle(o, next, next + 1);
+            batch.Triangle(o, next + 1, o + 1);
+        }
+        cost.Painted(2 * n);
     }
 }

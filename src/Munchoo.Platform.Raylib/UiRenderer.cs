@@ -11,7 +11,7 @@ namespace Munchoo.Platform.Raylib;
 internal sealed class UiRenderer : IDisposable
 {
     private readonly UiPainter painter;
-    private readonly FlatShader flat;
+    private readonly UiBatch batch;
     private readonly TextRenderer text;
     private readonly UploadCache<Sprite, Texture2D> sprites = GpuSprites.Create();
     private readonly Action<UiNode> visit;
@@ -21,9 +21,9 @@ internal sealed class UiRenderer : IDisposable
 
     public UiRenderer(Typeface typeface, FlatShader flat, FrameCost cost)
     {
-        this.flat = flat;
-        painter = new UiPainter(flat, cost);
-        text = new TextRenderer(typeface, cost);
+        batch = new UiBatch(flat);
+        painter = new UiPainter(batch, cost);
+        text = new TextRenderer(typeface, batch, cost);
         visit = Visit;
     }
 
@@ -36,7 +36,7 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         world.ui.Walk(visit, world.registry.renderSettings.coverOrder ?? int.MinValue);
-        flat.Use(false);
+        batch.Flush();
         if (clipping) EndScissorMode();
         clipping = false;
         Rlgl.DrawRenderBatchActive();
@@ -50,10 +50,7 @@ internal sealed class UiRenderer : IDisposable
         if (node.gameObject.GetComponent<Image>() is { enabled: true } image)
             painter.Image(image, node.layout, toDevice, node.alpha, image.sprite is { } s ? sprites.Get(s) : null);
         if (node.gameObject.GetComponent<Text>() is { enabled: true } label)
-        {
-            flat.Use(false);
             text.Draw(label, node.layout, toDevice, node.alpha);
-        }
     }
 
     /// <summary>Switches the scissor to the node's clip rectangle when it changed; false when nothing of it shows.</summary>
@@ -63,11 +60,14 @@ internal sealed class UiRenderer : IDisposable
         var full = clip.min.X <= 0f && clip.min.Y <= 0f && clip.max.X >= GetScreenWidth() && clip.max.Y >= GetScreenHeight();
         if (full)
         {
-            if (clipping) EndScissorMode();
+            if (!clipping) return true;
+            batch.Flush();
+            EndScissorMode();
             clipping = false;
             return true;
         }
         if (clipping && clip == scissor) return true;
+        batch.Flush();
         var x = (int)MathF.Floor(clip.min.X);
         var top = (int)MathF.Floor(GetScreenHeight() - clip.max.Y);
         BeginScissorMode(x, top, (int)MathF.Ceiling(clip.max.X) - x, (int)MathF.Ceiling(GetScreenHeight() - clip.min.Y) - top);
@@ -80,5 +80,6 @@ internal sealed class UiRenderer : IDisposable
     {
         sprites.Dispose();
         text.Dispose();
+        batch.Dispose();
     }
 }
