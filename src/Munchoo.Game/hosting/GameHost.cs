@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
     private GameHost(HostOptions options, Action<LogLine>? extraSink)
     {
         this.options = options;
+        SoundBank.DrawAhead();
         var table = new SceneTable();
         // Never fall back to the player's real data folder: a host without one gets a folder of its own.
         scratchFolder = options.DataDir is null ? Directory.CreateTempSubdirectory("munchoo-").FullName : null;
