@@ -11,6 +11,7 @@ internal sealed class UiPainter
 {
     private const int Capacity = 512;
     private readonly Vector2[] shape = new Vector2[Capacity];
+    private readonly Vector2[] shadowShape = new Vector2[Capacity];
     private readonly Vector2[] part = new Vector2[Capacity];
     private readonly Vector2[] device = new Vector2[Capacity];
     private readonly Vector2[] uv = new Vector2[Capacity];
@@ -23,6 +24,8 @@ internal sealed class UiPainter
 
     /// <summary>Shadow of a panel: how far below it falls and how wide it blurs, in canvas units.</summary>
     private const float ShadowDrop = 6f, ShadowBlur = 12f;
+    /// <summary>A shadow is a soft blur: its curves may be cut into coarser chords than the sharp edge of the shape.</summary>
+    private const float ShadowChordDepthPx = 1f;
 
     public void Image(Image image, UiLayout layout, Matrix3x2 toDevice, float alpha, Texture2D? texture)
     {
@@ -33,7 +36,11 @@ internal sealed class UiPainter
         var outline = shape.AsSpan(0, n);
         var color = image.color;
         if (texture is null && color.a * alpha <= 0.002f && image.outline <= 0f) return;
-        if (image.shadow) Shadow(outline, toDevice, pixelsPerUnit, color.a * alpha, Covers(image, rect, alpha, texture));
+        if (image.shadow)
+        {
+            var m = UiShapes.Outline(image.shape, rect, image.cornerRadius, pixelsPerUnit, shadowShape, ShadowChordDepthPx);
+            Shadow(shadowShape.AsSpan(0, m), toDevice, pixelsPerUnit, color.a * alpha, Covers(image, rect, alpha, texture));
+        }
         var amount = image.filled ? Math.Clamp(image.fillAmount, 0f, 1f) : 1f;
         if (amount > 0f)
         {

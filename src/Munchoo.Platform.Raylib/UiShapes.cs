@@ -8,11 +8,17 @@ namespace Munchoo.Platform.Raylib;
 /// </summary>
 internal static class UiShapes
 {
-    /// <summary>Writes the outline of <paramref name="shape"/> over <paramref name="rect"/>; returns the point count.</summary>
-    public static int Outline(ImageShape shape, UiRect rect, float cornerRadius, float pixelsPerUnit, Span<Vector2> into) => shape switch
+    /// <summary>How far, in pixels, a chord may stray inside its arc: well under the one-pixel soft rim, so no corner shows.</summary>
+    public const float ChordDepthPx = 0.25f;
+
+    /// <summary>
+    /// Writes the outline of <paramref name="shape"/> over <paramref name="rect"/>, its curves cut into chords no
+    /// deeper than <paramref name="chordDepthPx"/>; returns the point count.
+    /// </summary>
+    public static int Outline(ImageShape shape, UiRect rect, float cornerRadius, float pixelsPerUnit, Span<Vector2> into, float chordDepthPx = ChordDepthPx) => shape switch
     {
-        ImageShape.Circle => Ellipse(rect, pixelsPerUnit, into),
-        ImageShape.Rounded => Rounded(rect, cornerRadius, pixelsPerUnit, into),
+        ImageShape.Circle => Ellipse(rect, pixelsPerUnit, chordDepthPx, into),
+        ImageShape.Rounded => Rounded(rect, cornerRadius, pixelsPerUnit, chordDepthPx, into),
         _ => Box(rect, into),
     };
 
@@ -25,12 +31,12 @@ internal static class UiShapes
         return 4;
     }
 
-    private static int Rounded(UiRect r, float radius, float pixelsPerUnit, Span<Vector2> into)
+    private static int Rounded(UiRect r, float radius, float pixelsPerUnit, float chordDepthPx, Span<Vector2> into)
     {
         radius = Math.Clamp(radius, 0f, Math.Min(r.size.X, r.size.Y) * 0.5f);
         var radiusPx = radius * pixelsPerUnit;
         if (radiusPx < 0.75f) return Box(r, into);
-        var steps = Math.Clamp((int)(radiusPx / 3.5f), 2, 10);
+        var steps = Math.Clamp(Segments(radiusPx, MathF.PI * 0.5f, chordDepthPx), 2, 10);
         ReadOnlySpan<Vector2> centres =
         [
             new(r.max.X - radius, r.min.Y + radius), new(r.max.X - radius, r.max.Y - radius),
@@ -47,18 +53,30 @@ internal static class UiShapes
         return n;
     }
 
-    private static int Ellipse(UiRect r, float pixelsPerUnit, Span<Vector2> into)
+    private static int Ellipse(UiRect r, float pixelsPerUnit, float chordDepthPx, Span<Vector2> into)
     {
         var half = r.size * 0.5f;
         var centre = r.min + half;
-        var perimeterPx = MathF.PI * (half.X + half.Y) * pixelsPerUnit;
-        var n = Math.Clamp((int)(perimeterPx / 5f), 16, 128);
+        var n = Math.Clamp(Segments(MathF.Max(half.X, half.Y) * pixelsPerUnit, MathF.PI * 2f, chordDepthPx), 12, 128);
         for (var i = 0; i < n; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.PI * 2f / n);
             into[i] = centre + new Vector2(cos, sin) * half;
         }
         return n;
+    }
+
+    /// <summary>
+    /// How many chords an arc of <paramref name="radiusPx"/> over <paramref name="arc"/> radians needs so that none
+    /// strays deeper than <paramref name="chordDepthPx"/> inside it. Every
+    /// segment is a triangle of the fill and one of each rim a software rasteriser sets up and bins, so a big
+    /// curve gets as many as its size needs and no more.
+    /// </summary>
+    private static int Segments(float radiusPx, float arc, float chordDepthPx)
+    {
+        if (radiusPx <= chordDepthPx * 2f) return 1;
+        var step = 2f * MathF.Acos(1f - chordDepthPx / radiusPx);
+        return (int)MathF.Ceiling(arc / step);
     }
 
     /// <summary>

@@ -19,8 +19,13 @@ public static class Primitives
     public static Mesh Cube => Cached("cube", () => RoundedBox(1f, 1f, 1f, 0f, 1));
 
     /// <summary>A sphere of diameter 1.</summary>
-    public static Mesh Sphere => Cached("sphere", () => WithLowDetail(
-        Lathe("sphere", 12, 16, SphereRadius, SphereHeight), Lathe("sphere-low", 6, 10, SphereRadius, SphereHeight)));
+    public static Mesh Sphere => Cached("sphere", () => WithLowDetail(Lathe("sphere", 12, 16, SphereRadius, SphereHeight), CoarseSphere));
+
+    /// <summary>
+    /// A sphere of diameter 1 in a third of the triangles, for small features (eyes, beads of a smile, bumps)
+    /// that stand a few dozen pixels across at most: it is as round there.
+    /// </summary>
+    public static Mesh CoarseSphere => Cached("sphere-low", () => Lathe("sphere-low", 6, 10, SphereRadius, SphereHeight));
 
     private static float SphereRadius(float t) => 0.5f * MathF.Sin(t * MathF.PI);
     private static float SphereHeight(float t) => -0.5f * MathF.Cos(t * MathF.PI);

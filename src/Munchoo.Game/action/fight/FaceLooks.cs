@@ -32,12 +32,12 @@ internal static class FaceLooks
         for (var side = -1; side <= 1; side += 2)
         {
             var at = new Vector3(side * 0.17f, 0.06f, Skin);
-            if (bruised > (side < 0 ? 0 : 1)) b.Add(Primitives.Sphere, MeshBuilder.Place(at - new Vector3(0, 0, 0.03f), new Vector3(0.36f, 0.42f, 0.12f)), Bruise);
-            b.Add(Primitives.Sphere, MeshBuilder.Place(at, new Vector3(0.24f, 0.3f, 0.14f)), White);
+            if (bruised > (side < 0 ? 0 : 1)) b.Add(Primitives.CoarseSphere, MeshBuilder.Place(at - new Vector3(0, 0, 0.03f), new Vector3(0.36f, 0.42f, 0.12f)), Bruise);
+            b.Add(Primitives.CoarseSphere, MeshBuilder.Place(at, new Vector3(0.24f, 0.3f, 0.14f)), White);
             var pupil = at + new Vector3(pupilShift.X * side, -0.02f + pupilShift.Y * side, 0.06f);
-            b.Add(Primitives.Sphere, MeshBuilder.Place(pupil, new Vector3(0.12f, 0.15f, 0.07f)), Ink);
+            b.Add(Primitives.CoarseSphere, MeshBuilder.Place(pupil, new Vector3(0.12f, 0.15f, 0.07f)), Ink);
             if (lids > 0f && skin is { } lid)
-                b.Add(Primitives.Sphere, MeshBuilder.Place(at + new Vector3(0, 0.15f - lids * 0.15f, 0.02f), new Vector3(0.27f, 0.3f * lids + 0.06f, 0.15f)), lid);
+                b.Add(Primitives.CoarseSphere, MeshBuilder.Place(at + new Vector3(0, 0.15f - lids * 0.15f, 0.02f), new Vector3(0.27f, 0.3f * lids + 0.06f, 0.15f)), lid);
         }
         return b.Build(name);
     }
@@ -59,7 +59,7 @@ internal static class FaceLooks
         {
             var x = i * 0.04f;
             var y = -0.2f + bend * 0.06f * (x * x / 0.0144f - 1f);
-            b.Add(Primitives.Sphere, MeshBuilder.Place(new Vector3(x, y, Skin + 0.06f - MathF.Abs(x) * 0.3f), new Vector3(0.05f)), Ink);
+            b.Add(Primitives.CoarseSphere, MeshBuilder.Place(new Vector3(x, y, Skin + 0.06f - MathF.Abs(x) * 0.3f), new Vector3(0.05f)), Ink);
         }
         return b.Build(name);
     }
@@ -67,7 +67,7 @@ internal static class FaceLooks
     private static Mesh OpenMouth()
     {
         var b = new MeshBuilder();
-        b.Add(Primitives.Sphere, MeshBuilder.Place(new Vector3(0, -0.22f, Skin + 0.05f), new Vector3(0.14f, 0.16f, 0.08f)), Ink);
+        b.Add(Primitives.CoarseSphere, MeshBuilder.Place(new Vector3(0, -0.22f, Skin + 0.05f), new Vector3(0.14f, 0.16f, 0.08f)), Ink);
         return b.Build("mouth-ouch");
     }
 }

@@ -137,7 +137,7 @@ internal sealed class MoleMeshes
         });
         whites = Pair("eye-whites", new Vector3(0.2f, 0, 0), new Vector3(0.28f, 0.34f, 0.16f), Color.white);
         pupils = Pair("eye-pupils", new Vector3(0.18f, -0.03f, 0.07f), new Vector3(0.14f, 0.17f, 0.08f), Palette.Ink);
-        mouth = Build("mole-mouth", b => b.Add(FacePart, MeshBuilder.Place(new Vector3(0, -0.25f, 0.09f), new Vector3(0.16f, 0.07f, 0.06f)), Palette.Ink));
+        mouth = Build("mole-mouth", b => b.Add(Primitives.CoarseSphere, MeshBuilder.Place(new Vector3(0, -0.25f, 0.09f), new Vector3(0.16f, 0.07f, 0.06f)), Palette.Ink));
         crosses = Build("eye-crosses", b =>
         {
             foreach (var side in new[] { -1f, 1f })
@@ -146,14 +146,11 @@ internal sealed class MoleMeshes
         });
     }
 
-    // A mole's eyes and smile are a couple of dozen pixels across: the coarse ball is as round there.
-    private static Mesh FacePart => Primitives.Sphere.lowDetail ?? Primitives.Sphere;
-
     /// <summary>A left and a right copy of one rounded part, mirrored across the face.</summary>
     private static Mesh Pair(string name, Vector3 right, Vector3 size, Color color) => Build(name, b =>
     {
         foreach (var side in new[] { -1f, 1f })
-            b.Add(FacePart, MeshBuilder.Place(new Vector3(side * right.X, right.Y, right.Z), size), color);
+            b.Add(Primitives.CoarseSphere, MeshBuilder.Place(new Vector3(side * right.X, right.Y, right.Z), size), color);
     });
 
     private static Mesh Build(string name, Action<MeshBuilder> parts)

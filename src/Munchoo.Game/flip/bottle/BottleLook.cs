@@ -24,8 +24,8 @@ public static class BottleLook
         b.Add(Primitives.Cylinder, MeshBuilder.Place(new Vector3(0f, Height - 0.05f, 0f), new Vector3(0.3f, 0.1f, 0.3f)), Palette.Gold);
         foreach (var x in (ReadOnlySpan<float>)[-0.1f, 0.1f])
         {
-            b.Add(Primitives.Sphere, MeshBuilder.Place(new Vector3(x, 0.37f, Radius + 0.01f), new Vector3(0.12f, 0.15f, 0.05f)), Color.white);
-            b.Add(Primitives.Sphere, MeshBuilder.Place(new Vector3(x, 0.355f, Radius + 0.03f), new Vector3(0.066f, 0.08f, 0.03f)), Palette.Ink);
+            b.Add(Primitives.CoarseSphere, MeshBuilder.Place(new Vector3(x, 0.37f, Radius + 0.01f), new Vector3(0.12f, 0.15f, 0.05f)), Color.white);
+            b.Add(Primitives.CoarseSphere, MeshBuilder.Place(new Vector3(x, 0.355f, Radius + 0.03f), new Vector3(0.066f, 0.08f, 0.03f)), Palette.Ink);
         }
         b.Add(Primitives.Cube, MeshBuilder.Place(new Vector3(0f, 0.27f, Radius + 0.015f), new Vector3(0.09f, 0.022f, 0.02f)), Palette.Ink);
     }

@@ -43,17 +43,17 @@ public static class CoinLook
     private static void Beaming(MeshBuilder b, Matrix4x4 face)
     {
         foreach (var x in (ReadOnlySpan<float>)[-0.24f, 0.24f])
-            Feature(b, face, Primitives.Sphere, new Vector3(x, 0.01f, -0.16f), new Vector3(0.17f, 0.05f, 0.22f), Ink);
+            Feature(b, face, Primitives.CoarseSphere, new Vector3(x, 0.01f, -0.16f), new Vector3(0.17f, 0.05f, 0.22f), Ink);
         Smile(b, face, 0.3f);
     }
 
     /// <summary>A shut eye, an open one, a smile and a pink tongue.</summary>
     private static void Winking(MeshBuilder b, Matrix4x4 face)
     {
-        Feature(b, face, Primitives.Sphere, new Vector3(0.24f, 0.01f, -0.16f), new Vector3(0.17f, 0.05f, 0.22f), Ink);
+        Feature(b, face, Primitives.CoarseSphere, new Vector3(0.24f, 0.01f, -0.16f), new Vector3(0.17f, 0.05f, 0.22f), Ink);
         Feature(b, face, Primitives.Cube, new Vector3(-0.24f, 0.01f, -0.16f), new Vector3(0.22f, 0.04f, 0.06f), Ink);
         Smile(b, face, 0.22f);
-        Feature(b, face, Primitives.Sphere, new Vector3(0.06f, 0.015f, 0.3f), new Vector3(0.16f, 0.05f, 0.2f), Palette.Pink);
+        Feature(b, face, Primitives.CoarseSphere, new Vector3(0.06f, 0.015f, 0.3f), new Vector3(0.16f, 0.05f, 0.2f), Palette.Pink);
     }
 
     /// <summary>A curve of beads below the eyes (the face's "down" is +z, where the coin's chin is).</summary>
@@ -64,7 +64,7 @@ public static class CoinLook
         {
             var a = (i / (beads - 1f) - 0.5f) * MathF.PI * 0.8f;
             var p = new Vector3(MathF.Sin(a) * width, 0.01f, 0.08f + MathF.Cos(a) * width * 0.6f);
-            Feature(b, face, Primitives.Sphere, p, new Vector3(0.09f, 0.04f, 0.09f), Ink);
+            Feature(b, face, Primitives.CoarseSphere, p, new Vector3(0.09f, 0.04f, 0.09f), Ink);
         }
     }
 }
