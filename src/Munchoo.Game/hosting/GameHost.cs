@@ -33,6 +33,7 @@ public sealed class GameHost : IDisposable
             logLines.Add(line);
             extraSink?.Invoke(line);
         });
+        if (options.PaintAhead) RunPictures.PaintAhead(world);
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
         publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);

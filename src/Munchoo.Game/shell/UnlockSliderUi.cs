@@ -39,7 +39,7 @@ public static class UnlockSliderUi
 
     /// <summary>The looks' faces, painted once per run: every mode scene shows the panel, and a picture this size
     /// painted anew on each load cost more than the rest of the scene's build.</summary>
-    private sealed class Faces
+    internal sealed class Faces
     {
         public readonly Sprite[] byLook = LookColors.Select((_, look) => Paint(look)).ToArray();
 
