@@ -2,13 +2,13 @@ using Munchoo.Platform;
 
 namespace Munchoo.Tests.Runtime;
 
-/// <summary>A service made ahead on a pool thread is the one the world hands out, and one that turns out to need the world is made on the world's thread.</summary>
+/// <summary>
+/// A service made ahead is the one the world hands out, every time, and one that turns out to need the world is
+/// made on the world's thread. (Where it was made is not asked: a busy pool lets the waiting thread make it.)
+/// </summary>
 public class ServiceAheadTests
 {
-    private sealed class Painted
-    {
-        public readonly int thread = Environment.CurrentManagedThreadId;
-    }
+    private sealed class Painted;
 
     private sealed class NeedsWorld
     {
@@ -24,7 +24,6 @@ public class ServiceAheadTests
         world.MakeServiceAhead<NeedsWorld>();
         var painted = world.Service<Painted>();
         Assert.Same(painted, world.Service<Painted>());
-        Assert.NotEqual(Environment.CurrentManagedThreadId, painted.thread);
         Assert.Same(world, world.Service<NeedsWorld>().world);
     }
 }
