@@ -34,6 +34,7 @@ public sealed class GameHost : IDisposable
             extraSink?.Invoke(line);
         });
         if (options.PaintAhead) RunPictures.PaintAhead(world);
+        if (options.WritePreferencesBehind) world.WritePreferencesBehind();
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
         publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);

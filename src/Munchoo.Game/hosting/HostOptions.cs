@@ -14,6 +14,11 @@ public sealed class HostOptions
     /// builds those scenes. For a run of the game; tests make many hosts and look at few pictures.
     /// </summary>
     public bool PaintAhead { get; init; }
+    /// <summary>
+    /// The preferences are written to disk on a pool thread, so no frame waits for the disk, and waited for when
+    /// the host is disposed. For a run of the game; tests read the file between frames.
+    /// </summary>
+    public bool WritePreferencesBehind { get; init; }
     /// <summary>The publisher settings; null reads the file shipped beside the game.</summary>
     public ZqConfig? Config { get; init; }
 }

@@ -106,9 +106,13 @@ public sealed partial class World : IDisposable
     /// <summary>Makes this world the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>The preferences are written on a pool thread from now on, and waited for when the world ends.</summary>
+    public void WritePreferencesBehind() => prefs.WriteBehind();
+
     public void Dispose()
     {
         prefs.Save();
+        prefs.Flush();
         physics.Dispose();
         if (!ReferenceEquals(current, this)) return;
         current = null;
