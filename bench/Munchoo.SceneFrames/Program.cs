@@ -22,14 +22,15 @@ try
     var typeface = new Typeface(Path.Combine(fonts, "Quicksand-Regular.ttf"), Path.Combine(fonts, "Quicksand-Bold.ttf"));
     using var desktop = new DesktopBackend(host.world, host.input, "Munchoo scene frames", typeface, sound: false);
     desktop.frameRate = 0;
-    var empty = Measure(frames, () => { }, () =>
+    var empty = Measure(frames, null, () => { }, () =>
     {
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.SkyBlue);
         EndDrawing();
         return true;
     });
-    Console.WriteLine($"{"scene",-16} {"fps",6} {"p50 ms",7} {"p99 ms",7} {"x empty",8} {"B/frame",8} {"cpu ms",7}");
+    Console.WriteLine($"{"scene",-16} {"fps",6} {"p50 ms",7} {"p99 ms",7} {"x empty",8} {"B/frame",8} {"cpu ms",7}" +
+        $" {"world",6} {"ui",5} {"swap",5} {"draws",5} {"tris",6} {"quads",5}");
     Print("empty frame", empty, empty);
     foreach (var scene in scenes)
     {
@@ -37,7 +38,7 @@ try
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
         // The bots finish games and press on; the scene under test is put back, outside the timed frame.
-        var result = Measure(frames, () =>
+        var result = Measure(frames, desktop.lastFrame, () =>
         {
             if (host.ActiveScene != scene) host.LoadScene(scene);
         }, () =>
@@ -59,7 +60,7 @@ finally
 }
 
 // A frame that ended in a scene load (a bot pressed on) is not counted: it measures the load, not the scene.
-static Result Measure(int frames, Action untimed, Func<bool> frame)
+static Result Measure(int frames, FrameCost? cost, Action untimed, Func<bool> frame)
 {
     for (var i = 0; i < Math.Min(120, frames / 4); i++)
     {
@@ -68,6 +69,7 @@ static Result Measure(int frames, Action untimed, Func<bool> frame)
     }
     var times = new List<double>(frames);
     var bytes = 0L;
+    var parts = new Parts();
     var cpu = Process.GetCurrentProcess().TotalProcessorTime;
     while (times.Count < frames)
     {
@@ -77,13 +79,25 @@ static Result Measure(int frames, Action untimed, Func<bool> frame)
         if (!frame()) continue;
         times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        if (cost is not null) parts = parts.Plus(cost);
     }
     var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames;
     times.Sort();
-    return new Result(times.Average(), times[frames / 2], times[Math.Min(frames - 1, (int)(frames * 0.99))], bytes / (double)frames, cpuPerFrame);
+    return new Result(times.Average(), times[frames / 2], times[Math.Min(frames - 1, (int)(frames * 0.99))], bytes / (double)frames, cpuPerFrame, parts.Per(frames));
 }
 
-static void Print(string name, Result r, Result empty) =>
-    Console.WriteLine($"{name,-16} {1000 / r.mean,6:F0} {r.p50,7:F2} {r.p99,7:F2} {r.mean / empty.mean,8:F2} {r.bytes,8:F0} {r.cpu,7:F2}");
+static void Print(string name, Result r, Result empty)
+{
+    var p = r.parts;
+    var where = ReferenceEquals(r, empty) ? "" : $" {p.world,6:F2} {p.ui,5:F2} {p.swap,5:F2} {p.draws,5:F0} {p.triangles,6:F0} {p.quads,5:F0}";
+    Console.WriteLine($"{name,-16} {1000 / r.mean,6:F0} {r.p50,7:F2} {r.p99,7:F2} {r.mean / empty.mean,8:F2} {r.bytes,8:F0} {r.cpu,7:F2}{where}");
+}
 
-internal readonly record struct Result(double mean, double p50, double p99, double bytes, double cpu);
+internal sealed record Result(double mean, double p50, double p99, double bytes, double cpu, Parts parts);
+
+/// <summary>Sums, then means, of where the frames' drawing went (see <see cref="FrameCost"/>).</summary>
+internal readonly record struct Parts(double world, double ui, double swap, double draws, double triangles, double quads)
+{
+    public Parts Plus(FrameCost c) => new(world + c.worldMs, ui + c.uiMs, swap + c.presentMs, draws + c.draws, triangles + c.triangles, quads + c.uiQuads);
+    public Parts Per(int frames) => new(world / frames, ui / frames, swap / frames, draws / frames, triangles / frames, quads / frames);
+}

@@ -31,6 +31,9 @@ public sealed class DesktopBackend : IDisposable
     /// <summary>Frame rate to pace to (the game's target); 0 runs uncapped.</summary>
     public int frameRate { get; set; } = 60;
 
+    /// <summary>Where the last frame's drawing time went, and how much was drawn.</summary>
+    public FrameCost lastFrame => renderer.cost;
+
     /// <summary>Saves the next frame drawn to this PNG file.</summary>
     public void CaptureNextFrame(string path) => renderer.screenshotPath = path;
 

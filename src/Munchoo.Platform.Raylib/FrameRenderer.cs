@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -12,9 +13,12 @@ public sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(Typeface typeface)
     {
-        scene = new SceneRenderer(flat);
-        ui = new UiRenderer(typeface, flat);
+        scene = new SceneRenderer(flat, cost);
+        ui = new UiRenderer(typeface, flat, cost);
     }
+
+    /// <summary>What the last frame cost (benchmarks read it).</summary>
+    public FrameCost cost { get; } = new();
 
     /// <summary>Where to save the next frame drawn (PNG), or null.</summary>
     public string? screenshotPath { get; set; }
@@ -23,6 +27,8 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(World world)
     {
+        cost.Start();
+        var started = Stopwatch.GetTimestamp();
         BeginDrawing();
         drawing = true;
         var sky = world.registry.renderSettings;
@@ -38,7 +44,10 @@ public sealed class FrameRenderer : IDisposable
             scene.Draw(world);
             GpuFlush.Now();
         }
+        var world3D = Stopwatch.GetTimestamp();
         ui.Draw(world);
+        cost.worldMs = Stopwatch.GetElapsedTime(started, world3D).TotalMilliseconds;
+        cost.uiMs = Stopwatch.GetElapsedTime(world3D).TotalMilliseconds;
         if (screenshotPath is { } path) Save(path);
         screenshotPath = null;
     }
@@ -47,7 +56,9 @@ public sealed class FrameRenderer : IDisposable
     public void Present()
     {
         if (!drawing) BeginDrawing();
+        var started = Stopwatch.GetTimestamp();
         EndDrawing();
+        cost.presentMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         drawing = false;
     }
 

@@ -12,10 +12,12 @@ internal sealed class ParticleRenderer : IDisposable
 {
     private readonly Texture2D blob;
     private readonly FlatShader flat;
+    private readonly FrameCost cost;
 
-    public ParticleRenderer(FlatShader flat)
+    public ParticleRenderer(FlatShader flat, FrameCost cost)
     {
         this.flat = flat;
+        this.cost = cost;
         var image = GenImageGradientRadial(64, 64, 0.55f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         blob = LoadTextureFromImage(image);
         UnloadImage(image);
@@ -40,6 +42,7 @@ internal sealed class ParticleRenderer : IDisposable
             foreach (ref readonly var p in system.particles)
                 Quad(p, right, up, system.flat);
             Rlgl.End();
+            cost.Added(2 * system.particleCount);
         }
         flat.Use(false);
         Rlgl.SetTexture(0);

@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly UploadCache<Mesh, GpuMesh> meshes = GpuMeshes.Create();
     private readonly ParticleRenderer particles;
     private readonly FlatShader flat;
+    private readonly FrameCost cost;
     private readonly Raylib_cs.Material surface;
     private (MeshRenderer renderer, float depth)[] seeThrough = new (MeshRenderer, float)[64];
     private Vector3 eye, forward;
@@ -29,10 +30,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>A curved mesh larger than this on screen is lit per pixel (a flat one looks the same either way).</summary>
     private const float PerPixelAbovePixels = 150f;
 
-    public SceneRenderer(FlatShader flat)
+    public SceneRenderer(FlatShader flat, FrameCost cost)
     {
         this.flat = flat;
-        particles = new ParticleRenderer(flat);
+        this.cost = cost;
+        particles = new ParticleRenderer(flat, cost);
         surface = LoadMaterialDefault();
     }
 
@@ -51,7 +53,7 @@ internal sealed class SceneRenderer : IDisposable
         SetLighting(world.registry);
         // Opaque surfaces replace what is behind them: blending would only cost a read of every pixel they cover.
         Rlgl.DisableColorBlend();
-        var count = DrawOpaque(world.registry.renderers);
+        var count = DrawOpaque(world.registry.shownRenderers);
         Rlgl.EnableColorBlend();
         DrawSeeThrough(count);
         particles.Draw(world.registry.particles, view);
@@ -76,12 +78,13 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the opaque renderers and gathers the see-through ones with their distance along the view; returns how many.</summary>
-    private int DrawOpaque(List<MeshRenderer> renderers)
+    private int DrawOpaque(IReadOnlyList<MeshRenderer> renderers)
     {
         var count = 0;
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if (!r.enabled || r.mesh is null || r.sharedMaterial is null || !r.gameObject.activeInHierarchy || !InView(r)) continue;
+            var r = renderers[i];
+            if (!r.enabled || r.mesh is null || r.sharedMaterial is null || !InView(r)) continue;
             if (r.transparent || r.sharedMaterial.color.a < 0.999f)
             {
                 if (count == seeThrough.Length) Array.Resize(ref seeThrough, count * 2);
@@ -131,7 +134,9 @@ internal sealed class SceneRenderer : IDisposable
         {
             var r = seeThrough[i].renderer;
             var toWorld = r.transform.localToWorldMatrix;
-            MeshBatch.Add(Detail(r.mesh!, PixelsAcross(r.mesh!, toWorld)), r.sharedMaterial!, toWorld);
+            var mesh = Detail(r.mesh!, PixelsAcross(r.mesh!, toWorld));
+            MeshBatch.Add(mesh, r.sharedMaterial!, toWorld);
+            cost.Added(mesh.triangles.Length / 3);
         }
         flat.Use(false);
     }
@@ -152,6 +157,7 @@ internal sealed class SceneRenderer : IDisposable
         surface.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToDevice(material.color);
         // raylib's matrices are the transpose of System.Numerics' row-vector ones.
         DrawMesh(gpu.mesh, surface, Matrix4x4.Transpose(toWorld));
+        cost.Drew(gpu.mesh.TriangleCount);
     }
 
     /// <summary>Whether any of the mesh's bounds may be in view: what lies wholly outside is not drawn at all.</summary>

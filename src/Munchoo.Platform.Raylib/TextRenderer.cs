@@ -18,9 +18,11 @@ internal sealed class TextRenderer : IDisposable
     private readonly FontFace regular;
     private readonly FontFace bold;
     private Line[] lines = new Line[16];
+    private readonly FrameCost cost;
 
-    public TextRenderer(Typeface typeface)
+    public TextRenderer(Typeface typeface, FrameCost cost)
     {
+        this.cost = cost;
         regular = FontFace.Load(typeface.regularFile);
         bold = FontFace.Load(typeface.boldFile);
     }
@@ -77,17 +79,18 @@ internal sealed class TextRenderer : IDisposable
             for (var c = line.start; c < line.end; c++)
             {
                 var glyph = face.IndexOf(text.text[c]);
-                Glyph(face, glyph, x, y, scale, toDevice);
+                if (Glyph(face, glyph, x, y, scale, toDevice)) cost.Painted(1);
                 x += face.Advance(glyph) * scale;
             }
         }
         Rlgl.End();
     }
 
-    private static unsafe void Glyph(FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice)
+    /// <summary>Puts one glyph's quad into the batch; false for a space, which has none.</summary>
+    private static unsafe bool Glyph(FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice)
     {
         var info = face.font.Glyphs[index];
-        if (info.Value == ' ') return;
+        if (info.Value == ' ') return false;
         var rec = face.font.Recs[index];
         float pad = face.font.GlyphPadding;
         var left = x + (info.OffsetX - pad) * scale;
@@ -101,6 +104,7 @@ internal sealed class TextRenderer : IDisposable
             Vector2.Transform(new Vector2(left, upper), toDevice), Vector2.Transform(new Vector2(left + w, upper), toDevice),
             Vector2.Transform(new Vector2(left + w, upper - h), toDevice), Vector2.Transform(new Vector2(left, upper - h), toDevice),
             uvMin, uvMax);
+        return true;
     }
 
     /// <summary>How much the laid-out lines must shrink to stay inside <paramref name="box"/> (1 when they fit, never below a half).</summary>

@@ -19,8 +19,13 @@ internal sealed class UiPainter
     private readonly Vector2[] shadowRim = new Vector2[Capacity];
     private readonly uint white = Rlgl.GetTextureIdDefault();
     private readonly FlatShader flat;
+    private readonly FrameCost cost;
 
-    public UiPainter(FlatShader flat) => this.flat = flat;
+    public UiPainter(FlatShader flat, FrameCost cost)
+    {
+        this.flat = flat;
+        this.cost = cost;
+    }
 
     /// <summary>Shadow of a panel: how far below it falls and how wide it blurs, in canvas units.</summary>
     private const float ShadowDrop = 6f, ShadowBlur = 12f;
@@ -120,6 +125,7 @@ internal sealed class UiPainter
         flat.Use(!textured);
         if (textured) Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
+        cost.Painted(count - 2);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(0f, 0f);
         for (var i = 1; i < count - 1; i++)
@@ -143,6 +149,7 @@ internal sealed class UiPainter
         if (inner.Length < 3) return;
         flat.Use(true);
         Rlgl.Begin(DrawMode.Quads);
+        cost.Painted(inner.Length);
         Rlgl.TexCoord2f(0f, 0f);
         for (var i = 0; i < inner.Length; i++)
         {

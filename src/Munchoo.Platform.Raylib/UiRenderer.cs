@@ -19,11 +19,11 @@ internal sealed class UiRenderer : IDisposable
     private bool clipping;
     private Matrix3x2 flip;
 
-    public UiRenderer(Typeface typeface, FlatShader flat)
+    public UiRenderer(Typeface typeface, FlatShader flat, FrameCost cost)
     {
         this.flat = flat;
-        painter = new UiPainter(flat);
-        text = new TextRenderer(typeface);
+        painter = new UiPainter(flat, cost);
+        text = new TextRenderer(typeface, cost);
         visit = Visit;
     }
 

@@ -28,7 +28,18 @@ public sealed class MeshRenderer : Component
         set { own = value; sharedMaterial = value; }
     }
 
-    internal override void OnAttached() => gameObject.world.registry.renderers.Add(this);
-    internal override void OnDetached() => gameObject.world.registry.renderers.Remove(this);
+    internal override void OnAttached()
+    {
+        gameObject.world.registry.renderers.Add(this);
+        if (gameObject.activeInHierarchy) gameObject.world.registry.SetShown(this, true);
+    }
+
+    internal override void OnDetached()
+    {
+        gameObject.world.registry.renderers.Remove(this);
+        gameObject.world.registry.SetShown(this, false);
+    }
+
+    internal override void OnHierarchyActiveChanged(bool active) => gameObject.world.registry.SetShown(this, active);
     internal override void OnCloned() => own = null;
 }
