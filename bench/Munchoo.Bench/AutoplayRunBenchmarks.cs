@@ -18,9 +18,9 @@ public class AutoplayRunBenchmarks
     [Params(60_000)]
     public int Frames { get; set; }
 
-    /// <summary>Each run starts on a fresh data folder (the host's own), as a first launch does.</summary>
+    /// <summary>Each run starts on a fresh data folder (the host's own), as a first launch does, with the executable's host options.</summary>
     [IterationSetup]
-    public void Start() => host = GameHost.CreateHeadless(new HostOptions { Seed = 1, Autoplay = true });
+    public void Start() => host = GameHost.CreateHeadless(new HostOptions { Seed = 1, Autoplay = true, PaintAhead = true });
 
     [Benchmark]
     public void WholeRun()

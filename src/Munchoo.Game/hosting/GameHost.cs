@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
     private GameHost(HostOptions options, Action<LogLine>? extraSink)
     {
         this.options = options;
+        SoundBank.DrawAhead();
         var table = new SceneTable();
         // Never fall back to the player's real data folder: a host without one gets a folder of its own.
         scratchFolder = options.DataDir is null ? Directory.CreateTempSubdirectory("munchoo-").FullName : null;
@@ -32,6 +33,8 @@ public sealed class GameHost : IDisposable
             logLines.Add(line);
             extraSink?.Invoke(line);
         });
+        if (options.PaintAhead) RunPictures.PaintAhead(world);
+        if (options.WritePreferencesBehind) world.WritePreferencesBehind();
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
         publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);

@@ -9,6 +9,16 @@ public sealed class HostOptions
     public bool Autoplay { get; init; }
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+    /// <summary>
+    /// The pictures the first scenes show are painted on other cores as the host is made, while its own thread
+    /// builds those scenes. For a run of the game; tests make many hosts and look at few pictures.
+    /// </summary>
+    public bool PaintAhead { get; init; }
+    /// <summary>
+    /// The preferences are written to disk on a pool thread, so no frame waits for the disk, and waited for when
+    /// the host is disposed. For a run of the game; tests read the file between frames.
+    /// </summary>
+    public bool WritePreferencesBehind { get; init; }
     /// <summary>The publisher settings; null reads the file shipped beside the game.</summary>
     public ZqConfig? Config { get; init; }
 }

@@ -37,12 +37,21 @@ public static class UnlockSliderUi
         badge.transform.Find("Face")?.gameObject.SetActive(true);
     }
 
-    private static Sprite Face(int look)
+    /// <summary>The looks' faces, painted once per run: every mode scene shows the panel, and a picture this size
+    /// painted anew on each load cost more than the rest of the scene's build.</summary>
+    internal sealed class Faces
     {
-        var p = new SpritePainter(84, 84, 2);
-        p.Circle(42, 42, 41, Color.white).Bean(42, 46, 28, LookColors[look]);
-        return p.ToSprite("LegendaryFace" + look);
+        public readonly Sprite[] byLook = LookColors.Select((_, look) => Paint(look)).ToArray();
+
+        private static Sprite Paint(int look)
+        {
+            var p = new SpritePainter(84, 84, 2);
+            p.Circle(42, 42, 41, Color.white).Bean(42, 46, 28, LookColors[look]);
+            return p.ToSprite("LegendaryFace" + look);
+        }
     }
+
+    private static Sprite Face(int look) => World.Current.Service<Faces>().byLook[look];
 
     /// <summary>One look's badge: a pale disc, the look's colour filling it, a question mark over it.</summary>
     private static void Badge(Transform panel, int look, GameManager gm)

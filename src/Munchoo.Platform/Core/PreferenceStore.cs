@@ -5,7 +5,9 @@ namespace Munchoo.Platform;
 /// <summary>
 /// Integers, floats and strings by key, kept in one JSON file in the data folder. Changes are written at the
 /// end of the frame they were made in (and on <see cref="Save"/>), always atomically, so closing the game at
-/// any moment loses at most the frame in progress. The game never stops for this file: one that cannot be read
+/// any moment loses at most the frame in progress; a run of the game has that write made on a pool thread
+/// (<see cref="WriteBehind"/>: a flush to disk takes milliseconds) and waits for it when the world ends, so a
+/// kill loses at most that one write as well. The game never stops for this file: one that cannot be read
 /// at all is set aside as ".damaged" (left alone and read as empty when it cannot be moved) with one warning;
 /// an entry the game cannot use (a wrong type, a number out of range, a broken string) is dropped on its own;
 /// a write that fails is logged once and tried again at the next change.
@@ -22,6 +24,7 @@ public sealed class PreferenceStore
     private readonly string? path;
     private bool dirty;
     private bool writeFailing;
+    private WriteBehind? behind;
 
     public PreferenceStore(string? folder)
     {
@@ -111,23 +114,53 @@ public sealed class PreferenceStore
         dirty = true;
     }
 
-    /// <summary>Writes the store now if anything changed since the last write.</summary>
+    /// <summary>
+    /// From now on the store's writes go to disk on a pool thread (see <see cref="Platform.WriteBehind"/>), and
+    /// <see cref="Flush"/> waits for them: for a run of the game, whose frames need not wait for the disk.
+    /// </summary>
+    public void WriteBehind()
+    {
+        if (path is not null) behind ??= new WriteBehind(path, TryWrite);
+    }
+
+    /// <summary>Writes the store now if anything changed since the last write (behind the frame, when so asked).</summary>
     public void Save()
     {
+        if (behind?.TakeOutcome() is (true, var failure)) Report(failure);
         if (!dirty || path is null) return;
         dirty = false;
+        var bytes = Serialize();
+        if (behind is not null) behind.Write(bytes);
+        else Report(TryWrite(path, bytes));
+    }
+
+    /// <summary>Waits until every write given so far is on disk.</summary>
+    public void Flush()
+    {
+        if (behind is null) return;
+        behind.Flush();
+        if (behind.TakeOutcome() is (true, var failure)) Report(failure);
+    }
+
+    private static string? TryWrite(string file, byte[] bytes)
+    {
         try
         {
-            AtomicFile.Write(path, Serialize());
-            writeFailing = false;
+            AtomicFile.Write(file, bytes);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A full disk or a read-only folder must not end the game: the values live on, and the next change
-            // tries again. One line says so until a write succeeds.
-            if (!writeFailing) Log.Warning($"Preferences could not be saved ({e.Message}); the next change tries again.");
-            writeFailing = true;
+            return e.Message;
         }
+    }
+
+    private void Report(string? failure)
+    {
+        // A full disk or a read-only folder must not end the game: the values live on, and the next change
+        // tries again. One line says so until a write succeeds.
+        if (failure is not null && !writeFailing) Log.Warning($"Preferences could not be saved ({failure}); the next change tries again.");
+        writeFailing = failure is not null;
     }
 
     private byte[] Serialize()

@@ -45,12 +45,36 @@ public sealed partial class World : IDisposable
     public LinkOutput links { get; } = new();
     public ComponentRegistry registry { get; } = new();
     private readonly Dictionary<Type, object> services = new();
+    private readonly Dictionary<Type, Task<object>> servicesAhead = new();
 
     /// <summary>A per-world object of the game's own (a recorder, a facade's state) that is not a scene object.</summary>
     public T Service<T>() where T : class, new()
     {
-        if (!services.TryGetValue(typeof(T), out var s)) services[typeof(T)] = s = new T();
+        if (!services.TryGetValue(typeof(T), out var s)) services[typeof(T)] = s = TakeMadeAhead<T>() ?? new T();
         return (T)s;
+    }
+
+    /// <summary>
+    /// Starts making service <typeparamref name="T"/> on a pool thread, for one that is costly to make and needs
+    /// nothing of any world (painted pictures): the first <see cref="Service{T}"/> takes it, waiting for it if need be.
+    /// </summary>
+    public void MakeServiceAhead<T>() where T : class, new()
+    {
+        if (!services.ContainsKey(typeof(T))) servicesAhead.TryAdd(typeof(T), Task.Run<object>(static () => new T()));
+    }
+
+    private T? TakeMadeAhead<T>() where T : class
+    {
+        if (!servicesAhead.Remove(typeof(T), out var made)) return null;
+        try
+        {
+            return (T)made.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // Made again on the world's thread, where a fault shows as it would have without the head start.
+            return null;
+        }
     }
 
     /// <param name="dataFolder">The folder of saves and settings; null keeps them in the usual place.</param>
@@ -82,9 +106,13 @@ public sealed partial class World : IDisposable
     /// <summary>Makes this world the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>The preferences are written on a pool thread from now on, and waited for when the world ends.</summary>
+    public void WritePreferencesBehind() => prefs.WriteBehind();
+
     public void Dispose()
     {
         prefs.Save();
+        prefs.Flush();
         physics.Dispose();
         if (!ReferenceEquals(current, this)) return;
         current = null;

@@ -95,7 +95,19 @@ public sealed class UiSystem
     {
         hitPoint = screen;
         hitFound = null;
-        Walk(hitVisit ??= VisitForHit);
+        // Until a layout is asked for in this frame, what a walk lays out is cleared before anyone reads it (see
+        // LayoutOf), so the walk may pass over the branches nothing in which can be hit: those that take no
+        // touches, and those clipped away from the point (a branch's clip only shrinks). This is the usual case,
+        // the hit test at the start of every frame, and a long list scrolled mostly out of sight is mostly passed.
+        hitOnly = layoutFrame != world.time.frameCount;
+        try
+        {
+            Walk(hitVisit ??= VisitForHit);
+        }
+        finally
+        {
+            hitOnly = false;
+        }
         var hit = hitFound;
         hitFound = null;
         return hit;
@@ -105,6 +117,7 @@ public sealed class UiSystem
     private Action<UiNode>? hitVisit;
     private Vector2 hitPoint;
     private GameObject? hitFound;
+    private bool hitOnly;
 
     private void VisitForHit(UiNode node)
     {
@@ -154,6 +167,12 @@ public sealed class UiSystem
         if (!t.gameObject.activeSelf || t.isDestroyed) return;
         var (rt, group, mask) = PartsOf(t.gameObject);
         if (rt is null) return;
+        if (group is not null)
+        {
+            alpha *= group.alpha;
+            interactive &= group.interactable && group.blocksRaycasts;
+        }
+        if (hitOnly && (!interactive || !clip.Contains(hitPoint))) return;
         var local = rt.LocalRect(parentRect.size);
         var pivotAt = rt.PivotInParent(parentRect);
         var s = t.localScale;
@@ -161,13 +180,8 @@ public sealed class UiSystem
         var angle = t.localRotation == Quaternion.Identity ? 0f : t.localEulerAngles.Z * MathF.PI / 180f;
         var toParent = Matrix3x2.CreateScale(s.X * rt.feedbackScale, s.Y * rt.feedbackScale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotAt);
         var toScreen = toParent * parentToScreen;
-        if (group is not null)
-        {
-            alpha *= group.alpha;
-            interactive &= group.interactable && group.blocksRaycasts;
-        }
         var layout = new UiLayout(local, toScreen);
-        layouts[rt] = layout;
+        if (!hitOnly) layouts[rt] = layout;
         visit(new UiNode(t.gameObject, rt, layout, alpha, clip, interactive));
         if (mask is { enabled: true }) clip = Intersect(clip, ScreenBounds(layout));
         foreach (var child in t.Children)
@@ -206,9 +220,11 @@ public sealed class UiSystem
         return new UiRect(min, max - min);
     }
 
+    /// <summary>The part of <paramref name="a"/> inside <paramref name="b"/>; when they do not meet, an empty rectangle on
+    /// the edge of <paramref name="a"/>, so that a clip never reaches outside the clip it was cut from.</summary>
     private static UiRect Intersect(UiRect a, UiRect b)
     {
-        var min = Vector2.Max(a.min, b.min);
+        var min = Vector2.Min(Vector2.Max(a.min, b.min), a.max);
         var max = Vector2.Min(a.max, b.max);
         return new UiRect(min, Vector2.Max(max - min, Vector2.Zero));
     }

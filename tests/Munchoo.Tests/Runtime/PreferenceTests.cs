@@ -52,4 +52,40 @@ public sealed class PreferenceTests : IDisposable
         host.RunFrames(1);
         Assert.Equal([PreferenceStore.FileName], Directory.GetFiles(dir).Select(Path.GetFileName));
     }
+
+    [Fact]
+    public void Written_behind_the_frames_the_last_change_is_what_a_restart_reads()
+    {
+        using (var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir, WritePreferencesBehind = true }))
+        {
+            for (var i = 1; i <= 200; i++)
+            {
+                Prefs.SetInt("Counter", i);
+                host.RunFrames(1);
+            }
+        }
+        Assert.DoesNotContain(Directory.GetFiles(dir), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+        using var again = GameHost.CreateHeadless(new HostOptions { DataDir = dir });
+        Assert.Equal(200, Prefs.GetInt("Counter"));
+    }
+
+    [Fact]
+    public void Written_behind_the_frames_a_failing_write_is_logged_once_and_the_next_change_tries_again()
+    {
+        var path = Path.Combine(dir, PreferenceStore.FileName);
+        using var host = GameHost.CreateHeadless(new HostOptions { DataDir = dir, WritePreferencesBehind = true });
+        Directory.CreateDirectory(path);
+        for (var i = 1; i <= 3; i++)
+        {
+            Prefs.SetInt("Counter", i);
+            host.RunFrames(1);
+            host.world.prefs.Flush();
+        }
+        Assert.Single(host.Log, l => l.level == LogLevel.Warning && l.text.Contains("could not be saved"));
+        Directory.Delete(path);
+        Prefs.SetInt("Counter", 4);
+        host.RunFrames(1);
+        host.world.prefs.Flush();
+        Assert.Contains("\"Counter\": 4", File.ReadAllText(path));
+    }
 }

@@ -14,9 +14,10 @@ public static class SoundNames
 }
 
 /// <summary>
-/// Every sound's samples, drawn once per process the first time any scene asks (a few tens of milliseconds) and
-/// shared by every later scene and host. Each sound is levelled to the same loudness with its peaks kept under
-/// full scale, so the volumes the game plays them at are the only difference between them.
+/// Every sound's samples, drawn once per process (a few tens of milliseconds) and shared by every scene and host.
+/// A host starts the drawing on another core as it is made, so the first scene that asks mostly finds them ready.
+/// Each sound is levelled to the same loudness with its peaks kept under full scale, so the volumes the game plays
+/// them at are the only difference between them.
 /// </summary>
 public static class SoundBank
 {
@@ -26,7 +27,35 @@ public static class SoundBank
     private static readonly Lazy<(IReadOnlyDictionary<string, float[]> pcm, TimeSpan took)> bank =
         new(Synthesise, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public static IReadOnlyDictionary<string, float[]> Samples => bank.Value.pcm;
+    private static int started, reported;
+
+    public static IReadOnlyDictionary<string, float[]> Samples
+    {
+        get
+        {
+            var (pcm, took) = bank.Value;
+            // Said once, in the log of the first world that uses them, whichever thread drew them.
+            if (World.HasCurrent && Interlocked.Exchange(ref reported, 1) == 0) Log.Info($"Sounds synthesised in {took.TotalMilliseconds:0} ms");
+            return pcm;
+        }
+    }
+
+    /// <summary>Starts drawing the sounds on a pool thread (once per process); whoever asks first waits for the rest.</summary>
+    public static void DrawAhead()
+    {
+        if (Interlocked.Exchange(ref started, 1) != 0) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+        {
+            try
+            {
+                _ = bank.Value;
+            }
+            catch (Exception)
+            {
+                // Kept by the lazy value: the scene that asks for a sound meets the same error on its own thread.
+            }
+        }, null);
+    }
 
     /// <summary>How long drawing every sound took in this process.</summary>
     public static TimeSpan SynthesisTime => bank.Value.took;
@@ -38,7 +67,6 @@ public static class SoundBank
         var clock = Stopwatch.StartNew();
         var all = new Dictionary<string, float[]>();
         foreach (var (name, make) in SoundRecipes.All) all[name] = Level(make().samples);
-        if (World.HasCurrent) Log.Info($"Sounds synthesised in {clock.Elapsed.TotalMilliseconds:0} ms");
         return (all, clock.Elapsed);
     }
 

@@ -1,0 +1,20 @@
+using Munchoo.Platform;
+
+namespace Munchoo.Game;
+
+/// <summary>
+/// The pictures a run paints once and keeps: the home scene and the first mode scene show them all, and painting
+/// them took about a third of the home scene's first build.
+/// </summary>
+public static class RunPictures
+{
+    /// <summary>Has <paramref name="world"/> paint them on pool threads, each set on its own.</summary>
+    public static void PaintAhead(World world)
+    {
+        world.MakeServiceAhead<ServiceIcons>();
+        world.MakeServiceAhead<Icons>();
+        world.MakeServiceAhead<ModePictures>();
+        world.MakeServiceAhead<OpponentFaces>();
+        world.MakeServiceAhead<UnlockSliderUi.Faces>();
+    }
+}
