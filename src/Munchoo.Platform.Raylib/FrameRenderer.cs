@@ -32,7 +32,7 @@ public sealed class FrameRenderer : IDisposable
         BeginDrawing();
         drawing = true;
         var sky = world.registry.renderSettings;
-        ClearBackground(Colors.ToDevice(sky.skyBottom));
+        GlCalls.ClearAll(Colors.ToDevice(sky.skyBottom));
         if (sky.coverOrder is null)
         {
             // The sky covers every pixel and is opaque: blending it would only cost a read of each pixel.
@@ -42,7 +42,7 @@ public sealed class FrameRenderer : IDisposable
             flat.Use(false);
             Rlgl.EnableColorBlend();
             scene.Draw(world);
-            GpuFlush.Now();
+            GlCalls.Flush();
         }
         var world3D = Stopwatch.GetTimestamp();
         ui.Draw(world);
