@@ -25,7 +25,8 @@ try
     var empty = Measure(frames, null, () => { }, () =>
     {
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.SkyBlue);
+        // Cleared as the game clears its frames, so the ratios measure what the scenes add.
+        GlCalls.ClearAll(Raylib_cs.Color.SkyBlue);
         EndDrawing();
         return true;
     });

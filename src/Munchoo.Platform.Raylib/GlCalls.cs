@@ -7,7 +7,7 @@ namespace Munchoo.Platform.Raylib;
 /// Where a build of raylib does not export them, raylib's own call stands in (or none), and the frame looks
 /// the same: it only costs more under a software rasteriser.
 /// </summary>
-internal static unsafe class GlCalls
+public static unsafe class GlCalls
 {
     private const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
 
@@ -20,7 +20,7 @@ internal static unsafe class GlCalls
     /// threads then fill the world while this thread goes on to lay out the UI, instead of leaving all of it for
     /// the swap. Call it while drawing, when the GL context exists.
     /// </summary>
-    public static void Flush()
+    internal static void Flush()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         Find();
