@@ -25,8 +25,16 @@ public sealed class FrameRenderer : IDisposable
 
     public bool drawing { get; private set; }
 
+    /// <summary>
+    /// Handing the world to the rasteriser before the UI starts a second pass of its threads over every tile: it
+    /// pays when the UI keeps this thread busy long enough to hide the world's fill (a menu, a scoreboard), and
+    /// costs more than it saves under a light one. The last frame's UI is the guess for this one.
+    /// </summary>
+    private const int FlushAboveUiTriangles = 1500;
+
     public void Draw(World world)
     {
+        var heavyUi = cost.uiTriangles >= FlushAboveUiTriangles;
         cost.Start();
         var started = Stopwatch.GetTimestamp();
         BeginDrawing();
@@ -42,7 +50,7 @@ public sealed class FrameRenderer : IDisposable
             flat.Use(false);
             Rlgl.EnableColorBlend();
             scene.Draw(world);
-            GlCalls.Flush();
+            if (heavyUi) GlCalls.Flush();
         }
         var world3D = Stopwatch.GetTimestamp();
         ui.Draw(world);
