@@ -4,8 +4,9 @@ using static Raylib_cs.Raylib;
 namespace Munchoo.Platform.Raylib;
 
 /// <summary>
-/// Plain vertex colour, no texture read, for what is drawn without a picture: the sky, UI shapes, confetti. Under a software rasteriser the texture read of raylib's default shader is most of what a
-/// filled pixel costs, even from its one-pixel white texture. <see cref="Use"/> switches between the two
+/// Plain vertex colour, no texture read, for what is drawn without a picture: the sky, UI shapes, confetti.
+/// Under a software rasteriser the texture read of raylib's default shader is most of what a filled pixel
+/// costs, even from its one-pixel white texture. <see cref="Use"/> switches raylib's batch between the two
 /// only when the kind changes, since each switch ends a batch.
 /// </summary>
 internal sealed class FlatShader : IDisposable
