@@ -17,7 +17,6 @@ internal sealed class UiPainter
     private readonly Vector2[] uv = new Vector2[Capacity];
     private readonly Vector2[] rim = new Vector2[Capacity];
     private readonly Vector2[] shadowRim = new Vector2[Capacity];
-    private readonly uint white = Rlgl.GetTextureIdDefault();
     private readonly UiBatch batch;
     private readonly FrameCost cost;
 
@@ -53,7 +52,7 @@ internal sealed class UiPainter
             var visible = cut ? part.AsSpan(0, UiShapes.Fill(image.fillMethod, amount, rect, outline, part)) : outline;
             var count = ToDevice(visible, toDevice, rect, texture is not null);
             var fill = Colors.ToDevice(color, alpha);
-            Fan(count, fill, texture?.Id ?? white);
+            Fan(count, fill, texture?.Id ?? 0);
             var radial = cut && image.fillMethod == FillMethod.Radial360;
             // A picture brings its own soft edges; a plain rim around its quad would show as a pale frame.
             if (!radial && image.outline <= 0f && texture is null) SoftEdge(count, fill);
@@ -77,7 +76,7 @@ internal sealed class UiPainter
             UiShapes.Offset(device.AsSpan(0, count), -ShadowDrop * pixelsPerUnit, rim);
             Ring(device.AsSpan(0, count), core, rim.AsSpan(0, count), core);
         }
-        else Fan(count, core, white);
+        else Fan(count, core, 0);
         UiShapes.Offset(device.AsSpan(0, count), ShadowBlur * pixelsPerUnit, shadowRim);
         Ring(device.AsSpan(0, count), core, shadowRim.AsSpan(0, count), core with { A = 0 });
     }
@@ -114,12 +113,11 @@ internal sealed class UiPainter
         return n;
     }
 
-    // A convex polygon is a fan around its first point: its points are shared by its triangles.
+    // A convex polygon is a fan around its first point: its points are shared by its triangles. Texture 0 is none.
     private void Fan(int count, Raylib_cs.Color color, uint texture)
     {
         if (count < 3) return;
-        var textured = texture != white;
-        var first = batch.Shape(textured ? texture : 0, count, count - 2);
+        var first = batch.Shape(texture, count, count - 2);
         for (var i = 0; i < count; i++) batch.Vertex(device[i], color, uv[i]);
         for (var i = 1; i < count - 1; i++) batch.Triangle(first, first + i, first + i + 1);
         cost.Painted(count - 2);
