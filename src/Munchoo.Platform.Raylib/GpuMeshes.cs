@@ -3,8 +3,8 @@ using static Raylib_cs.Raylib;
 
 namespace Munchoo.Platform.Raylib;
 
-/// <summary>A mesh on the device, and whether its surface is curved (its normals bend across its faces).</summary>
-internal readonly record struct GpuMesh(Raylib_cs.Mesh mesh, bool curved);
+/// <summary>A mesh on the device, whether its surface is curved (its normals bend across its faces), and its faces' planes.</summary>
+internal readonly record struct GpuMesh(Raylib_cs.Mesh mesh, bool curved, FacePlanes faces);
 
 /// <summary>Meshes uploaded once per <see cref="Mesh.version"/>, kept on <see cref="Mesh.gpuHandle"/>.</summary>
 internal static class GpuMeshes
@@ -30,7 +30,7 @@ internal static class GpuMeshes
             for (var i = 0; i < colors.Length; i++) target[i] = Colors.ToDevice(colors[i]);
         }
         UploadMesh(ref gpu, false);
-        return new GpuMesh(gpu, IsCurved(mesh));
+        return new GpuMesh(gpu, IsCurved(mesh), new FacePlanes(mesh.vertices, mesh.triangles));
     }
 
     /// <summary>True when a good part of the triangles have corners with different normals (a body, not a box).</summary>

@@ -13,10 +13,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader vertexLit = LitShader.Vertexwise();
     private readonly LitShader pixelLit = LitShader.Pixelwise();
     private readonly UploadCache<Mesh, GpuMesh> meshes = GpuMeshes.Create();
+    private readonly UploadCache<MeshRenderer, RendererIndices> facing = RendererIndices.Create();
     private readonly ParticleRenderer particles;
     private readonly FlatShader flat;
     private readonly FrameCost cost;
-    private readonly Raylib_cs.Material surface;
+    private readonly MeshDraws draws = new();
     private (MeshRenderer renderer, float depth)[] seeThrough = new (MeshRenderer, float)[64];
     private Vector3 eye, forward;
     private float pixelsPerUnit;
@@ -35,12 +36,12 @@ internal sealed class SceneRenderer : IDisposable
         this.flat = flat;
         this.cost = cost;
         particles = new ParticleRenderer(flat, cost);
-        surface = LoadMaterialDefault();
     }
 
     public void Draw(World world)
     {
         meshes.Sweep();
+        facing.Sweep();
         var camera = Camera.main;
         if (camera is null) return;
         viewer = camera;
@@ -51,9 +52,11 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         BeginMode3D(view);
         SetLighting(world.registry);
+        draws.Begin();
         // Opaque surfaces replace what is behind them: blending would only cost a read of every pixel they cover.
         Rlgl.DisableColorBlend();
         var count = DrawOpaque(world.registry.shownRenderers);
+        MeshDraws.End();
         Rlgl.EnableColorBlend();
         DrawSeeThrough(count);
         particles.Draw(world.registry.particles, view);
@@ -105,7 +108,11 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < count;)
         {
             var run = RunLength(i, count);
-            if (run == 1) DrawOne(seeThrough[i].renderer);
+            if (run == 1)
+            {
+                DrawOne(seeThrough[i].renderer);
+                MeshDraws.End();
+            }
             else DrawBatched(i, run);
             i += run;
         }
@@ -143,21 +150,19 @@ internal sealed class SceneRenderer : IDisposable
 
     private static Mesh Detail(Mesh mesh, float across) => across < CoarseBelowPixels && mesh.lowDetail is { } coarse ? coarse : mesh;
 
-    private unsafe void DrawOne(MeshRenderer r)
+    private void DrawOne(MeshRenderer r)
     {
         var toWorld = r.transform.localToWorldMatrix;
         var mesh = r.mesh!;
         var across = PixelsAcross(mesh, toWorld);
         if (meshes.Get(Detail(mesh, across)) is not { } gpu) return;
+        var triangles = facing.Get(r)!.Value.indices.Bind(gpu, FacePlanes.EyeInMesh(eye, toWorld));
+        if (triangles == 0) return;
         var material = r.sharedMaterial!;
         var lit = across > PerPixelAbovePixels && gpu.curved ? pixelLit : vertexLit;
         lit.SetSurface(material);
-        var surface = this.surface;
-        surface.Shader = lit.shader;
-        surface.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToDevice(material.color);
-        // raylib's matrices are the transpose of System.Numerics' row-vector ones.
-        DrawMesh(gpu.mesh, surface, Matrix4x4.Transpose(toWorld));
-        cost.Drew(gpu.mesh.TriangleCount);
+        draws.Draw(gpu.mesh, triangles, lit.shader, toWorld, material.color);
+        cost.Drew(triangles);
     }
 
     /// <summary>Whether any of the mesh's bounds may be in view: what lies wholly outside is not drawn at all.</summary>
@@ -189,6 +194,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         particles.Dispose();
+        facing.Dispose();
         meshes.Dispose();
         vertexLit.Dispose();
         pixelLit.Dispose();

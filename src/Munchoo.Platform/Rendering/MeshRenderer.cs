@@ -10,6 +10,9 @@ public sealed class MeshRenderer : Component
     /// <summary>Drawn after opaque geometry, back to front (for see-through materials).</summary>
     public bool transparent { get; set; }
 
+    /// <summary>Backend-owned state of this renderer's draws; opaque to the game.</summary>
+    public object? gpuHandle { get; set; }
+
     /// <summary>The material shared with every copy of the template.</summary>
     public Material? sharedMaterial { get; set; }
 
@@ -41,5 +44,10 @@ public sealed class MeshRenderer : Component
     }
 
     internal override void OnHierarchyActiveChanged(bool active) => gameObject.world.registry.SetShown(this, active);
-    internal override void OnCloned() => own = null;
+    // A copy is seen from its own side: it starts without the back end's state of the original.
+    internal override void OnCloned()
+    {
+        own = null;
+        gpuHandle = null;
+    }
 }

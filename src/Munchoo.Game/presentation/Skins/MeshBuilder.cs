@@ -63,10 +63,31 @@ internal sealed class MeshBuilder
         return copy;
     }
 
+    /// <summary>
+    /// The mesh with each distinct corner once. Unit parts repeat their poles and seams for every step around,
+    /// and the rasteriser shades every vertex in a draw's range whether a triangle uses it or not: sharing
+    /// them is a third fewer vertices for a character, with the same surface.
+    /// </summary>
     public Mesh Build(string name)
     {
+        var slots = new Dictionary<(Vector3, Vector3, Color), ushort>(vertices.Count);
+        var (shared, sharedNormals, sharedColors) = (new List<Vector3>(), new List<Vector3>(), new List<Color>());
+        var corners = new ushort[triangles.Count];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var v = triangles[i];
+            if (!slots.TryGetValue((vertices[v], normals[v], colors[v]), out var slot))
+            {
+                slot = (ushort)shared.Count;
+                slots.Add((vertices[v], normals[v], colors[v]), slot);
+                shared.Add(vertices[v]);
+                sharedNormals.Add(normals[v]);
+                sharedColors.Add(colors[v]);
+            }
+            corners[i] = slot;
+        }
         var mesh = new Mesh(name);
-        mesh.Set(vertices.ToArray(), normals.ToArray(), triangles.ToArray(), colors.ToArray());
+        mesh.Set(shared.ToArray(), sharedNormals.ToArray(), corners, sharedColors.ToArray());
         return mesh;
     }
 }
