@@ -71,8 +71,9 @@ public static class FlagshipBoard
     {
         var ring = new GameObject("Ring", cell);
         ring.transform.localPosition = new Vector3(0f, surface + 0.02f, 0f);
-        ring.AddComponent<MeshRenderer>().mesh = ringMesh ??= Primitives.Lathe("hintRing", 6, 28,
-            t => 0.5f + 0.07f * MathF.Cos(t * MathF.PI * 2f), t => 0.07f * MathF.Sin(t * MathF.PI * 2f));
+        // Only the upper half of the tube: it is unlit, so the lower half, sunk into the tile, would look the same.
+        ring.AddComponent<MeshRenderer>().mesh = ringMesh ??= Primitives.Lathe("hintRing", 3, 28,
+            t => 0.5f + 0.07f * MathF.Cos(t * MathF.PI), t => 0.07f * MathF.Sin(t * MathF.PI));
         ring.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.Hex("#2E8B3A")) { unlit = true };
         ring.SetActive(false);
         return ring;

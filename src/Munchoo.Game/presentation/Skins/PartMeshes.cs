@@ -18,9 +18,11 @@ internal sealed class PartMeshes
         this.detail = detail;
         var around = Pick(6, 8, 14);
         Ball = Cap("ball", Pick(3, 3, 6), Pick(6, 7, 12), 180f);
-        Dome = Cap("dome", Pick(2, 2, 4), around + 2, 90f);
-        SmallDome = Cap("smalldome", Pick(1, 2, 3), around, 90f);
-        Spot = Cap("spot", Pick(1, 1, 2), Pick(7, 7, 12), 90f);
+        // Eyes, pupils and glints stand a few pixels across until the close-up: more steps than these would
+        // only split pixels.
+        Dome = Cap("dome", Pick(2, 2, 4), Pick(8, 8, 16), 90f);
+        SmallDome = Cap("smalldome", Pick(1, 1, 3), Pick(6, 6, 14), 90f);
+        Spot = Cap("spot", Pick(1, 1, 2), Pick(6, 6, 12), 90f);
         Cone = Primitives.Lathe("cone", 2, around, t => 0.5f * (1f - t), t => t);
         Cylinder = Primitives.Lathe("drum", 3, around, t => t is > 0.1f and < 0.9f ? 0.5f : 0f, t => t < 0.5f ? -0.5f : 0.5f);
         (BodyRings, BodyAround) = (Pick(7, 9, 16), Pick(9, 10, 22));
@@ -66,7 +68,7 @@ internal sealed class PartMeshes
     public Mesh Ring(float tube, float arcDegrees = 360f)
     {
         if (!rings.TryGetValue((tube, arcDegrees), out var mesh))
-            rings[(tube, arcDegrees)] = mesh = TorusArc(tube, arcDegrees, Pick(40f, 30f, 15f));
+            rings[(tube, arcDegrees)] = mesh = TorusArc(tube, arcDegrees, Pick(40f, 35f, 15f));
         return mesh;
     }
 
