@@ -4,39 +4,49 @@ using static Raylib_cs.Raylib;
 namespace Munchoo.Platform.Raylib;
 
 using Color = Raylib_cs.Color;
-using Material = Raylib_cs.Material;
 using Mesh = Raylib_cs.Mesh;
-using Texture2D = Raylib_cs.Texture2D;
-using MaterialMapIndex = Raylib_cs.MaterialMapIndex;
+using Rlgl = Raylib_cs.Rlgl;
+using Raymath = Raylib_cs.Raymath;
+using Shader = Raylib_cs.Shader;
+using ShaderLocationIndex = Raylib_cs.ShaderLocationIndex;
+using ShaderUniformDataType = Raylib_cs.ShaderUniformDataType;
 
 /// <summary>
-/// The UI's triangles, gathered in arrays of our own and handed to the driver a run at a time: a run ends where
-/// the picture changes (none, the font atlas, a sprite) or the clip does. raylib's batch takes one vertex per
-/// call and only quads, so a fan of n points cost 4(n−2) vertices and as many calls; here it costs n vertices,
-/// shared by its triangles, and one copy per run. Triangles keep the order they were given in, so what is
-/// painted later covers what was painted before, as on any canvas.
+/// The UI's triangles, gathered in arrays of our own over the whole frame and handed to the driver in one copy,
+/// then drawn a run at a time: a run ends where the picture changes (none, the font atlas, a sprite) or the
+/// clip does. raylib's batch takes one vertex per call and only quads, so a fan of n points cost 4(n−2)
+/// vertices and as many calls; here it costs n vertices, shared by its triangles. A run costs a draw and
+/// what changes before it (program, picture, clip); copying each run on its own and drawing it through
+/// raylib's mesh call, which binds and unbinds everything around it, cost several times that. Triangles keep
+/// the order they were given in, so what is painted later covers what was painted before, as on any canvas.
 /// </summary>
+/// <summary>A scissor rectangle in raylib's pixels: from the top left, y down.</summary>
+internal readonly record struct ScissorBox(int x, int y, int width, int height);
+
 internal sealed class UiBatch : IDisposable
 {
     private const int Capacity = 16384;
     /// <summary>In raylib's 2D projection depth runs from 0 to 1; the middle is clear of both clip planes.</summary>
     private const float Depth = -0.5f;
 
+    /// <summary>A stretch of triangles drawn with one picture (0 for none) inside one clip (null for the whole screen).</summary>
+    private readonly record struct Run(int firstIndex, int indexCount, uint picture, ScissorBox? clip);
+
     private readonly Vector3[] positions = new Vector3[Capacity];
     private readonly Vector2[] uvs = new Vector2[Capacity];
     private readonly Color[] colors = new Color[Capacity];
     private readonly ushort[] indices = new ushort[Capacity * 3];
-    private readonly Material plain, textured;
+    private readonly List<Run> runs = new();
+    private readonly Shader plain, textured;
     private Mesh mesh = Upload();
-    private int vertexCount, indexCount;
+    private int vertexCount, indexCount, runStart;
     private uint picture;
+    private ScissorBox? clip;
 
-    public UiBatch(FlatShader flat)
+    public unsafe UiBatch(FlatShader flat)
     {
-        plain = LoadMaterialDefault();
-        plain.Shader = flat.shader;
-        SetPicture(plain, 0);
-        textured = LoadMaterialDefault();
+        plain = flat.shader;
+        textured = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
     }
 
     /// <summary>
@@ -45,13 +55,20 @@ internal sealed class UiBatch : IDisposable
     /// </summary>
     public int Shape(uint texture, int vertices, int triangles)
     {
+        if (vertexCount + vertices > Capacity || indexCount + 3 * triangles > indices.Length) Draw();
         if (texture != picture)
         {
-            Flush();
+            EndRun();
             picture = texture;
         }
-        if (vertexCount + vertices > Capacity || indexCount + 3 * triangles > indices.Length) Flush();
         return vertexCount;
+    }
+
+    /// <summary>Clips what follows to <paramref name="scissor"/> (raylib's pixels, y down), or to nothing but the screen when null.</summary>
+    public void Clip(ScissorBox? scissor)
+    {
+        EndRun();
+        clip = scissor;
     }
 
     public void Vertex(Vector2 at, Color color, Vector2 uv = default)
@@ -81,30 +98,64 @@ internal sealed class UiBatch : IDisposable
         Triangle(first, first + 2, first + 3);
     }
 
-    /// <summary>Hands what was gathered to the driver; call it before the clip changes and at the end of the UI.</summary>
-    public void Flush()
+    private void EndRun()
     {
-        if (indexCount == 0)
-        {
-            vertexCount = 0;
-            return;
-        }
-        UpdateMeshBuffer(mesh, 0, positions.AsSpan(0, vertexCount), 0);
-        UpdateMeshBuffer(mesh, 1, uvs.AsSpan(0, vertexCount), 0);
-        UpdateMeshBuffer(mesh, 3, colors.AsSpan(0, vertexCount), 0);
-        UpdateMeshBuffer(mesh, 6, indices.AsSpan(0, indexCount), 0);
-        mesh.VertexCount = vertexCount;
-        mesh.TriangleCount = indexCount / 3;
-        var material = picture == 0 ? plain : textured;
-        if (picture != 0) SetPicture(material, picture);
-        DrawMesh(mesh, material, Matrix4x4.Identity);
-        vertexCount = indexCount = 0;
+        if (indexCount > runStart) runs.Add(new Run(runStart, indexCount - runStart, picture, clip));
+        runStart = indexCount;
     }
 
-    private static unsafe void SetPicture(Material material, uint texture) =>
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = texture, Width = 1, Height = 1, Mipmaps = 1 };
+    /// <summary>Hands what was gathered to the driver and draws it; call it at the end of the UI.</summary>
+    public void Draw()
+    {
+        EndRun();
+        if (runs.Count > 0)
+        {
+            UpdateMeshBuffer(mesh, 0, positions.AsSpan(0, vertexCount), 0);
+            UpdateMeshBuffer(mesh, 1, uvs.AsSpan(0, vertexCount), 0);
+            UpdateMeshBuffer(mesh, 3, colors.AsSpan(0, vertexCount), 0);
+            UpdateMeshBuffer(mesh, 6, indices.AsSpan(0, indexCount), 0);
+            DrawRuns();
+        }
+        runs.Clear();
+        vertexCount = indexCount = runStart = 0;
+    }
 
-    // One device mesh with room for the fullest run; each run rewrites the part it uses.
+    private unsafe void DrawRuns()
+    {
+        var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        var white = Vector4.One;
+        foreach (var shader in (ReadOnlySpan<Shader>)[plain, textured])
+        {
+            Rlgl.EnableShader(shader.Id);
+            Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], viewProjection);
+            var tint = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+            if (tint >= 0) Rlgl.SetUniform(tint, &white, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.ActiveTextureSlot(0);
+        ScissorBox? scissor = null;
+        var program = 0u;
+        foreach (var run in runs)
+        {
+            if (run.clip != scissor) Scissor(scissor = run.clip);
+            var wanted = run.picture == 0 ? plain.Id : textured.Id;
+            if (wanted != program) Rlgl.EnableShader(program = wanted);
+            if (run.picture != 0) Rlgl.EnableTexture(run.picture);
+            Rlgl.DrawVertexArrayElements(run.firstIndex, run.indexCount, null);
+        }
+        if (scissor is not null) Scissor(null);
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    private static void Scissor(ScissorBox? clip)
+    {
+        if (clip is not { } c) EndScissorMode();
+        else BeginScissorMode(c.x, c.y, c.width, c.height);
+    }
+
+    // One device mesh with room for the fullest frame; each frame rewrites the part it uses.
     private static Mesh Upload()
     {
         var mesh = new Mesh(Capacity, Capacity);
@@ -116,13 +167,5 @@ internal sealed class UiBatch : IDisposable
         return mesh;
     }
 
-    public void Dispose()
-    {
-        UnloadMesh(mesh);
-        UnloadMaterialMaps(plain);
-        UnloadMaterialMaps(textured);
-    }
-
-    // The materials share raylib's default shader and texture, which are not ours to unload: only their map arrays are.
-    private static unsafe void UnloadMaterialMaps(Material material) => MemFree(material.Maps);
+    public void Dispose() => UnloadMesh(mesh);
 }

@@ -36,8 +36,7 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         world.ui.Walk(visit, world.registry.renderSettings.coverOrder ?? int.MinValue);
-        batch.Flush();
-        if (clipping) EndScissorMode();
+        batch.Draw();
         clipping = false;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -60,17 +59,14 @@ internal sealed class UiRenderer : IDisposable
         var full = clip.min.X <= 0f && clip.min.Y <= 0f && clip.max.X >= GetScreenWidth() && clip.max.Y >= GetScreenHeight();
         if (full)
         {
-            if (!clipping) return true;
-            batch.Flush();
-            EndScissorMode();
+            if (clipping) batch.Clip(null);
             clipping = false;
             return true;
         }
         if (clipping && clip == scissor) return true;
-        batch.Flush();
         var x = (int)MathF.Floor(clip.min.X);
         var top = (int)MathF.Floor(GetScreenHeight() - clip.max.Y);
-        BeginScissorMode(x, top, (int)MathF.Ceiling(clip.max.X) - x, (int)MathF.Ceiling(GetScreenHeight() - clip.min.Y) - top);
+        batch.Clip(new ScissorBox(x, top, (int)MathF.Ceiling(clip.max.X) - x, (int)MathF.Ceiling(GetScreenHeight() - clip.min.Y) - top));
         scissor = clip;
         clipping = true;
         return true;
