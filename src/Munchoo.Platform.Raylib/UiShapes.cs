@@ -9,7 +9,7 @@ namespace Munchoo.Platform.Raylib;
 internal static class UiShapes
 {
     /// <summary>How far, in pixels, a chord may stray inside its arc: well under the one-pixel soft rim, so no corner shows.</summary>
-    public const float ChordDepthPx = 0.25f;
+    public const float ChordDepthPx = 0.5f;
 
     /// <summary>
     /// Writes the outline of <paramref name="shape"/> over <paramref name="rect"/>, its curves cut into chords no
