@@ -11,18 +11,18 @@ using Shader = Raylib_cs.Shader;
 using ShaderLocationIndex = Raylib_cs.ShaderLocationIndex;
 using ShaderUniformDataType = Raylib_cs.ShaderUniformDataType;
 
+/// <summary>A scissor rectangle in raylib's pixels: from the top left, y down.</summary>
+internal readonly record struct ScissorBox(int x, int y, int width, int height);
+
 /// <summary>
 /// The UI's triangles, gathered in arrays of our own over the whole frame and handed to the driver in one copy,
 /// then drawn a run at a time: a run ends where the picture changes (none, the font atlas, a sprite) or the
 /// clip does. raylib's batch takes one vertex per call and only quads, so a fan of n points cost 4(n−2)
 /// vertices and as many calls; here it costs n vertices, shared by its triangles. A run costs a draw and
-/// what changes before it (program, picture, clip); copying each run on its own and drawing it through
-/// raylib's mesh call, which binds and unbinds everything around it, cost several times that. Triangles keep
-/// the order they were given in, so what is painted later covers what was painted before, as on any canvas.
+/// what changes before it (program, picture, clip): no copy of its own, and none of the binding and unbinding
+/// that raylib's mesh call does around every draw. Triangles keep the order they were given in, so what is
+/// painted later covers what was painted before, as on any canvas.
 /// </summary>
-/// <summary>A scissor rectangle in raylib's pixels: from the top left, y down.</summary>
-internal readonly record struct ScissorBox(int x, int y, int width, int height);
-
 internal sealed class UiBatch : IDisposable
 {
     private const int Capacity = 16384;
