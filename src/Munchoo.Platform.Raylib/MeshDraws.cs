@@ -6,7 +6,7 @@ namespace Munchoo.Platform.Raylib;
 /// <summary>
 /// Draws uploaded meshes with the surface shader, one after another. raylib's own mesh call binds and unbinds
 /// the program, a texture and the vertex array around every draw, and a software rasteriser re-derives its
-/// state after each of those changes: that cost more than a small mesh's vertices. Here the program stays
+/// state after each of those changes, at about the cost of a small mesh's vertices. Here the program stays
 /// bound along a pass and only what differs per draw is sent, the matrices and the colour. The surface
 /// shader samples no texture, so none is bound.
 /// </summary>
