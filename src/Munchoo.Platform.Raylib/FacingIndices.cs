@@ -12,10 +12,10 @@ internal readonly record struct RendererIndices(FacingIndices indices)
 
 /// <summary>
 /// One renderer's own index buffer: the triangles of its mesh that face the eye, worked out again when the eye
-/// moves in the mesh's space (the object or the camera moved) and rewritten only when they change. Renderers that share a mesh
-/// see it from different sides, so each has a buffer; it is bound into the mesh's vertex array just before
-/// the mesh is drawn. A driver may have to wait before rewriting a buffer that a draw still reads, and here
-/// none does: each renderer is drawn once a frame, after the last frame has been shown.
+/// moves in the mesh's space (the object or the camera moved) and rewritten only when they change. Renderers
+/// that share a mesh see it from different sides, so each has a buffer; it is bound into the mesh's vertex
+/// array just before the mesh is drawn. A driver may have to wait before rewriting a buffer that a draw still
+/// reads, and here none does: each renderer is drawn once a frame, after the last frame has been shown.
 /// </summary>
 internal sealed class FacingIndices : IDisposable
 {
