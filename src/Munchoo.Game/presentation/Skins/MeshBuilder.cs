@@ -65,8 +65,8 @@ internal sealed class MeshBuilder
 
     /// <summary>
     /// The mesh with each distinct corner once. Unit parts repeat their poles and seams for every step around,
-    /// and the rasteriser shades every vertex in a draw's range whether a triangle uses it or not: sharing
-    /// them is a quarter fewer vertices for a character, with the same surface.
+    /// and the rasteriser shades a corner once for each number it goes by: sharing them is a quarter fewer
+    /// vertices to shade for a character, with the same surface.
     /// </summary>
     public Mesh Build(string name)
     {
