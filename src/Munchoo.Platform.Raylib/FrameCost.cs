@@ -3,8 +3,9 @@ namespace Munchoo.Platform.Raylib;
 /// <summary>
 /// Where the last frame drawn went, for benchmarks: this thread's time handing the world and the UI to the
 /// driver, the time the swap waited (the rasteriser finishing, then the copy to the screen), and how much
-/// was handed over: draws and triangles of the world, triangles of the UI. Under a software rasteriser the handing over is spent per draw and per triangle on this
-/// thread, while the filling of pixels runs on the driver's own threads.
+/// was handed over: draws and triangles of the world, triangles of the UI. Under a software rasteriser the
+/// handing over is spent per draw and per triangle on this thread, while the filling of pixels runs on the
+/// driver's own threads.
 /// </summary>
 public sealed class FrameCost
 {

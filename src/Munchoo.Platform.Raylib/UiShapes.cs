@@ -68,9 +68,9 @@ internal static class UiShapes
 
     /// <summary>
     /// How many chords an arc of <paramref name="radiusPx"/> over <paramref name="arc"/> radians needs so that none
-    /// strays deeper than <paramref name="chordDepthPx"/> inside it. Every
-    /// segment is a triangle of the fill and one of each rim a software rasteriser sets up and bins, so a big
-    /// curve gets as many as its size needs and no more.
+    /// strays deeper than <paramref name="chordDepthPx"/> inside it. Every segment is a triangle of the fill and
+    /// one of each rim a software rasteriser sets up and bins, so a big curve gets as many as its size needs and
+    /// no more.
     /// </summary>
     private static int Segments(float radiusPx, float arc, float chordDepthPx)
     {

@@ -12,29 +12,27 @@ public static class AppPaths
         internal set => World.Current.dataFolder = value;
     }
 
-    public static string DefaultDataPath()
-    {
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Munchoo");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsMacOS())
-            return Path.Combine(home, "Library", "Application Support", "Munchoo");
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, "munchoo");
-    }
+    public static string DefaultDataPath() =>
+        UsualFolder(["Munchoo"], ["Library", "Application Support", "Munchoo"], "XDG_DATA_HOME", [".local", "share"]);
 
     /// <summary>
     /// The usual place of this system for files the game can always make again (nothing in it is the player's):
     /// kept apart from the data folder so that a fresh or pointed-elsewhere data folder still finds them.
     /// </summary>
-    public static string DefaultCachePath()
+    public static string DefaultCachePath() =>
+        UsualFolder(["Munchoo", "Cache"], ["Library", "Caches", "Munchoo"], "XDG_CACHE_HOME", [".cache"]);
+
+    /// <summary>
+    /// The game's folder of one kind: under the local application data on Windows, under the home's Library on
+    /// macOS, and elsewhere under the XDG variable's folder, or its usual place in the home when it is unset.
+    /// </summary>
+    private static string UsualFolder(string[] windows, string[] mac, string xdgVariable, string[] xdgDefault)
     {
         if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Munchoo", "Cache");
+            return Path.Combine([Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), .. windows]);
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsMacOS())
-            return Path.Combine(home, "Library", "Caches", "Munchoo");
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".cache") : xdg, "munchoo");
+        if (OperatingSystem.IsMacOS()) return Path.Combine([home, .. mac]);
+        var xdg = Environment.GetEnvironmentVariable(xdgVariable);
+        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine([home, .. xdgDefault]) : xdg, "munchoo");
     }
 }

@@ -76,10 +76,11 @@ internal sealed class MeshBuilder
         for (var i = 0; i < corners.Length; i++)
         {
             var v = triangles[i];
-            if (!slots.TryGetValue((vertices[v], normals[v], colors[v]), out var slot))
+            var corner = (vertices[v], normals[v], colors[v]);
+            if (!slots.TryGetValue(corner, out var slot))
             {
                 slot = (ushort)shared.Count;
-                slots.Add((vertices[v], normals[v], colors[v]), slot);
+                slots.Add(corner, slot);
                 shared.Add(vertices[v]);
                 sharedNormals.Add(normals[v]);
                 sharedColors.Add(colors[v]);
