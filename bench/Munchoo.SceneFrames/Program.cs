@@ -7,6 +7,9 @@ using static Raylib_cs.Raylib;
 // Every scene's uncapped frame cost side by side with an empty frame (clear and present only), all in one
 // window and one run, so that the ratios can be compared across machines and loads.
 // Usage: SceneFrames [frames per scene] [scene ...]; needs a display (a virtual one will do).
+// As the executable starts: what the last run compiled is compiled ahead, so that from the second run on the
+// table shows the frames of a returning player rather than the first meeting of every scene's code.
+StartupProfile.Start("frames");
 var frames = args.Length > 0 ? int.Parse(args[0]) : 600;
 if (DisplayCheck.Problem() is { } problem)
 {
@@ -16,7 +19,9 @@ if (DisplayCheck.Problem() is { } problem)
 var data = Directory.CreateTempSubdirectory("munchoo-frames-").FullName;
 try
 {
-    using var host = GameHost.Create(new HostOptions { DataDir = data, Seed = 7, Autoplay = true }, _ => { });
+    // As the executable runs the game: pictures painted ahead and preferences written behind the frame, so
+    // that no frame here waits for what no frame of the game waits for.
+    using var host = GameHost.Create(new HostOptions { DataDir = data, Seed = 7, Autoplay = true, PaintAhead = true, WritePreferencesBehind = true, WarmPhysicsAhead = true }, _ => { });
     var scenes = args.Length > 1 ? args.Skip(1).Select(int.Parse).ToArray() : host.world.scenes.Indices.ToArray();
     var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
     var typeface = new Typeface(Path.Combine(fonts, "Quicksand-Regular.ttf"), Path.Combine(fonts, "Quicksand-Bold.ttf"));

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Munchoo.Platform;
 
 namespace Munchoo;
 
@@ -7,7 +8,7 @@ public static class Program
     public static int Main(string[] args)
     {
         // Before anything else, so that the options' own code is in the profile too.
-        StartupProfile.Start(headless: args.Contains("--headless"));
+        StartupProfile.Start(args.Contains("--headless") ? "headless" : "window");
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: the user's data folder)", HelpName = "DIR" };
         var scene = new Option<int>("--scene") { Description = $"Start in scene N: {Game.GameScenes.Describe()}", HelpName = "N" };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run (default: a new one each run)", HelpName = "N" };

@@ -35,6 +35,7 @@ public sealed class GameHost : IDisposable
         });
         if (options.PaintAhead) RunPictures.PaintAhead(world);
         if (options.WritePreferencesBehind) world.WritePreferencesBehind();
+        if (options.WarmPhysicsAhead) PhysicsWarmUp.Start();
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
         publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);

@@ -19,6 +19,12 @@ public sealed class HostOptions
     /// the host is disposed. For a run of the game; tests read the file between frames.
     /// </summary>
     public bool WritePreferencesBehind { get; init; }
+    /// <summary>
+    /// The physics library's code is compiled on a pool thread as the host is made (see
+    /// <see cref="Munchoo.Platform.PhysicsWarmUp"/>), so no first contact of a game stalls a frame. For a run of
+    /// the game; tests make many hosts in one process, which compiles that code once anyway.
+    /// </summary>
+    public bool WarmPhysicsAhead { get; init; }
     /// <summary>The publisher settings; null reads the file shipped beside the game.</summary>
     public ZqConfig? Config { get; init; }
 }

@@ -258,4 +258,8 @@ public class BodyTests
         Assert.Equal(0.5f, root.transform.position.Y, 1);
         Assert.Equal(new[] { "+Ground" }, probe.heard);
     }
+
+    // A warm-up whose shapes never met would compile nothing of the contact code it is there for.
+    [Fact]
+    public void The_warm_up_world_brings_every_kind_of_shape_into_contact() => Assert.True(PhysicsWarmUp.Run());
 }
