@@ -21,8 +21,9 @@ public sealed class HostOptions
     public bool WritePreferencesBehind { get; init; }
     /// <summary>
     /// The physics library's code is compiled on a pool thread as the host is made (see
-    /// <see cref="Munchoo.Platform.PhysicsWarmUp"/>), so no first contact of a game stalls a frame. For a run of
-    /// the game; tests make many hosts in one process, which compiles that code once anyway.
+    /// <see cref="Munchoo.Platform.PhysicsWarmUp"/>), so no first contact of a game stalls a drawn frame. For a
+    /// windowed run of the game: a headless run has no frame to keep smooth, and ends sooner without the extra
+    /// work (measured over four pairs of 60,000-frame runs).
     /// </summary>
     public bool WarmPhysicsAhead { get; init; }
     /// <summary>The publisher settings; null reads the file shipped beside the game.</summary>
