@@ -6,9 +6,10 @@ namespace Munchoo.Platform.Raylib;
 /// <summary>
 /// Draws uploaded meshes with the surface shader, one after another. raylib's own mesh call binds and unbinds
 /// the program, a texture and the vertex array around every draw, and a software rasteriser re-derives its
-/// state after each of those changes, at about the cost of a small mesh's vertices. Here the program stays
-/// bound along a pass and only what differs per draw is sent, the matrices and the colour. The surface
-/// shader samples no texture, so none is bound.
+/// state after each of those changes, at about the cost of a small mesh's vertices. Here nothing is unbound
+/// along a pass and only what differs per draw is sent, the program, the matrices and the colour. The surface
+/// shader samples no texture, so none is bound. The vertex array and its indices are bound by the caller
+/// (<see cref="FacingIndices.Bind"/>).
 /// </summary>
 internal sealed class MeshDraws
 {
@@ -17,8 +18,8 @@ internal sealed class MeshDraws
     /// <summary>Starts a pass with the camera raylib holds now (inside its 3D mode).</summary>
     public void Begin() => viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
 
-    /// <summary>Draws the first <paramref name="triangles"/> of the indices bound to the mesh's vertex array.</summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, int triangles, Shader shader, Matrix4x4 toWorld, Color color)
+    /// <summary>Draws the first <paramref name="triangles"/> of the indices of the vertex array bound now.</summary>
+    public unsafe void Draw(int triangles, Shader shader, Matrix4x4 toWorld, Color color)
     {
         Rlgl.EnableShader(shader.Id);
         var c = Colors.ToDevice(color);
@@ -29,7 +30,6 @@ internal sealed class MeshDraws
         Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixModel], model);
         Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
         Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(model, viewProjection));
-        Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, triangles * 3, null);
     }
 

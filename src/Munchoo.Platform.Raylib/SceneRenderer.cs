@@ -161,7 +161,7 @@ internal sealed class SceneRenderer : IDisposable
         var material = r.sharedMaterial!;
         var lit = across > PerPixelAbovePixels && gpu.curved ? pixelLit : vertexLit;
         lit.SetSurface(material);
-        draws.Draw(gpu.mesh, triangles, lit.shader, toWorld, material.color);
+        draws.Draw(triangles, lit.shader, toWorld, material.color);
         cost.Drew(triangles);
     }
 

@@ -126,7 +126,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the store now if anything changed since the last write (behind the frame, when so asked).</summary>
     public void Save()
     {
-        if (behind?.TakeOutcome() is (true, var failure)) Report(failure);
+        ReportWrittenBehind();
         if (!dirty || path is null) return;
         dirty = false;
         var bytes = Serialize();
@@ -139,7 +139,12 @@ public sealed class PreferenceStore
     {
         if (behind is null) return;
         behind.Flush();
-        if (behind.TakeOutcome() is (true, var failure)) Report(failure);
+        ReportWrittenBehind();
+    }
+
+    private void ReportWrittenBehind()
+    {
+        if (behind?.TakeOutcome() is (true, var failure)) Report(failure);
     }
 
     private static string? TryWrite(string file, byte[] bytes)
