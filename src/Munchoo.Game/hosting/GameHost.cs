@@ -37,6 +37,7 @@ public sealed class GameHost : IDisposable
         if (options.WritePreferencesBehind) world.WritePreferencesBehind();
         if (options.WarmPhysicsAhead) PhysicsWarmUp.Start();
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
+        Strings.StartIn(options.SystemCulture);
         GameScenes.Register(table, options);
         RenamedKeys.Move();
         publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);
