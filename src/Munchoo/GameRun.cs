@@ -1,6 +1,6 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
+using Munchoo.Game.Hosting;
 
 namespace Munchoo;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// Every text a player reads comes from here: a key looks up the current language's table, falls back to

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The English string table: every key a screen shows, with its text. Keys are grouped by the screen that shows

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>The French string table: the same keys as <see cref="EnglishTexts"/>. Mode names that are our own stay as they are.</summary>
 public static class FrenchTexts

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>The string tables the game carries, by language code, English first (every other table falls back to it).</summary>
 public static class StringTables
