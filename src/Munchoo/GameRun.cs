@@ -1,7 +1,7 @@
 using System.Globalization;
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
+using Munchoo.Game.Hosting;
 
 namespace Munchoo;
 

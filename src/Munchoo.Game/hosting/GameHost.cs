@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Hosting;
 
 /// <summary>
 /// Runs the game: the world, the scene table and a frame loop driven from outside. Headless, tests step it

@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Services;
+namespace Munchoo.Game.Hosting;
 
 public sealed class HostOptions
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// Every text a player reads comes from here: a key looks up the current language's table, falls back to
@@ -35,7 +35,7 @@ public static class Strings
     /// <summary>The text of <paramref name="key"/> with its {0}, {1}, ... holes filled in.</summary>
     public static string Format(string key, params object?[] args) => string.Format(CultureInfo.InvariantCulture, Get(key), args);
 
-    /// <summary>Takes the system's language (the host's <see cref="HostOptions.SystemCulture"/>) as the one to start in when no choice is stored.</summary>
+    /// <summary>Takes the system's language (the one the host was given) as the one to start in when no choice is stored.</summary>
     internal static void StartIn(CultureInfo? system)
     {
         var state = World.Current.Service<LanguageState>();

@@ -3,7 +3,7 @@ using System.Collections.Frozen;
 using System.Globalization;
 using System.Resources;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The string tables the game carries, by language code, English first (every other table falls back to it).
