@@ -23,8 +23,8 @@ public sealed partial class GameManager : Behaviour
     public const string ModePanelKey = "activeModePanel";
     /// <summary>Legendary skins there are; <see cref="LegendaryUnlockNumber"/> counts up to it.</summary>
     public const int LegendaryCount = 6;
-    /// <summary>Modes the free-play panel can unlock: the nine mode scenes.</summary>
-    public const int FreePlayModeCount = 9;
+    /// <summary>Modes the free-play panel can unlock: every mode of the table.</summary>
+    public static int FreePlayModeCount => ModeCatalogue.Modes.Count;
 
     [ThreadStatic] public static GameManager? instance;
 
