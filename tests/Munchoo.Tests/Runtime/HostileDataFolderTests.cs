@@ -75,6 +75,51 @@ public sealed class HostileDataFolderTests : HostileFolders
         Assert.Empty(host.Log);
     }
 
+    public static TheoryData<string, string> BadLines() => new()
+    {
+        { "nested 70 deep", "\"deep\": " + new string('[', 70) + new string(']', 70) + "," },
+        { "nested past any reader's depth", "\"deep\": " + new string('[', 5000) + new string(']', 5000) + "," },
+        { "a raw control character", "\"AiName\": \"Pi\u0001p\"," },
+        { "an unknown escape", "\"AiName\": \"Pi\\qp\"," },
+        { "NaN", "\"PlayerRank\": NaN," },
+        { "a leading zero", "\"PlayerRank\": 012," },
+        { "a comment", "// the rank below" },
+        { "a line cut short", "\"AiName\": \"Pi" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLines))]
+    public void One_bad_entry_is_dropped_on_its_own_and_the_others_are_kept(string kind, string line)
+    {
+        File.WriteAllText(Prefs, "{\n  \"SelectedSkin\": 4,\n  " + line + "\n  \"levelNumber\": 7,\n}\n");
+        using var host = Started(dir);
+
+        Assert.Equal(4, Platform.Prefs.GetInt("SelectedSkin"));
+        Assert.True(7 == Platform.Prefs.GetInt("levelNumber"), kind);
+        Assert.False(Platform.Prefs.HasKey("AiName"));
+        Assert.False(Platform.Prefs.HasKey("PlayerRank"));
+        Assert.True(host.Log.Count <= 1, kind);
+        host.RunFrames(1);
+        Assert.Contains("levelNumber", File.ReadAllText(Prefs));
+    }
+
+    [Fact]
+    public void A_write_that_would_not_read_back_is_refused_and_the_file_stays_whole()
+    {
+        using (var host = Started(dir))
+        {
+            Platform.Prefs.SetInt("levelNumber", 28);
+            host.RunFrames(1);
+            Platform.Prefs.SetString("countryCode", new string('Z', 100_000));
+            for (var i = 0; i < 400; i++) Platform.Prefs.SetString("key" + i, new string('x', PreferenceStore.MaxTextLength));
+            host.RunFrames(2);
+            Assert.Equal(2, host.Log.Count(line => line.level == LogLevel.Warning));
+        }
+        Assert.InRange(new FileInfo(Prefs).Length, 1, PreferenceStore.MaxFileBytes);
+        using var again = Started(dir);
+        Assert.Equal(28, Platform.Prefs.GetInt("levelNumber"));
+    }
+
     [Fact]
     public void A_failed_write_is_logged_once_and_tried_again_at_the_next_change()
     {
