@@ -6,7 +6,7 @@ namespace Munchoo.Game;
 public readonly record struct PlannedMove(int size, int cell);
 
 /// <summary>
-/// Chooses blue's move on a swallowing board (the flagship, Connect 4) by the computer's own rules seen from the
+/// Chooses blue's move on a swallowing board (the flagship, Four in a Row) by the computer's own rules seen from the
 /// other side: threatened means the biggest piece, a win before a block, otherwise any cell that takes the
 /// piece. It only reads the board.
 /// </summary>

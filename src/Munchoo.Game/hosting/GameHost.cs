@@ -38,6 +38,7 @@ public sealed class GameHost : IDisposable
         if (options.WarmPhysicsAhead) PhysicsWarmUp.Start();
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options);
+        RenamedKeys.Move();
         publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);
         Touch = new TouchDriver(this);
     }

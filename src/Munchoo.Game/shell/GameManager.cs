@@ -41,7 +41,7 @@ public sealed partial class GameManager : Behaviour
     public GameObject? SwipeUpFlipbottle;
     public GameObject?[] AiFacesInGame = [];
     public Text? opponentNameTextInGame;
-    public BSGameController? bsGameController;
+    public BattleGameController? bsGameController;
     public int totalCoin;
     public GameModes gameMode = GameModes.none;
     public Text? playerCoinSide, aiCoinSide;
@@ -88,7 +88,7 @@ public sealed partial class GameManager : Behaviour
         PrepareButtons();
         currentScene = Scenes.activeIndex;
         if (gameMode is GameModes.Munchoo or GameModes.NoTacToe) DisableAllTurnText();
-        if (gameMode == GameModes.BattleShip) bsGameController = GameObject.Find("GameController")?.GetComponent<BSGameController>();
+        if (gameMode == GameModes.BattleWobbles) bsGameController = GameObject.Find("GameController")?.GetComponent<BattleGameController>();
         if (!Prefs.HasKey(LevelNumberKey)) Prefs.SetInt(LevelNumberKey, 1);
         levelNumber = Prefs.GetInt(LevelNumberKey, 1);
         ReportGameStart();

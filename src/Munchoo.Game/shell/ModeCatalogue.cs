@@ -4,8 +4,8 @@ namespace Munchoo.Game;
 public enum GameModes
 {
     Munchoo = 0,
-    WhackAMole = 1,
-    BattleShip = 2,
+    WhackAWobble = 1,
+    BattleWobbles = 2,
     NoTacToe = 3,
     none = 4,
 }
@@ -20,7 +20,7 @@ public enum ModeString
     Flip_A_Coin = 4,
     No_Tac_Toe = 5,
     Battle_Wobbles = 6,
-    Connect_4 = 7,
+    Four_In_A_Row = 7,
     Flip_Bottle = 8,
     Checkers = 9,
     None = 10,
@@ -48,7 +48,7 @@ public static class ModeCatalogue
         new(ModeString.No_Tac_Toe, 5, NoTacToeScene.Build),
         new(ModeString.Whack_A_Wobble, 6, WhackScene.Build),
         new(ModeString.Three_Tac_Toe, 7, o => FlagshipScene.Build(o, MunchooMode.SizeVarient3)),
-        new(ModeString.Connect_4, 8, Connect4Scene.Build),
+        new(ModeString.Four_In_A_Row, 8, FourInARowScene.Build),
         new(ModeString.Checkers, 9, CheckersScene.Build),
         new(ModeString.Flip_Bottle, 10, FlipBottleScene.Build),
     ];

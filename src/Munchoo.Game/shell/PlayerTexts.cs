@@ -15,8 +15,8 @@ public static class PlayerTexts
     public static string QuitSaved => Strings.Get("player.quitSaved");
     public static string GotIt => Strings.Get("player.gotIt");
 
-    public static string Connect4Title => Strings.Get("player.connect4Title");
-    public static string Connect4Rules => Strings.Get("player.connect4Rules");
+    public static string FourInARowTitle => Strings.Get("player.fourInARowTitle");
+    public static string FourInARowRules => Strings.Get("player.fourInARowRules");
     public static string CheckersTitle => Strings.Get("player.checkersTitle");
     public static string CheckersRules => Strings.Get("player.checkersRules");
 

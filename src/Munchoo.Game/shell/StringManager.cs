@@ -19,7 +19,7 @@ public sealed class StringManager : Behaviour
     public static string Flip_A_Coin => "Flip_A_Coin";
     public static string No_Tac_Toe => "No_Tac_Toe";
     public static string Battle_Wobbles => "Battle_Wobbles";
-    public static string Connect_4 => "Connect_4";
+    public static string Four_In_A_Row => "Four_In_A_Row";
     public static string Flip_Bottle => "Flip_Bottle";
     public static string Checkers => "Checkers";
     public static string Match_ => "Match_";

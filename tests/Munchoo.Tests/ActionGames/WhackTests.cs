@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Game;
 using Munchoo.Platform;
-using State = Munchoo.Game.WhackAMoleGameManager.State;
+using State = Munchoo.Game.WhackAWobbleGameManager.State;
 using MoleState = Munchoo.Game.MoleController.State;
 
 namespace Munchoo.Tests.ActionGames;
@@ -148,7 +148,7 @@ public class WhackTests
         f.scores.CancelInvoke();
         ScoreManager.score = player;
         f.scores.aiScore = computer;
-        f.host.RunSeconds(WhackAMoleGameManager.waitTime - 0.1f);
+        f.host.RunSeconds(WhackAWobbleGameManager.waitTime - 0.1f);
         Assert.False(f.manager.isLevelFinished);
         f.host.RunSeconds(0.2f);
         Assert.Equal(State.ENDED, f.clock.state);

@@ -135,7 +135,7 @@ public class ArrangementTests
             var standing = f.game.AIBlockData.Where(c => c.ConnectedWobbleObject is not null).ToList();
             Assert.Equal(f.game.aiShips.Sum(s => s.shipLenght), standing.Count);
             foreach (var ship in f.game.aiShips)
-                Assert.Equal(ship.shipLenght, standing.Count(c => c.ConnectedWobbleObject!.GetComponentInParent<BSPiecePatternParent>() == ship));
+                Assert.Equal(ship.shipLenght, standing.Count(c => c.ConnectedWobbleObject!.GetComponentInParent<BattlePiecePatternParent>() == ship));
         }
     }
 
@@ -165,7 +165,7 @@ public class ArrangementTests
             Assert.True(card.activeSelf);
             first.host.Tap(card.transform.Find("Card/GotItButton")!.gameObject);
             Assert.False(card.activeSelf);
-            Assert.True(Prefs.HasKey(BSUIManager.RulesKey));
+            Assert.True(Prefs.HasKey(BattleUIManager.RulesKey));
             first.host.LoadScene(3);
             first.host.RunFrames(1);
             Assert.False(first.ui.rulesCard!.activeSelf);

@@ -40,7 +40,7 @@ public class BattleTests
     public void A_hit_gives_the_shooter_another_shot_and_a_miss_passes_the_turn()
     {
         using var f = Started();
-        Assert.Equal(BSGameController.AIBoardCameraX, Camera.main!.transform.position.X);
+        Assert.Equal(BattleGameController.AIBoardCameraX, Camera.main!.transform.position.X);
         Assert.True(f.ui.yourTurnUI!.activeSelf);
 
         f.Fire(f.AICell(0, 0));
@@ -58,7 +58,7 @@ public class BattleTests
         Assert.True(f.RunToNextShot());
         Assert.Equal(PlayerSides.AI, f.game.playerSide);
         Assert.Equal(BattleTexts.EnemyTurn, f.ui.enemyTurnText!.text);
-        Assert.Equal(BSGameController.PlayerBoardCameraX, Camera.main!.transform.position.X);
+        Assert.Equal(BattleGameController.PlayerBoardCameraX, Camera.main!.transform.position.X);
         Assert.True(f.ui.EnemyTurnUI!.activeSelf);
     }
 

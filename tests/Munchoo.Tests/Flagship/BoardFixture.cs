@@ -17,7 +17,7 @@ public sealed class MessageRecorder : Behaviour
 }
 
 /// <summary>
-/// A scene of a board played from stocks (the flagship, No Tac Toe, Connect 4) in a known position, written as
+/// A scene of a board played from stocks (the flagship, No Tac Toe, Four in a Row) in a known position, written as
 /// <see cref="BoardPosition"/> reads it.
 /// </summary>
 public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
@@ -32,7 +32,7 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
         this.published = published;
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
         // The rules cards would take the touches.
-        foreach (var key in new[] { GameManager.TutorialKey, Connect4Scene.Connect4TutorialKey }) Prefs.SetFloat(key, 12f);
+        foreach (var key in new[] { GameManager.TutorialKey, FourInARowScene.FourInARowTutorialKey }) Prefs.SetFloat(key, 12f);
         host.LoadScene(scene);
         host.RunFrames(1);
     }

@@ -35,7 +35,7 @@ public class ModeCatalogueTests
     public void Analytics_names_are_the_string_table_names()
     {
         Assert.Equal(StringManager.Two_Tac_Toe, ModeCatalogue.AnalyticsName(ModeString.Two_Tac_Toe));
-        Assert.Equal(StringManager.Connect_4, ModeCatalogue.AnalyticsName(ModeString.Connect_4));
+        Assert.Equal(StringManager.Four_In_A_Row, ModeCatalogue.AnalyticsName(ModeString.Four_In_A_Row));
         Assert.Equal("", ModeCatalogue.AnalyticsName(ModeString.None));
     }
 

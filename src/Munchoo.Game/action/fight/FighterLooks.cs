@@ -59,7 +59,7 @@ internal static class FighterLooks
 
     private static GameObject Part(string name, Transform root, Transform target, float mass, float stiffness, int layer)
     {
-        var part = new GameObject(name, root) { tag = WoobbleBodyCollision.Tag, layer = layer };
+        var part = new GameObject(name, root) { tag = WobbleBodyCollision.Tag, layer = layer };
         part.transform.position = target.position;
         var rb = part.AddComponent<Rigidbody>();
         rb.mass = mass;
@@ -67,7 +67,7 @@ internal static class FighterLooks
         var spring = part.AddComponent<PartSpring>();
         spring.target = target;
         spring.stiffness = stiffness;
-        part.AddComponent<WoobbleBodyCollision>();
+        part.AddComponent<WobbleBodyCollision>();
         return part;
     }
 

@@ -36,7 +36,7 @@ public sealed class MoleManager : Behaviour
         do
         {
             yield return WaveWait;
-            var count = (int)maxMoles.Evaluate(WhackAMoleGameManager.time);
+            var count = (int)maxMoles.Evaluate(WhackAWobbleGameManager.time);
             for (var i = 0; i < count; i++)
             {
                 if (moles.Count > 0) moles[Rng.Range(0, moles.Count)].Up();

@@ -19,7 +19,7 @@ public sealed class WhackBot : BoardBot
     /// <summary>The mole that stands highest out of its hole while play goes on, if one shows well enough to hit.</summary>
     private static MoleController? Target()
     {
-        if (WhackAMoleGameManager.instance.Live() is not { state: WhackAMoleGameManager.State.PLAY or WhackAMoleGameManager.State.GAMEOVER } clock) return null;
+        if (WhackAWobbleGameManager.instance.Live() is not { state: WhackAWobbleGameManager.State.PLAY or WhackAWobbleGameManager.State.GAMEOVER } clock) return null;
         MoleController? best = null;
         foreach (var mole in clock.moleManager?.moles ?? [])
             if (mole.isOut && mole.transform.localPosition.Y > AimBelowTop + 0.3f && (best is null || mole.transform.localPosition.Y > best.transform.localPosition.Y))

@@ -11,7 +11,7 @@ internal static class WhackUi
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
 
-    public static void Build(ModeScene scene, WhackAMoleGameManager clock)
+    public static void Build(ModeScene scene, WhackAWobbleGameManager clock)
     {
         var canvas = scene.canvas;
         var manager = scene.manager;

@@ -29,7 +29,7 @@ public sealed class ModePictures
 
     public ModePictures()
     {
-        Action<SpritePainter>[] painters = [TwoTacToe, BattleWobbles, FlipACoin, NoTacToe, WhackAWobble, ThreeTacToe, Connect4, Checkers, FlipBottle];
+        Action<SpritePainter>[] painters = [TwoTacToe, BattleWobbles, FlipACoin, NoTacToe, WhackAWobble, ThreeTacToe, FourInARow, Checkers, FlipBottle];
         pictures = painters.Select((paint, mode) =>
         {
             var p = new SpritePainter(Size, Size);
@@ -100,7 +100,7 @@ public sealed class ModePictures
         p.Star(30, 52, 10, Color.white);
     }
 
-    private static void Connect4(SpritePainter p)
+    private static void FourInARow(SpritePainter p)
     {
         p.RoundRect(24, 34, 136, 134, 14, Palette.BlueDeep);
         for (var row = 0; row < 4; row++)

@@ -10,7 +10,7 @@ public static class SoundNames
     public const string Splat = "Splat", LevelComplete = "LevelComplete", GameOver = "GameOver", Tie = "Tie",
         PeopleCheer = "PeopleCheer", GroundSmash = "GroundSmash", Woosh = "Woosh", Select = "Select",
         Searching = "Searching", HammerHit = "HammerHit", RocketBlast = "RocketBlast", TossCoin = "TossCoin",
-        MiniGameWin = "MiniGameWin", MiniGameLose = "MiniGameLose", Powerup = "Powerup", WhackAMoleBgLoop = "WhackAMoleBgLoop", WheelSpin = "WheelSpin";
+        MiniGameWin = "MiniGameWin", MiniGameLose = "MiniGameLose", Powerup = "Powerup", WhackAWobbleBgLoop = "WhackAWobbleBgLoop", WheelSpin = "WheelSpin";
 }
 
 /// <summary>

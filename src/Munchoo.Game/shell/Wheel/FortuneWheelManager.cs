@@ -17,7 +17,7 @@ public sealed class FortuneWheelManager : Behaviour
     /// <summary>Wheel mode number i: the sector's angle on the wheel and the mode it gives.</summary>
     public static readonly (float angle, ModeString mode)[] Sectors =
     [
-        (0f, ModeString.Two_Tac_Toe), (306f, ModeString.Three_Tac_Toe), (204f, ModeString.Connect_4), (153f, ModeString.Battle_Wobbles),
+        (0f, ModeString.Two_Tac_Toe), (306f, ModeString.Three_Tac_Toe), (204f, ModeString.Four_In_A_Row), (153f, ModeString.Battle_Wobbles),
         (255f, ModeString.Whack_A_Wobble), (103f, ModeString.No_Tac_Toe), (52f, ModeString.Flip_A_Coin),
     ];
 

@@ -11,7 +11,7 @@ public static class FortuneWheelScene
 {
     public const int SceneIndex = 13;
     public const float WheelSize = 500f;
-    /// <summary>The wheel's listed sectors for the first visits: Three Tac Toe, then Connect 4.</summary>
+    /// <summary>The wheel's listed sectors for the first visits: Three Tac Toe, then Four in a Row.</summary>
     public static readonly int[] ListedSectors = [1, 2];
 
     private static readonly Color[] SectorColors =

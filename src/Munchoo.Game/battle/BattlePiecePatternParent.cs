@@ -7,13 +7,13 @@ namespace Munchoo.Game;
 /// arranges the fleet its shapes claim the free cells they touch, and its markers show whether it fits (green
 /// ring) or not (red cross). In battle it counts its hit wobbles and, when none is left, sinks.
 /// </summary>
-public sealed class BSPiecePatternParent : Behaviour
+public sealed class BattlePiecePatternParent : Behaviour
 {
     public const float SinkSeconds = 0.5f;
 
     public List<GameObject> IndicationPlane = new();
     public List<Material> planeColors = new();
-    public List<BSBlockData> ConnectedBlocks = new();
+    public List<BattleBlockData> ConnectedBlocks = new();
     public bool isAI;
     public List<GameObject> WobblePieces = new();
     public List<GameObject> killedWobble = new();
@@ -62,8 +62,8 @@ public sealed class BSPiecePatternParent : Behaviour
 
     protected override void OnTouchDown()
     {
-        if (BSGameController.instance.Live()?.gameStates != GameStates.ShipArranging) return;
-        BSPlayerController.instance.Live()?.PickUp(this);
+        if (BattleGameController.instance.Live()?.gameStates != GameStates.ShipArranging) return;
+        BattlePlayerController.instance.Live()?.PickUp(this);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -77,7 +77,7 @@ public sealed class BSPiecePatternParent : Behaviour
     }
 
     /// <summary>A shape of the ship touches a cell: a free one is claimed. Either way the colour is judged again.</summary>
-    internal void CellContactBegins(BSBlockData cell)
+    internal void CellContactBegins(BattleBlockData cell)
     {
         if (cell.isEmpty)
         {
@@ -91,21 +91,21 @@ public sealed class BSPiecePatternParent : Behaviour
     /// A contact ends: the cell is given back only if this ship had claimed it. A cell claimed by another ship
     /// stays claimed, so two ships can never both stand valid on one cell.
     /// </summary>
-    internal void CellContactEnds(BSBlockData cell)
+    internal void CellContactEnds(BattleBlockData cell)
     {
         if (ConnectedBlocks.Remove(cell)) cell.isEmpty = true;
         ChangeBlockColor();
     }
 
-    private BSBlockData? CellOf(Collider other) =>
-        shapesOn && !other.isTrigger && other.gameObject.CompareTag(BattleTags.Block) ? other.gameObject.GetComponent<BSBlockData>() : null;
+    private BattleBlockData? CellOf(Collider other) =>
+        shapesOn && !other.isTrigger && other.gameObject.CompareTag(BattleTags.Block) ? other.gameObject.GetComponent<BattleBlockData>() : null;
 
     /// <summary>Green when the ship stands on exactly as many free cells as it is long, red otherwise.</summary>
     public void ChangeBlockColor()
     {
         isOnRightPlace = ConnectedBlocks.Count == shipLenght;
         Paint(isOnRightPlace ? BlockColor.Green : BlockColor.Red);
-        BSGameController.instance.Live()?.CheckAllShipPositions();
+        BattleGameController.instance.Live()?.CheckAllShipPositions();
     }
 
     /// <summary>Every marker takes the colour's material and its shape: a ring for green, a cross for red, a plain tile otherwise.</summary>
@@ -131,7 +131,7 @@ public sealed class BSPiecePatternParent : Behaviour
         body.GetComponent<Animation>()?.Stop();
         if (WobblePieces.Count > 0) return;
         Log.Info("Ship destroyed : " + name);
-        var game = BSGameController.instance.Live();
+        var game = BattleGameController.instance.Live();
         game?.UpdateShipCount(this, isAI);
         if (!isAI) game?.aIController?.RemoveConnectedBlocksOnShipDestroy(ConnectedBlocks);
         RemoveShipFromBoard();

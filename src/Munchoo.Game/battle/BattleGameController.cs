@@ -7,23 +7,23 @@ namespace Munchoo.Game;
 /// Battle Wobbles: the two boards and fleets, the arrangement of the player's fleet, the start of battle that
 /// covers the player's board, and (in its other part) the turns, the missiles and the end.
 /// </summary>
-public sealed partial class BSGameController : Behaviour, IModeController
+public sealed partial class BattleGameController : Behaviour, IModeController
 {
     public const float CoverStepSeconds = 0.02f;
     public const float ArrangeFieldOfView = 40f;
     public const float BattleFieldOfView = 30f;
     public const float ZoomSeconds = 1f;
 
-    [ThreadStatic] public static BSGameController? instance;
+    [ThreadStatic] public static BattleGameController? instance;
 
-    public List<BSBlockData> PlayerBlockData = new();
-    public List<BSBlockData> AIBlockData = new();
-    public List<BSPiecePatternParent> playerShips = new();
-    public List<BSPiecePatternParent> aiShips = new();
+    public List<BattleBlockData> PlayerBlockData = new();
+    public List<BattleBlockData> AIBlockData = new();
+    public List<BattlePiecePatternParent> playerShips = new();
+    public List<BattlePiecePatternParent> aiShips = new();
     public GameObject? missilePrefab;
     public GameObject? PlayerMissileSpawnPoint, AIMisileSpawnPoint;
-    public BSAIController? aIController;
-    public BSUIManager? uiManager;
+    public BattleAIController? aIController;
+    public BattleUIManager? uiManager;
     public PlayerSides playerSide = PlayerSides.AI;
     public PlayerSides preSide;
     public GameStates gameStates = GameStates.None;

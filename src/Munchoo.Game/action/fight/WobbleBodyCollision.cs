@@ -9,7 +9,7 @@ namespace Munchoo.Game;
 /// and hurt. The first touch of an attack is its blow; the parts that bump on after it in the same swing
 /// (the fist, then the lunging body, then the fist again as the struck body springs back) add nothing.
 /// </summary>
-public sealed class WoobbleBodyCollision : Behaviour
+public sealed class WobbleBodyCollision : Behaviour
 {
     public const string Tag = "WobbleBody";
     public const float KnockBack = 10f;
@@ -26,7 +26,7 @@ public sealed class WoobbleBodyCollision : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.tag != Tag || wobbleController is null) return;
-        if (collision.gameObject.GetComponent<WoobbleBodyCollision>() is not { } striker) return;
+        if (collision.gameObject.GetComponent<WobbleBodyCollision>() is not { } striker) return;
         if (striker.wobbleController is not { attacking: true, landed: false } attacker || attacker == wobbleController) return;
         attacker.landed = true;
         wobbleController.KnockDown();

@@ -6,7 +6,7 @@ namespace Munchoo.Game;
 /// The battle's screen: the start button, whose-turn banners, the fleet counts, the call-out of each shot
 /// (hit, miss, sunk) and the hand-over of the result to the game manager.
 /// </summary>
-public sealed class BSUIManager : Behaviour
+public sealed class BattleUIManager : Behaviour
 {
     public const string RulesKey = "BattleWobblesTutorial";
 
@@ -28,7 +28,7 @@ public sealed class BSUIManager : Behaviour
     {
         StartBattleButton?.SetActive(false);
         arrangeHint?.SetActive(false);
-        BSGameController.instance.Live()?.ClickOnStart();
+        BattleGameController.instance.Live()?.ClickOnStart();
     }
 
     public void UpdateEnemyShipCount(int n) => SetText(enemyShipCount, BattleTexts.EnemyShips + n);

@@ -20,20 +20,20 @@ public sealed class XZPosition
 /// player's board found, and aims next to its hits (the cell above, below, left, right, in the order that last
 /// worked), else at random among the cells it has not tried.
 /// </summary>
-public sealed class BSAIController : Behaviour
+public sealed class BattleAIController : Behaviour
 {
     public List<GameObject> shipsTransform = new();
     public List<AllShipPositions> allShipPositon = new();
 
-    public List<BSBlockData> bSBlockDatas = new();
-    public List<BSBlockData> AvailableBlockDataForAi = new();
-    public List<BSBlockData> AllPlayerBlocks = new();
+    public List<BattleBlockData> bSBlockDatas = new();
+    public List<BattleBlockData> AvailableBlockDataForAi = new();
+    public List<BattleBlockData> AllPlayerBlocks = new();
     public List<int> searchAround = [5, -5, -1, 1];
     public List<int> tempRemainSearch;
-    public List<BSBlockData> blobFoundedBlocks = new();
+    public List<BattleBlockData> blobFoundedBlocks = new();
     public bool blobFound;
 
-    public BSAIController() => tempRemainSearch = [.. searchAround];
+    public BattleAIController() => tempRemainSearch = [.. searchAround];
 
     /// <summary>Sets out the fleet from a layout drawn at random; returns its number.</summary>
     public int ArrangeFleet()
@@ -46,7 +46,7 @@ public sealed class BSAIController : Behaviour
     }
 
     /// <summary>Takes the two boards; the computer's is covered from the start.</summary>
-    public void SetBoxes(List<BSBlockData> aiBlocks, List<BSBlockData> playerBlocks)
+    public void SetBoxes(List<BattleBlockData> aiBlocks, List<BattleBlockData> playerBlocks)
     {
         bSBlockDatas = [.. aiBlocks];
         AvailableBlockDataForAi = [.. playerBlocks];
@@ -59,7 +59,7 @@ public sealed class BSAIController : Behaviour
     }
 
     /// <summary>Records a shot; only shots on cells of the player's board not tried before count.</summary>
-    public void RemoveBlock(BSBlockData cell, bool blobCountered)
+    public void RemoveBlock(BattleBlockData cell, bool blobCountered)
     {
         if (!AvailableBlockDataForAi.Remove(cell)) return;
         if (blobCountered) blobFoundedBlocks.Add(cell);
@@ -67,7 +67,7 @@ public sealed class BSAIController : Behaviour
     }
 
     /// <summary>A player ship has sunk: its cells no longer guide the aiming; hits on other ships still do.</summary>
-    public void RemoveConnectedBlocksOnShipDestroy(List<BSBlockData> connectedBlocks)
+    public void RemoveConnectedBlocksOnShipDestroy(List<BattleBlockData> connectedBlocks)
     {
         Log.Info("remove : " + connectedBlocks.Count);
         foreach (var cell in connectedBlocks)
@@ -78,7 +78,7 @@ public sealed class BSAIController : Behaviour
     /// The cell to shoot next: next to the newest remembered hit if one of its neighbours is untried, else at
     /// random among the untried cells; none once every cell has been tried.
     /// </summary>
-    public BSBlockData? AiMove()
+    public BattleBlockData? AiMove()
     {
         while (blobFoundedBlocks.Count > 0)
         {

@@ -4,26 +4,26 @@ using Munchoo.Platform;
 namespace Munchoo.Game;
 
 /// <summary>
-/// Builds the Connect 4 scene: the flagship's table with a 4 × 4 board, the ten lines of four (rows, columns,
+/// Builds the Four in a Row scene: the flagship's table with a 4 × 4 board, the ten lines of four (rows, columns,
 /// both diagonals) and stocks of three sizes, eight pieces a side.
 /// </summary>
-public static class Connect4Scene
+public static class FourInARowScene
 {
     public const int Side = 4;
     public const int PiecesPerSide = 8;
-    public const string Connect4TutorialKey = "Connect4Tutorial";
+    public const string FourInARowTutorialKey = "FourInARowTutorial";
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Connect_4);
-        var board = FlagshipScene.Lay<Connect4Controller, Connect4BlockData, Connect4PieceController, Connect4ObjectSelection>(
-            scene, "Connect4Controller", Side, i => "Block" + i, [3, 3, 2]);
+        var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Four_In_A_Row);
+        var board = FlagshipScene.Lay<FourInARowController, FourInARowBlockData, FourInARowPieceController, FourInARowObjectSelection>(
+            scene, "FourInARowController", Side, i => "Block" + i, [3, 3, 2]);
         board.sizeMode = MunchooMode.SizeVarient3;
         board.solutions = Lines().ToList();
         board.PlayerPieceController!.pieceCount = PiecesPerSide;
         board.EnemyPieceController!.pieceCount = PiecesPerSide;
-        scene.manager.tutorialPanel = RulesCard.Build(scene.canvas, PlayerTexts.Connect4Title, PlayerTexts.Connect4Rules, Connect4TutorialKey);
-        if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<Connect4Bot>();
+        scene.manager.tutorialPanel = RulesCard.Build(scene.canvas, PlayerTexts.FourInARowTitle, PlayerTexts.FourInARowRules, FourInARowTutorialKey);
+        if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FourInARowBot>();
     }
 
     /// <summary>The rows, then the columns, then the two diagonals, as cell numbers row by row.</summary>

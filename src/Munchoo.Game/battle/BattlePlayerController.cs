@@ -8,11 +8,11 @@ namespace Munchoo.Game;
 /// (or hangs over the ground beside the board), and on release stays where it fits or goes back to where the
 /// drag began. One ship at a time.
 /// </summary>
-public sealed class BSPlayerController : Behaviour
+public sealed class BattlePlayerController : Behaviour
 {
     public const float RayLength = 1000f;
 
-    [ThreadStatic] public static BSPlayerController? instance;
+    [ThreadStatic] public static BattlePlayerController? instance;
 
     /// <summary>Layers the drag ray passes through.</summary>
     public int IgnoreMe;
@@ -28,26 +28,26 @@ public sealed class BSPlayerController : Behaviour
     }
 
     /// <summary>A touch went down on a ship: it lets the drag ray through and follows the pointer.</summary>
-    public void PickUp(BSPiecePatternParent ship)
+    public void PickUp(BattlePiecePatternParent ship)
     {
         if (isDragging) return;
         ship.ToggleCollider(false);
         StartDragIEnumrator(ship.gameObject, ship);
     }
 
-    public void StartDragIEnumrator(GameObject piece, BSPiecePatternParent ship)
+    public void StartDragIEnumrator(GameObject piece, BattlePiecePatternParent ship)
     {
         isDragging = true;
         dragRoutine = StartCoroutine(Drag(ship));
     }
 
     // The routine takes one step per frame (the wait of half a frame resumes on the next one).
-    private IEnumerator Drag(BSPiecePatternParent ship)
+    private IEnumerator Drag(BattlePiecePatternParent ship)
     {
         var start = ship.transform.position;
         while (true)
         {
-            if (Input.touchHeld && BSGameController.instance.Live()?.gameStates == GameStates.ShipArranging) Follow(ship);
+            if (Input.touchHeld && BattleGameController.instance.Live()?.gameStates == GameStates.ShipArranging) Follow(ship);
             if (!Input.touchHeld)
             {
                 // The contacts of the last move are known only after a physics step: judge the drop on them.
@@ -55,7 +55,7 @@ public sealed class BSPlayerController : Behaviour
                 if (!ship.isOnRightPlace) PutBack(ship, start);
                 else Land(ship);
                 ship.ToggleCollider(true);
-                BSGameController.instance.Live()?.CheckAllShipPositions();
+                BattleGameController.instance.Live()?.CheckAllShipPositions();
                 isDragging = false;
                 dragRoutine = null;
                 yield break;
@@ -64,7 +64,7 @@ public sealed class BSPlayerController : Behaviour
         }
     }
 
-    private void Follow(BSPiecePatternParent ship)
+    private void Follow(BattlePiecePatternParent ship)
     {
         var camera = Camera.main;
         if (camera is null || !Physics.Raycast(camera.ScreenPointToRay(Input.touchPosition), out var hit, RayLength, ~IgnoreMe)) return;
@@ -85,18 +85,18 @@ public sealed class BSPlayerController : Behaviour
             t.position = hit.point with { Y = t.position.Y };
             ship.isOnRightPlace = false;
             ship.Paint(BlockColor.Red);
-            BSGameController.instance.Live()?.CheckAllShipPositions();
+            BattleGameController.instance.Live()?.CheckAllShipPositions();
         }
     }
 
     /// <summary>A ship set down where it fits: its wobbles drop onto their cells with a squash and a puff of dust.</summary>
-    private static void Land(BSPiecePatternParent ship)
+    private static void Land(BattlePiecePatternParent ship)
     {
         foreach (var wobble in ship.WobblePieces) wobble.SendMessage(nameof(SkinActivator.PlayLandingAnimation));
     }
 
     /// <summary>Back to where the drag began; if that was on the board, its cells are claimed anew by the contacts.</summary>
-    private static void PutBack(BSPiecePatternParent ship, System.Numerics.Vector3 start)
+    private static void PutBack(BattlePiecePatternParent ship, System.Numerics.Vector3 start)
     {
         ship.ToggleCollider(false);
         ship.ClearBlockList();

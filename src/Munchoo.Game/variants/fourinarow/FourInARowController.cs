@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Munchoo.Game;
 
 /// <summary>
-/// The Connect 4 board: the flagship's swallowing game on a bigger board, won by owning a whole line of four
+/// The Four in a Row board: the flagship's swallowing game on a bigger board, won by owning a whole line of four
 /// of the <see cref="solutions"/>. Its computer asks for a small piece unless blue threatens a line.
 /// </summary>
-public sealed class Connect4Controller : SwallowBoard<Connect4BlockData, Connect4PieceController>
+public sealed class FourInARowController : SwallowBoard<FourInARowBlockData, FourInARowPieceController>
 {
-    [ThreadStatic] public static Connect4Controller? instance;
+    [ThreadStatic] public static FourInARowController? instance;
 
     /// <summary>The lines of four, by cell index; scene data.</summary>
     public List<Vector4> solutions = new();
@@ -20,7 +20,7 @@ public sealed class Connect4Controller : SwallowBoard<Connect4BlockData, Connect
         if (instance == this) instance = null;
     }
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.Connect4ChangeTurn(side);
+    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.FourInARowChangeTurn(side);
 
     public override void CheckGameState()
     {
@@ -44,7 +44,7 @@ public sealed class Connect4Controller : SwallowBoard<Connect4BlockData, Connect
     public override LineAnswer ExamineLine(int index, BlockReserveStates watched, PieceStock stock) => Examine(solutions[index], watched, stock);
 
     /// <summary>Where red should play on this line of four against <paramref name="playerSideToCheckWin"/>, or 100; may select a red piece first.</summary>
-    public int CheckRedWin(Vector4 sol, BlockReserveStates playerSideToCheckWin, Connect4PieceController pieceController) =>
+    public int CheckRedWin(Vector4 sol, BlockReserveStates playerSideToCheckWin, FourInARowPieceController pieceController) =>
         Answer(Examine(sol, playerSideToCheckWin, pieceController), pieceController);
 
     private LineAnswer Examine(Vector4 line, BlockReserveStates watched, PieceStock stock) =>

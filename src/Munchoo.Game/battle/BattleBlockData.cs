@@ -7,7 +7,7 @@ namespace Munchoo.Game;
 /// claimed by a ship while the player arranges the fleet, and takes the shots: its box is covered, highlighted
 /// while a missile flies at it, and bursts into free fragments when the missile lands. Child 1 is the intact box.
 /// </summary>
-public sealed class BSBlockData : Behaviour
+public sealed class BattleBlockData : Behaviour
 {
     public const string BoxLand = "BoxLand";
     public const float BlastForce = 500f;
@@ -69,7 +69,7 @@ public sealed class BSBlockData : Behaviour
     /// <summary>The box bursts: a blast, a thump, and its fragments thrown out from the cell, gone two seconds later.</summary>
     public void DestroyBlock()
     {
-        if (BSGameController.instance.Live()?.gameStates != GameStates.Battle) return;
+        if (BattleGameController.instance.Live()?.gameStates != GameStates.Battle) return;
         isShot = true;
         if (blastParticle is not null && blastParticleTransform is { } at)
             ParticleManager.instance.Live()?.Spawn(blastParticle, at.transform.position, at.transform.rotation);
@@ -92,12 +92,12 @@ public sealed class BSBlockData : Behaviour
     /// <summary>Hit or miss: a wobble standing here is hit and the shooter goes again; otherwise the turn passes.</summary>
     public void KillWobble()
     {
-        var game = BSGameController.instance.Live();
+        var game = BattleGameController.instance.Live();
         var computer = game?.aIController;
         if (ConnectedWobbleObject is { } body && body)
         {
             computer?.RemoveBlock(this, true);
-            var ship = body.GetComponentInParent<BSPiecePatternParent>();
+            var ship = body.GetComponentInParent<BattlePiecePatternParent>();
             ship?.KillWobble(body);
             game?.ShowShotResult(this, ship);
             game?.TurnAgain();

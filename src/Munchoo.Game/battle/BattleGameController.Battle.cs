@@ -4,7 +4,7 @@ using Munchoo.Platform;
 
 namespace Munchoo.Game;
 
-public sealed partial class BSGameController
+public sealed partial class BattleGameController
 {
     public const float CameraWaitSeconds = 1f;
     public const float CameraSpeed = 25f;
@@ -58,7 +58,7 @@ public sealed partial class BSGameController
         while (true)
         {
             if (Input.touchDown && Camera.main is { } camera
-                && Physics.Raycast(camera.ScreenPointToRay(Input.touchPosition), out var hit, BSPlayerController.RayLength))
+                && Physics.Raycast(camera.ScreenPointToRay(Input.touchPosition), out var hit, BattlePlayerController.RayLength))
                 TryFireAt(hit.collider.gameObject);
             yield return null;
         }
@@ -68,7 +68,7 @@ public sealed partial class BSGameController
     internal void TryFireAt(GameObject target)
     {
         if (!target.CompareTag(BattleTags.Box) || playerSide != PlayerSides.Player || gameStates != GameStates.Battle) return;
-        if (target.GetComponentInParent<BSBlockData>() is not { isShot: false } cell || PlayerMissileSpawnPoint is null) return;
+        if (target.GetComponentInParent<BattleBlockData>() is not { isShot: false } cell || PlayerMissileSpawnPoint is null) return;
         Log.Info("Mouse Down ;;;;");
         playerSide = PlayerSides.None;
         uiManager?.ShowTurn(PlayerSides.None);
@@ -94,7 +94,7 @@ public sealed partial class BSGameController
     }
 
     /// <summary>A missile flies straight at the cell, which shows its highlighted box meanwhile; on arrival the box bursts and the shot is judged.</summary>
-    public IEnumerator LaunchFirstMissile(BSBlockData cell, Vector3 target, Vector3 from)
+    public IEnumerator LaunchFirstMissile(BattleBlockData cell, Vector3 target, Vector3 from)
     {
         cell.ActiveYellowBox();
         SoundManager.instance.Live()?.PlayWooshSound();
@@ -120,7 +120,7 @@ public sealed partial class BSGameController
     }
 
     /// <summary>A ship has sunk: it leaves its fleet, the count changes, and an empty fleet ends the battle.</summary>
-    public void UpdateShipCount(BSPiecePatternParent destroyedShip, bool isForAI)
+    public void UpdateShipCount(BattlePiecePatternParent destroyedShip, bool isForAI)
     {
         if (isForAI)
         {
@@ -141,7 +141,7 @@ public sealed partial class BSGameController
     }
 
     /// <summary>What the shot did, for the eye and the ear: a hit, a sunk ship or a miss each look and sound their own.</summary>
-    public void ShowShotResult(BSBlockData cell, BSPiecePatternParent? ship)
+    public void ShowShotResult(BattleBlockData cell, BattlePiecePatternParent? ship)
     {
         var at = cell.transform.position + new Vector3(0f, 0.4f, 0f);
         var particles = ParticleManager.instance.Live();

@@ -4,16 +4,16 @@ using static Munchoo.Game.BlockReserveStates;
 
 namespace Munchoo.Tests.Variants;
 
-/// <summary>A Connect 4 scene in a known position: sixteen tokens, four rows of four.</summary>
-public sealed class Connect4Fixture(int seed = 5)
-    : PieceBoardFixture<Connect4Controller, Connect4BlockData, Connect4PieceController>(8, () => Connect4Controller.instance, seed, false);
+/// <summary>A Four in a Row scene in a known position: sixteen tokens, four rows of four.</summary>
+public sealed class FourInARowFixture(int seed = 5)
+    : PieceBoardFixture<FourInARowController, FourInARowBlockData, FourInARowPieceController>(8, () => FourInARowController.instance, seed, false);
 
-public class Connect4Tests
+public class FourInARowTests
 {
     [Fact]
     public void The_board_holds_the_ten_lines_of_four()
     {
-        using var f = new Connect4Fixture();
+        using var f = new FourInARowFixture();
         var lines = f.board.solutions.Select(v => string.Join(",", new[] { v.X, v.Y, v.Z, v.W }.Order())).ToHashSet();
         Assert.Equal(10, lines.Count);
         Assert.Contains("0,1,2,3", lines);
@@ -37,7 +37,7 @@ public class Connect4Tests
     [InlineData(". . . . / B3 B1 B1 R2 / . . . . / . . . .", "", 6, 3)]
     public void The_computer_wins_before_it_blocks_and_covers(string position, string emptied, int cell, int size)
     {
-        using var f = new Connect4Fixture();
+        using var f = new FourInARowFixture();
         f.Position(position);
         foreach (var s in emptied) f.Empty(f.red, s - '0');
         Assert.Equal(cell, f.RedPlays());
@@ -53,7 +53,7 @@ public class Connect4Tests
     [InlineData(5, 3, "1")]
     public void Without_a_line_the_computer_asks_for_a_small_piece(int seed, int size, string emptied = "")
     {
-        using var f = new Connect4Fixture(seed);
+        using var f = new FourInARowFixture(seed);
         f.Position(". . . . / . B2 . . / . . . . / . . . .");
         foreach (var s in emptied) f.Empty(f.red, s - '0');
         var cell = f.RedPlays();
@@ -64,7 +64,7 @@ public class Connect4Tests
     [Fact]
     public void A_covered_blue_piece_is_hidden_after_the_landing_and_the_cell_turns_red()
     {
-        using var f = new Connect4Fixture();
+        using var f = new FourInARowFixture();
         f.Position(". . . . / B1 B1 B1 R2 / . . . . / . . . .");
         var covered = f.Cell(4).lastObject!;
         f.RedPlays();
@@ -75,7 +75,7 @@ public class Connect4Tests
     [Fact]
     public void A_blue_piece_dropped_on_a_blue_cell_is_refused()
     {
-        using var f = new Connect4Fixture();
+        using var f = new FourInARowFixture();
         f.Position(". . . . / . B1 . . / . . . . / . . . .");
         f.Drop(3, 5);
         f.host.RunFrames(5);
@@ -87,7 +87,7 @@ public class Connect4Tests
     [Fact]
     public void A_placement_that_completes_two_lines_reports_one_win()
     {
-        using var f = new Connect4Fixture();
+        using var f = new FourInARowFixture();
         f.Position(". B1 B1 B1 / B1 . . . / B1 . . . / B1 . . .");
         var level = f.manager.levelNumber;
         f.Drop(1, 0);
@@ -96,7 +96,7 @@ public class Connect4Tests
         Assert.Equal(GameState.LevelComplete, f.board.gameState);
         Assert.Equal(level + 1, f.manager.levelNumber);
         foreach (var cell in new[] { 1, 2, 3, 4, 8, 12 })
-            Assert.Equal(1, Connect4Fixture.Messages(f.Cell(cell).lastObject!).Count(nameof(SkinActivator.PlayJumpAnim)));
+            Assert.Equal(1, FourInARowFixture.Messages(f.Cell(cell).lastObject!).Count(nameof(SkinActivator.PlayJumpAnim)));
         Assert.True(f.manager.levelCompletePanel!.activeSelf);
         // Both lines are marked on the board, each under its own pieces.
         Assert.Equal(2, f.host.world.registry.renderers.Count(r => r.gameObject.name == LineMark.Name));

@@ -10,7 +10,7 @@ namespace Munchoo.Game;
 /// flies back up on its own forward axis (which points up) before gliding back to the pointer. The hammer
 /// works in every state of the game, after the time limit too.
 /// </summary>
-public sealed class HummerController : Behaviour
+public sealed class HammerController : Behaviour
 {
     public const float RayLength = 100f;
     public const float BounceStep = 2.5f;

@@ -7,14 +7,14 @@ namespace Munchoo.Game;
 /// the mode, runs for <see cref="timeLimit"/> seconds, and the scores are compared <see cref="waitTime"/>
 /// seconds after the limit, so that moles still out can be hit in between.
 /// </summary>
-public sealed class WhackAMoleGameManager : Behaviour, IModeController
+public sealed class WhackAWobbleGameManager : Behaviour, IModeController
 {
     public enum State { START = 0, PLAY = 1, GAMEOVER = 2, ENDED = 3 }
 
     public const float waitTime = 5.0f;
     public const float StartDelay = 2f;
 
-    [ThreadStatic] public static WhackAMoleGameManager? instance;
+    [ThreadStatic] public static WhackAWobbleGameManager? instance;
     /// <summary>The share of the playing time gone by, 0 to 1; the spawn curve reads it.</summary>
     [ThreadStatic] public static float time;
 
@@ -36,7 +36,7 @@ public sealed class WhackAMoleGameManager : Behaviour, IModeController
         time = 0f;
         state = State.START;
         timer = 0f;
-        moleManager = GameObject.Find("WhackAMoleGameManager")?.GetComponent<MoleManager>();
+        moleManager = GameObject.Find("WhackAWobbleGameManager")?.GetComponent<MoleManager>();
         remainingTIme = GameObject.Find("RemainingTime")?.GetComponent<Text>();
         aiScoreManager = GameObject.Find("ScoreScreen")?.GetComponent<ScoreManager>();
         gameManager = GameObject.Find("GameManager")?.GetComponent<GameManager>();
@@ -61,7 +61,7 @@ public sealed class WhackAMoleGameManager : Behaviour, IModeController
         rulesCard?.SetActive(false);
         goBanner?.SetActive(true);
         moleManager?.StartGenerate();
-        SoundManager.instance.Live()?.PlayWhackAMoleBgLoop();
+        SoundManager.instance.Live()?.PlayWhackAWobbleBgLoop();
         aiScoreManager?.StartAIScoreInvoke();
     }
 

@@ -1,0 +1,4 @@
+namespace Munchoo.Game;
+
+/// <summary>The touch target of one size on a Four in a Row stock.</summary>
+public sealed class FourInARowObjectSelection : StockMarker<FourInARowPieceController>;

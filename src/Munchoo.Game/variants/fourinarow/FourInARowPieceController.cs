@@ -1,0 +1,7 @@
+namespace Munchoo.Game;
+
+/// <summary>The stock of one side of the Four in a Row board.</summary>
+public sealed class FourInARowPieceController : PieceStock
+{
+    protected override PieceBoard? Board => FourInARowController.instance.Live();
+}
