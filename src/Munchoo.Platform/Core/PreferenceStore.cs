@@ -272,4 +272,10 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+    /// <summary>Writes the store and waits until it is on disk: for a change that must land before another file's.</summary>
+    public static void SaveNow()
+    {
+        Store.Save();
+        Store.Flush();
+    }
 }

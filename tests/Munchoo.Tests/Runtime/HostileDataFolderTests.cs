@@ -48,6 +48,54 @@ public sealed class HostileDataFolderTests : HostileFolders
     });
 
     [Fact]
+    public void Each_damage_keeps_the_copies_earlier_damage_set_aside()
+    {
+        var path = Path.Combine(dir, "gmkData");
+        using var host = Started(dir);
+        foreach (var damage in new[] { "first", "second", "third", "fourth" })
+        {
+            File.WriteAllText(path, damage);
+            SaveSystem.LoadGMData(new ShopData(), 6);
+        }
+
+        Assert.Equal(["fourth", "third", "second"], new[] { ".damaged", ".damaged.1", ".damaged.2" }.Select(aside => File.ReadAllText(path + aside)));
+        Assert.Equal(4, Directory.GetFiles(dir, "gmkData*").Length);
+    }
+
+    [Fact]
+    public void A_record_the_game_may_not_read_is_left_as_it_is_and_the_progress_lives_in_memory()
+    {
+        var path = Path.Combine(dir, "gmkData");
+        File.WriteAllText(path, "not ours to read");
+        if (OperatingSystem.IsWindows()) return;
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        if (CanRead(path)) return; // An administrator reads everything.
+        using var host = Started(dir);
+
+        Assert.Equal(40, SaveSystem.LoadGMData(new ShopData { totalCoin = 40 }, 6).totalCoin);
+        SaveSystem.SaveGMData(new ShopData { totalCoin = 45 });
+        Assert.Equal(45, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
+
+        Assert.Single(host.Log, line => line.level == LogLevel.Warning);
+        Assert.False(File.Exists(path + ".damaged"));
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal("not ours to read", File.ReadAllText(path));
+    }
+
+    private static bool CanRead(string path)
+    {
+        try
+        {
+            File.ReadAllBytes(path);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    [Fact]
     public void Entries_the_game_cannot_use_are_dropped_one_by_one()
     {
         File.WriteAllText(Prefs, """
