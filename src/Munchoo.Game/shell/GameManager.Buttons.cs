@@ -1,7 +1,9 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Services;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {

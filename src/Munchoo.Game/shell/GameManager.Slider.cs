@@ -1,7 +1,10 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {

@@ -1,6 +1,10 @@
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {

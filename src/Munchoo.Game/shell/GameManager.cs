@@ -1,6 +1,10 @@
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Services;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The per-scene manager: starts the mode's controller, shows whose turn it is, takes the first result of the

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// One record file in the data folder. A file that cannot be used (damaged, or a folder or a special file in
