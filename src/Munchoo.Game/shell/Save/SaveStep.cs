@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The record saves of one exchange (coins for a skin, a step of the unlock slider) made as one durable step:
