@@ -43,6 +43,7 @@ public sealed class GameHost : IDisposable
         if (options.WarmPhysicsAhead) PhysicsWarmUp.Start();
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
         GameScenes.Register(table, options, modes.rows);
+        Strings.StartIn(options.SystemCulture);
         RenamedKeys.Move();
         publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);
         Touch = new TouchDriver(this);

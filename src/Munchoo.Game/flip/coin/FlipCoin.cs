@@ -79,7 +79,7 @@ public sealed class FlipCoin : Behaviour
         playerSide = i == 1 ? CoinSides.Head : CoinSides.Tail;
         var label = flipCoinTurn == BlockReserveStates.BluePlayer ? ManagerOf()?.playerCoinSide : ManagerOf()?.aiCoinSide;
         label?.gameObject.SetActive(true);
-        SetCallTexts(playerSide.ToString());
+        SetCallTexts(playerSide == CoinSides.Head ? FlipTexts.Head : FlipTexts.Tail);
         buttonsParent?.SetActive(false);
         moveLabel?.gameObject.SetActive(false);
         Throw(Rng.Range(4, 6));
