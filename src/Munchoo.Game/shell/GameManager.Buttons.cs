@@ -24,7 +24,7 @@ public sealed partial class GameManager
     public void Retry()
     {
         if (!BeginLeaving()) return;
-        if (isFreedomMode) Prefs.SetInt(FreePlayKey, 1);
+        if (isFreedomMode) Prefs.SetInt(FreePlayKey, FreePlayPaid);
         PlayTransition();
         StartCoroutine(After(ScreenTransition.OutSeconds, () => Scenes.Load(currentScene)));
     }
