@@ -43,10 +43,10 @@ public static class StatisticsScreen
         UiKit.Button("NextKind", card, ">", new Vector2(320, 232), () => panel.StepKind(1), new Vector2(64, 52), Palette.Grape, 30f);
     }
 
-    private static StatisticsRow Row(Transform card, ModeEntry entry, Vector2 at)
+    private static StatisticsRow Row(Transform card, ModeDefinition entry, Vector2 at)
     {
         var group = UiKit.Group("Row" + entry.scene, card, at, new Vector2(1060, RowStep - 4));
-        var name = UiKit.Caption("Name", group.transform, "mode." + (entry.scene - 2), 24f, new Vector2(-395, 0), new Vector2(260, 40));
+        var name = UiKit.Caption("Name", group.transform, entry.nameKey, 24f, new Vector2(-395, 0), new Vector2(260, 40));
         name.alignment = TextAnchor.MiddleLeft;
         var track = UiKit.Panel("Track", group.transform, new Vector2(-140, 0), new Vector2(BarWidth, 24), Palette.Grey.WithAlpha(0.25f), 8f);
         track.shadow = false;
