@@ -18,7 +18,7 @@ public static class BattleScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.BattleWobbles, ModeString.Battle_Wobbles, Pitch);
+        var scene = ModeScene.Build(BattleMode.Row, GameModes.BattleWobbles, Pitch);
         var looks = new BattleLooks();
         AddSea(scene, looks);
         var templates = new GameObject("Templates");

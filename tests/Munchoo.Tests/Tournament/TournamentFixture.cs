@@ -53,7 +53,7 @@ public sealed class TournamentFixture : IDisposable
 
     private void BuildScripted()
     {
-        ModeScene.Build(GameModes.none, ModeString.None);
+        ModeScene.Build(new ModeDefinition(ModeString.None, 0, _ => { }, Color.white, _ => { }), GameModes.none);
         if (results.Count > 0) lastResult = results.Dequeue();
         new GameObject("Scripted").AddComponent<ScriptedMode>().result = lastResult;
     }
