@@ -15,6 +15,8 @@ public sealed class ModeScene
 {
     public required ModeDefinition row { get; init; }
     public required GameManager manager { get; init; }
+    /// <summary>What a mode's builder may reach of the shell: the seam, never the manager behind it.</summary>
+    public IModeShell shell => manager;
     public required Transform canvas { get; init; }
     public required CameraFraming framing { get; init; }
 
