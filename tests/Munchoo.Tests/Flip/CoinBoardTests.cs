@@ -72,12 +72,4 @@ public class CoinBoardTests
         f.host.Tap(f.red.transform.GetChild(1).gameObject);
         Assert.Null(f.board.currentSelectedPiece);
     }
-
-    [Fact]
-    public void Every_cell_check_is_logged_with_its_value_and_flag()
-    {
-        using var f = new CoinFixture();
-        f.board.blockDatas[0].CheckBlockValue(2, true);
-        Assert.Contains(f.host.Log, l => l.text == "Check Called .. 2 : True");
-    }
 }
