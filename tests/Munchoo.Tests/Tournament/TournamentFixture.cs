@@ -1,5 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Tournament;
 
@@ -51,7 +53,7 @@ public sealed class TournamentFixture : IDisposable
 
     private void BuildScripted()
     {
-        ModeScene.Build(GameModes.none, ModeString.None);
+        ModeScene.Build(new ModeDefinition(ModeString.None, 0, _ => { }, Color.white, _ => { }), GameModes.none);
         if (results.Count > 0) lastResult = results.Dequeue();
         new GameObject("Scripted").AddComponent<ScriptedMode>().result = lastResult;
     }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// Builds the Flip A Coin scene: the flagship's table with three sizes of pieces, a round pad in front of the
@@ -15,7 +18,7 @@ public static class FlipCoinScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Flip_A_Coin);
+        var scene = ModeScene.Build(FlipCoinMode.Row, GameModes.Munchoo);
         FlipTable.Lay<FCGameController, FCBlockData, FCPieceController, FCObjectSelection>(scene, "FCGameController");
         // In front of the board, under the camera: the swing looks down on the coin and the face that lands up.
         var padCentre = new Vector3(0f, 0f, FlagshipBoard.HalfWidth(3) + 2.2f);
@@ -25,7 +28,7 @@ public static class FlipCoinScene
         coin.buttonsParent = CallButtons(scene.canvas, coin);
         CallLabels(scene);
         (coin.landedLabel, coin.moveLabel) = LandingLabels(scene.canvas);
-        FlipRulesCard.Build(scene, FlipTexts.CoinTitle, FlipTexts.CoinRules, TutorialKey);
+        scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlipCoinBot>();
     }
 
