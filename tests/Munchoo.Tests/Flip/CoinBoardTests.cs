@@ -72,4 +72,14 @@ public class CoinBoardTests
         f.host.Tap(f.red.transform.GetChild(1).gameObject);
         Assert.Null(f.board.currentSelectedPiece);
     }
+
+    [Fact]
+    public void A_cell_check_writes_nothing_to_the_log()
+    {
+        // Checked on every move of every game, a line each would grow the log without bound.
+        using var f = new CoinFixture();
+        var before = f.host.Log.Count;
+        for (var i = 0; i < 100; i++) f.board.blockDatas[0].CheckBlockValue(2, true);
+        Assert.Equal(before, f.host.Log.Count);
+    }
 }
