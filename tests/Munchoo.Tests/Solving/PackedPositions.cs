@@ -1,0 +1,46 @@
+using Munchoo.Game;
+using Munchoo.Rules;
+using Munchoo.Rules.Solving;
+
+namespace Munchoo.Tests.Solving;
+
+/// <summary>Packed positions written as the board tests write theirs, with the stocks left as "small medium big".</summary>
+internal static class PackedPositions
+{
+    public static ulong Of(CoverBoard board, string cells, string blueStock, string redStock)
+    {
+        var parsed = BoardPosition.Parse(cells);
+        Assert.Equal(board.Cells, parsed.Length);
+        var tops = parsed.Select(c => c is var (side, size) ? (size, side == BlockReserveStates.RedPlayer ? Side.Red : Side.Blue) : (0, Side.None)).ToArray();
+        return board.Compose(tops, Counts(blueStock), Counts(redStock));
+    }
+
+    private static int[] Counts(string stock) => [.. stock.Split(' ').Select(int.Parse)];
+
+    /// <summary>Seeded random games stopped <paramref name="placed"/> placements in, still undecided and with a move left.</summary>
+    public static List<ulong> Sampled(CoverBoard board, int placed, int count, int seed)
+    {
+        var random = new Random(seed);
+        var moves = new int[CoverBoard.MaxMoves];
+        var found = new List<ulong>();
+        for (var attempt = 0; found.Count < count && attempt < count * 50; attempt++)
+        {
+            var position = board.Start;
+            var effect = PlacementEffect.None;
+            for (var ply = 0; ply < placed && effect == PlacementEffect.None; ply++)
+            {
+                var n = board.Moves(position, moves);
+                if (n == 0) break;
+                position = board.Apply(position, moves[random.Next(n)], out effect);
+            }
+            if (effect == PlacementEffect.None && board.Moves(position, moves) > 0 && !found.Contains(position)) found.Add(position);
+        }
+        return found;
+    }
+}
+
+internal static class Boards
+{
+    public static CoverBoard Named(string name) =>
+        new[] { CoverBoard.TwoTacToe, CoverBoard.ThreeTacToe, CoverBoard.NoTacToe, CoverBoard.FourInARow }.Single(b => b.Name == name);
+}
