@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
 using Munchoo.Tests;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Bench;
 

@@ -1,5 +1,10 @@
 using System.Text;
-using Munchoo.Game;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Fuzz;
 

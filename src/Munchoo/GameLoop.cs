@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo;
 

@@ -1,7 +1,8 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// Battle Wobbles: the two boards and fleets, the arrangement of the player's fleet, the start of battle that

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// Builds the Battle Wobbles scene: the sea, the player's board (left) and the computer's (right) with the

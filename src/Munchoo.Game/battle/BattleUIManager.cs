@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// The battle's screen: the start button, whose-turn banners, the fleet counts, the call-out of each shot

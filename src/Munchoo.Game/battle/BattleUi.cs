@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// The battle's screen, laid under the shared result panels: the arrangement hint and the start button, each

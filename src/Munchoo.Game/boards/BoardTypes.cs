@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// The side that owns a cell, a stock or the turn. Every board shares this one type (same names and values

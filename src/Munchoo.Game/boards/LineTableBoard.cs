@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// A swallowing board of three-in-a-line whose lines come from the scene (<see cref="solutions"/>), for the

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 public abstract partial class PieceBoard<TCell, TStock>
 {

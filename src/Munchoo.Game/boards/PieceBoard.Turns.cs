@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// The turn flow shared by the boards that pieces are placed on: selection hints, the glide onto the cell, the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Collection;
 
 /// <summary>
 /// The free-play mode panel of the home screen: the nine modes in unlock order, each a picture button that

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>
 /// Builds the two flagship scenes, Two Tac Toe (two sizes) and Three Tac Toe (three sizes), and lays out the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>
 /// The board controller of the swallowing tic-tac-toe: it records the selection, lets the player drag the

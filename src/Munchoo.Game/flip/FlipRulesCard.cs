@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>The rules card of a flip mode: the shared rules card, laid out for the flip modes' longer rules.</summary>
 public static class FlipRulesCard

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Hosting;
 
 /// <summary>
 /// Runs the game: the world, the scene table and a frame loop driven from outside. Headless, tests step it
@@ -37,6 +40,7 @@ public sealed class GameHost : IDisposable
         if (options.WritePreferencesBehind) world.WritePreferencesBehind();
         if (options.WarmPhysicsAhead) PhysicsWarmUp.Start();
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
+        Strings.StartIn(options.SystemCulture);
         GameScenes.Register(table, options);
         RenamedKeys.Move();
         publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);

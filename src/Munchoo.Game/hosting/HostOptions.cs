@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Services;
+namespace Munchoo.Game.Hosting;
 
 public sealed class HostOptions
 {
@@ -26,6 +27,11 @@ public sealed class HostOptions
     /// work (measured over four pairs of 60,000-frame runs).
     /// </summary>
     public bool WarmPhysicsAhead { get; init; }
+    /// <summary>
+    /// The system's language, spoken until the player picks one when the game carries it; null (every test that
+    /// does not set it) starts in English whatever the machine's language.
+    /// </summary>
+    public System.Globalization.CultureInfo? SystemCulture { get; init; }
     /// <summary>The publisher settings; null reads the file shipped beside the game.</summary>
     public ZqConfig? Config { get; init; }
 }

@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Text.Json;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The analytics events of the run as JSON lines in the data folder, one event a line (time, name, parameters).

@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The game's side of analytics, living for the whole run: game starts and finishes go to the publisher

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The full-screen house ad: the promoted mode's picture, name and line, a countdown in real time, and a close

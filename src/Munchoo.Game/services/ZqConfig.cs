@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The publisher layer's settings: ad unit keys and pacing, banner options, the addresses the game opens and the

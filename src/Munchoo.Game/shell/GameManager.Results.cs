@@ -1,6 +1,9 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {

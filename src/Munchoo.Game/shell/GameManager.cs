@@ -1,6 +1,10 @@
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Services;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The per-scene manager: starts the mode's controller, shows whose turn it is, takes the first result of the
@@ -13,8 +17,12 @@ public sealed partial class GameManager : Behaviour
     public const string TutorialKey = "MunchooTTutorial";
     public const string NoTacToeTutorialKey = "NOTICTACTutorail";
     public const string LevelNumberKey = "levelNumber";
-    /// <summary>1 while a mode is played from the free-play panel rather than in a tournament.</summary>
+    /// <summary>
+    /// The hand-over of a free play to the mode scene that opens next: <see cref="FreePlayPaid"/> for one already
+    /// paid (a retry), <see cref="FreePlayOnTicket"/> for one that a golden ticket pays once the mode has started.
+    /// </summary>
     public const string FreePlayKey = "isFreedomMode";
+    public const int FreePlayNone = 0, FreePlayPaid = 1, FreePlayOnTicket = 2;
     /// <summary>1 when the home screen should open on the free-play panel.</summary>
     public const string ModePanelKey = "activeModePanel";
     /// <summary>Legendary skins there are; <see cref="LegendaryUnlockNumber"/> counts up to it.</summary>
@@ -64,6 +72,7 @@ public sealed partial class GameManager : Behaviour
     public List<GameObject> testingFreeModeDisableButtons = new(), testingFreeModeActiveButtons = new();
     public bool isLevelFinished;
     public bool isFreedomMode;
+    private bool ticketToPay;
     public List<Text?> goldenTicketTexts = new();
     public int goldenTicketCount;
     public int unlockModeIndex;

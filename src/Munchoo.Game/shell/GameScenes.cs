@@ -1,6 +1,10 @@
 using Munchoo.Platform;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The game's scene table: 0 home, 1 tournament, the mode scenes as <see cref="ModeCatalogue.Modes"/> lists

@@ -1,4 +1,12 @@
-namespace Munchoo.Game;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Flip;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Tournament;
+using Munchoo.Game.Variants;
+namespace Munchoo.Game.Shell;
 
 /// <summary>What kind of start-up a scene's <see cref="GameManager"/> runs.</summary>
 public enum GameModes

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// A mode's board controller. A mode scene holds one; when play begins the scene's game manager finds it

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// What every mode scene is built on: the run-wide string table, a framed camera, the key light, a canvas with

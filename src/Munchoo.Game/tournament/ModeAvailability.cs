@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// Which tournament modes this build can play: a mode whose scene is not in the scene table is never offered,

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// The tournament's progress as the preference store carries it across the mode scenes: the slot about to be

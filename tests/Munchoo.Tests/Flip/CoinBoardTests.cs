@@ -1,5 +1,6 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flip;
 
 namespace Munchoo.Tests.Flip;
 

@@ -1,6 +1,9 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Shell;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Services;
 

@@ -1,6 +1,10 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Save;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Flip;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Tests.Shell;
 

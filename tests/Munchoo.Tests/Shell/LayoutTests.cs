@@ -1,6 +1,10 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Shell;
 

@@ -1,7 +1,12 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Flagship;
-using static Munchoo.Game.BlockReserveStates;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
+using Munchoo.Game.Variants;
+using static Munchoo.Game.Boards.BlockReserveStates;
 
 namespace Munchoo.Tests.Variants;
 

@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Keeps both scores of Whack A Wobble: the player's 10 a hit, and the computer's steady 10 at a rhythm drawn

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Builds the Whack A Wobble scene: a grassy block with nine holes, each with its mole, the hammer, the camera's

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Whack A Wobble's screen: the seconds left in a clock at the top, each side's score in its colour under its

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>The Flip Bottle overlay: the swipe hint with the last swipe's strength, and each side's verdict on a flip.</summary>
 public static class BottleUi

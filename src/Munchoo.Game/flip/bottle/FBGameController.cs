@@ -1,7 +1,9 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The Flip Bottle board: the flagship's swallowing game without turns. Each side may pick and place one piece

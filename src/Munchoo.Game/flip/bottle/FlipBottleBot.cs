@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The autoplay player of Flip Bottle: when the swipe hint is up it swipes upward with a strength a player

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The two bottles of Flip Bottle and their flips. The player flips the blue bottle with an upward swipe in

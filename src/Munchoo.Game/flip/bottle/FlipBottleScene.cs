@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// Builds the Flip Bottle scene: the flagship's table with three sizes of pieces, and behind each stock a round

@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>A cell of the Flip A Coin board; every check it makes is written to the log.</summary>
 public sealed class FCBlockData : BoardCell<FCGameController>

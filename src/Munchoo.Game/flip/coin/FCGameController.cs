@@ -1,7 +1,9 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The Flip A Coin board: the flagship's swallowing game where the sides do not alternate. Before every move

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// Builds the Flip A Coin scene: the flagship's table with three sizes of pieces, a round pad in front of the

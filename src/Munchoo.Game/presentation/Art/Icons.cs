@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>The small pictures of the tournament and home screens, painted once per game run.</summary>
 public sealed class Icons

@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// The picture and display name of every tournament mode (mode number 0 to 8, played in scene number + 2),

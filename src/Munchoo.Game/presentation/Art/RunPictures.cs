@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// The pictures a run paints once and keeps: the home scene and the first mode scene show them all, and painting

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Builds the home scene: the player's character idling on its pedestal under the title, the coin, ticket

@@ -1,7 +1,9 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The fortune wheel: seven mode sectors and a turn button. A spin lands on a sector chosen before it: the

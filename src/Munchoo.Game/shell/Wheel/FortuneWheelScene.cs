@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Builds the fortune wheel's screen: the wheel with its seven mode sectors and their locks, the pointer at

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// The rank panel: a ladder of rows (the player's row "You" among invented players) that scrolls past the

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// The checkers board: whose turn it is, the selected piece and its targets, the move glide with its single

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// Builds the checkers scene: the board's squares with their neighbour table, crowning rows, target markers

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// Builds the Four in a Row scene: the flagship's table with a 4 × 4 board, the ten lines of four (rows, columns,

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// The No Tac Toe board: the flagship's turn flow with identical pieces that belong to nobody, where the side

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>Builds the No Tac Toe scene: the flagship's table with six medium pieces a side and cells named by number.</summary>
 public static class NoTacToeScene

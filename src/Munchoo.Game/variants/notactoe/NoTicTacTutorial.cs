@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>The No Tac Toe rules card, shown until the player has closed it once.</summary>
 public static class NoTicTacTutorial
