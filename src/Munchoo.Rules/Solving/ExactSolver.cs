@@ -76,6 +76,24 @@ public sealed class ExactSolver
         return count;
     }
 
+    /// <summary>
+    /// The moves that keep the position's value, into <paramref name="into"/>: the quickest wins, the longest
+    /// losses, or every move that keeps a tie. Returns how many, and the value they keep.
+    /// </summary>
+    public int BestMoves(ulong position, Span<int> into, out GameValue value)
+    {
+        Span<int> moves = stackalloc int[CoverBoard.MaxMoves];
+        Span<GameValue> values = stackalloc GameValue[CoverBoard.MaxMoves];
+        var count = MoveValues(position, moves, values);
+        value = GameValue.Unknown;
+        for (var i = 0; i < count; i++)
+            if (values[i].Rank > value.Rank) value = values[i];
+        var best = 0;
+        for (var i = 0; i < count; i++)
+            if (values[i].Rank == value.Rank) into[best++] = moves[i];
+        return best;
+    }
+
     public GameValue ValueOfMove(ulong position, int move)
     {
         var child = Board.Apply(position, move, out var effect);

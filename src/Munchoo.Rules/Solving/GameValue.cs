@@ -30,6 +30,9 @@ public readonly record struct GameValue(Verdict Verdict, int Plies)
         _ => 0,
     };
 
+    /// <summary>As <see cref="Score"/>, but every tie alike: how a player chooses among moves.</summary>
+    public int Rank => Verdict == Verdict.Tie ? 200 : Score;
+
     /// <summary>The value of the move that leads here, for the side that made it.</summary>
     public GameValue ForMover() => new(Verdict switch
     {

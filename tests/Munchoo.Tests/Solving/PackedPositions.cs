@@ -1,4 +1,4 @@
-using Munchoo.Game;
+using Munchoo.Game.Boards;
 using Munchoo.Rules;
 using Munchoo.Rules.Solving;
 
@@ -16,31 +16,4 @@ internal static class PackedPositions
     }
 
     private static int[] Counts(string stock) => [.. stock.Split(' ').Select(int.Parse)];
-
-    /// <summary>Seeded random games stopped <paramref name="placed"/> placements in, still undecided and with a move left.</summary>
-    public static List<ulong> Sampled(CoverBoard board, int placed, int count, int seed)
-    {
-        var random = new Random(seed);
-        var moves = new int[CoverBoard.MaxMoves];
-        var found = new List<ulong>();
-        for (var attempt = 0; found.Count < count && attempt < count * 50; attempt++)
-        {
-            var position = board.Start;
-            var effect = PlacementEffect.None;
-            for (var ply = 0; ply < placed && effect == PlacementEffect.None; ply++)
-            {
-                var n = board.Moves(position, moves);
-                if (n == 0) break;
-                position = board.Apply(position, moves[random.Next(n)], out effect);
-            }
-            if (effect == PlacementEffect.None && board.Moves(position, moves) > 0 && !found.Contains(position)) found.Add(position);
-        }
-        return found;
-    }
-}
-
-internal static class Boards
-{
-    public static CoverBoard Named(string name) =>
-        new[] { CoverBoard.TwoTacToe, CoverBoard.ThreeTacToe, CoverBoard.NoTacToe, CoverBoard.FourInARow }.Single(b => b.Name == name);
 }

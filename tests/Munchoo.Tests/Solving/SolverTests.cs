@@ -19,7 +19,7 @@ public class SolverTests
     public void The_solver_agrees_with_plain_minimax_on_late_positions(string name, int placed, int count)
     {
         var board = Boards.Named(name);
-        var positions = PackedPositions.Sampled(board, placed, count, seed: placed * 31 + name.Length);
+        var positions = SampledGames.Sampled(board, placed, count, seed: placed * 31 + name.Length);
         Assert.NotEmpty(positions);
         foreach (var position in positions)
         {
@@ -36,7 +36,7 @@ public class SolverTests
         var solver = new ExactSolver(board);
         solver.SolveStart(threads: 4);
         var moves = new int[CoverBoard.MaxMoves];
-        foreach (var position in PackedPositions.Sampled(board, 7, 30, seed: 5))
+        foreach (var position in SampledGames.Sampled(board, 7, 30, seed: 5))
         {
             var n = board.Moves(position, moves);
             for (var i = 0; i < n; i++)
