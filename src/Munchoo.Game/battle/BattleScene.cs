@@ -18,7 +18,7 @@ public static class BattleScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.BattleWobbles, ModeString.Battle_Wobbles, Pitch);
+        var scene = ModeScene.Build(BattleMode.Row, GameModes.BattleWobbles, Pitch);
         var looks = new BattleLooks();
         AddSea(scene, looks);
         var templates = new GameObject("Templates");
@@ -28,7 +28,7 @@ public static class BattleScene
         var game = new GameObject("GameController").AddComponent<BattleGameController>();
         game.PlayerBlockData = BattleBoards.Build("PlayerBoard", BattleGameController.PlayerBoardCameraX, false, looks, blast);
         game.AIBlockData = BattleBoards.Build("AIBoard", BattleGameController.AIBoardCameraX, true, looks, blast);
-        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.manager);
+        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.shell);
         game.uiManager = ui;
         game.playerShips = BattleFleets.BuildPlayer(looks, playerIcons);
         var (aiShips, layouts) = BattleFleets.BuildComputer(enemyIcons);

@@ -19,8 +19,7 @@ public sealed class AnalyticsManager : Behaviour
     protected override void Awake()
     {
         if (!RunWide.Claim(ref instance, this)) return;
-        // A run never starts inside a tournament: whatever slot a previous run left is void.
-        TournamentProgress.Slot = TournamentProgress.NoTournament;
+        TournamentProgress.ResumeAfterRestart();
         Time.targetFrameRate = 60;
     }
 

@@ -2,6 +2,7 @@ using Munchoo.Platform;
 using Munchoo.Game.Battle;
 using Munchoo.Game.Flagship;
 using Munchoo.Game.Services;
+using Munchoo.Game.Statistics;
 using Munchoo.Game.Tournament;
 
 namespace Munchoo.Game.Shell;
@@ -15,7 +16,6 @@ namespace Munchoo.Game.Shell;
 public sealed partial class GameManager : Behaviour
 {
     public const string TutorialKey = "MunchooTTutorial";
-    public const string NoTacToeTutorialKey = "NOTICTACTutorail";
     public const string LevelNumberKey = "levelNumber";
     /// <summary>
     /// The hand-over of a free play to the mode scene that opens next: <see cref="FreePlayPaid"/> for one already
@@ -27,8 +27,8 @@ public sealed partial class GameManager : Behaviour
     public const string ModePanelKey = "activeModePanel";
     /// <summary>Legendary skins there are; <see cref="LegendaryUnlockNumber"/> counts up to it.</summary>
     public const int LegendaryCount = 6;
-    /// <summary>Modes the free-play panel can unlock: the nine mode scenes.</summary>
-    public const int FreePlayModeCount = 9;
+    /// <summary>Modes the free-play panel can unlock: every mode of the table.</summary>
+    public static int FreePlayModeCount => ModeCatalogue.Modes.Count;
 
     [ThreadStatic] public static GameManager? instance;
 
@@ -79,6 +79,10 @@ public sealed partial class GameManager : Behaviour
     public GameObject? ticketRewardPanel, notEnoughTicketNotification, newModeUnlockedNotification, ticketAvailableIndicator;
     public GameObject? ModePanel;
     public List<GameObject> modeLockedImage = new();
+    /// <summary>Who blue meets in this scene, for the statistics; the modes for two players and the network set theirs as play starts.</summary>
+    public OpponentKind opponentKind = OpponentKind.Computer;
+    /// <summary>Game time at which the board started, so that a result knows how long the game took.</summary>
+    private float playStartedAt;
 
     /// <summary>The unlock rank of the running scene (100 outside the mode scenes).</summary>
     public static int GetModeIndex() => ModeCatalogue.UnlockRankOf(Scenes.activeIndex);

@@ -15,7 +15,7 @@ public sealed partial class MatchManager : Behaviour
 {
     public const int NotPlayed = 100;
     public const int SlotCount = 3;
-    public const int HighestMode = ModePictures.ModeCount - 1;
+    public static int HighestMode => ModeCatalogue.Modes.Count - 1;
 
     [ThreadStatic] public static MatchManager? instance;
 

@@ -10,7 +10,7 @@ namespace Munchoo.Game.Tournament;
 public static class ModeAvailability
 {
     public static bool IsPlayable(int modeNumber) =>
-        modeNumber is >= 0 and <= MatchManager.HighestMode && Scenes.Has(ModeCatalogue.SceneOfMode(modeNumber));
+        modeNumber >= 0 && modeNumber <= MatchManager.HighestMode && Scenes.Has(ModeCatalogue.SceneOfMode(modeNumber));
 
     /// <summary>The playable modes 0 to <paramref name="highest"/> in order; every playable mode when none of those is.</summary>
     public static List<int> PlayableUpTo(int highest)

@@ -13,7 +13,7 @@ public class StringTableTests
     public static TheoryData<int> BuiltScenes()
     {
         var data = new TheoryData<int> { ModeCatalogue.HomeScene, ModeCatalogue.TournamentScene };
-        foreach (var entry in ModeCatalogue.Modes.Where(e => e.build is not null)) data.Add(entry.scene);
+        foreach (var entry in StandardModes.All) data.Add(entry.scene);
         return data;
     }
 

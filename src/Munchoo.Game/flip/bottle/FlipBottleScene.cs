@@ -21,7 +21,7 @@ public static class FlipBottleScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Flip_Bottle);
+        var scene = ModeScene.Build(FlipBottleMode.Row, GameModes.Munchoo);
         Camera.main!.fieldOfView = FlipBottleManager.BoardFieldOfView;
         var board = FlipTable.Lay<FBGameController, FBBlockData, FBPieceController, FBObjectSelection>(scene, "FBGameController");
         var manager = new GameObject("FlipBottleManager").AddComponent<FlipBottleManager>();
@@ -31,7 +31,7 @@ public static class FlipBottleScene
         manager.EnemyBottle = Bottle("EnemyBottle", new Vector3(-x, 0f, z), isPlayer: false);
         manager.bottelCameraTransform = BottleView(new Vector3(x, 0f, z));
         BottleUi.Build(scene, manager);
-        FlipRulesCard.Build(scene, FlipTexts.BottleTitle, FlipTexts.BottleRules, TutorialKey);
+        scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlipBottleBot>();
     }
 

@@ -11,11 +11,11 @@ namespace Munchoo.Game.Presentation;
 public static class RunPictures
 {
     /// <summary>Has <paramref name="world"/> paint them on pool threads, each set on its own.</summary>
-    public static void PaintAhead(World world)
+    public static void PaintAhead(World world, IReadOnlyList<ModeDefinition> modes)
     {
         world.MakeServiceAhead<ServiceIcons>();
         world.MakeServiceAhead<Icons>();
-        world.MakeServiceAhead<ModePictures>();
+        world.MakeServiceAhead(() => new ModePictures(modes));
         world.MakeServiceAhead<OpponentFaces>();
         world.MakeServiceAhead<UnlockSliderUi.Faces>();
     }

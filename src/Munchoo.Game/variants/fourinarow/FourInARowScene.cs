@@ -19,14 +19,14 @@ public static class FourInARowScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Four_In_A_Row);
+        var scene = ModeScene.Build(FourInARowMode.Row, GameModes.Munchoo);
         var board = FlagshipScene.Lay<FourInARowController, FourInARowBlockData, FourInARowPieceController, FourInARowObjectSelection>(
             scene, "FourInARowController", Side, i => "Block" + i, [3, 3, 2]);
         board.sizeMode = MunchooMode.SizeVarient3;
         board.solutions = Lines().ToList();
         board.PlayerPieceController!.pieceCount = PiecesPerSide;
         board.EnemyPieceController!.pieceCount = PiecesPerSide;
-        scene.manager.tutorialPanel = RulesCard.Build(scene.canvas, PlayerTexts.FourInARowTitle, PlayerTexts.FourInARowRules, FourInARowTutorialKey);
+        scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FourInARowBot>();
     }
 
