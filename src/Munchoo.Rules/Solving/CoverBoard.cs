@@ -30,6 +30,7 @@ public sealed partial class CoverBoard
     private readonly ulong[] lines;
     private readonly ulong[][] linesThrough;
 
+    public PieceVariant Variant { get; }
     public string Name { get; }
     public int Side { get; }
     public int Cells => Side * Side;
@@ -41,8 +42,9 @@ public sealed partial class CoverBoard
     public int LargestSize { get; }
     public ulong Start { get; }
 
-    private CoverBoard(string name, int side, int lineLength, int[] stock, bool misere)
+    private CoverBoard(PieceVariant variant, string name, int side, int lineLength, int[] stock, bool misere)
     {
+        Variant = variant;
         Name = name;
         Side = side;
         LineLength = lineLength;
@@ -66,10 +68,36 @@ public sealed partial class CoverBoard
         symmetry = BuildSymmetryTables();
     }
 
-    public static CoverBoard TwoTacToe { get; } = new("Two Tac Toe", 3, 3, [3, 3, 0], false);
-    public static CoverBoard ThreeTacToe { get; } = new("Three Tac Toe", 3, 3, [2, 2, 2], false);
-    public static CoverBoard NoTacToe { get; } = new("No Tac Toe", 3, 3, [0, 6, 0], true);
-    public static CoverBoard FourInARow { get; } = new("Four in a Row", 4, 4, [3, 3, 2], false);
+    public static CoverBoard TwoTacToe { get; } = Of(PieceVariant.TwoTacToe, "Two Tac Toe");
+    public static CoverBoard ThreeTacToe { get; } = Of(PieceVariant.ThreeTacToe, "Three Tac Toe");
+    public static CoverBoard NoTacToe { get; } = Of(PieceVariant.NoTacToe, "No Tac Toe");
+    public static CoverBoard FourInARow { get; } = Of(PieceVariant.FourInARow, "Four in a Row");
+
+    private static CoverBoard Of(PieceVariant variant, string name) => new(variant, name, variant.Width(), variant.Width(),
+        [variant.StartStock(1), variant.StartStock(2), variant.StartStock(3)], variant.LineLoses());
+
+    public static CoverBoard For(PieceVariant variant) => variant switch
+    {
+        PieceVariant.TwoTacToe => TwoTacToe,
+        PieceVariant.ThreeTacToe => ThreeTacToe,
+        PieceVariant.NoTacToe => NoTacToe,
+        _ => FourInARow,
+    };
+
+    /// <summary>A board state in the packed form of its variant's board.</summary>
+    public ulong Pack(in PieceBoardState state)
+    {
+        Span<(int, Side)> cells = stackalloc (int, Side)[Cells];
+        for (var c = 0; c < Cells; c++) cells[c] = (state.SizeAt(c), state.OwnerOf(c));
+        Span<int> blue = [state.StockOf(Rules.Side.Blue, 1), state.StockOf(Rules.Side.Blue, 2), state.StockOf(Rules.Side.Blue, 3)];
+        Span<int> red = [state.StockOf(Rules.Side.Red, 1), state.StockOf(Rules.Side.Red, 2), state.StockOf(Rules.Side.Red, 3)];
+        var packed = Compose(cells, blue, red);
+        // The coin and bottle boards say who moves outside the board; the side to move is the state's.
+        return ToMove(packed) == state.ToMove ? packed : packed ^ 1UL << sideShift;
+    }
+
+    public static PieceMove ToPieceMove(int move) => new(SizeOf(move), CellOf(move));
+    public static int FromPieceMove(PieceMove move) => MoveOf(move.Size, move.Cell);
 
     public static ulong Spread(int cell) => 1UL << (3 * cell);
 

@@ -56,3 +56,45 @@ public class CoverBoardTests
         Assert.Equal(new GameValue(verdict, plies), new ExactSolver(board).SolveStart(threads: Environment.ProcessorCount));
     }
 }
+
+public class PackedAgainstStateTests
+{
+    /// <summary>The packed rules are the board state's rules: the same moves and the same ends, move by move, in seeded random games.</summary>
+    [Theory]
+    [InlineData(PieceVariant.TwoTacToe)]
+    [InlineData(PieceVariant.ThreeTacToe)]
+    [InlineData(PieceVariant.NoTacToe)]
+    [InlineData(PieceVariant.FourInARow)]
+    public void Packed_positions_play_as_the_board_state_does(PieceVariant variant)
+    {
+        var board = CoverBoard.For(variant);
+        var random = new Random((int)variant);
+        var packedMoves = new int[CoverBoard.MaxMoves];
+        var stateMoves = new List<PieceMove>();
+        for (var game = 0; game < 300; game++)
+        {
+            var state = PieceBoardState.Start(variant);
+            var position = board.Start;
+            Assert.Equal(position, board.Pack(state));
+            while (state.Outcome == Outcome.Playing)
+            {
+                stateMoves.Clear();
+                state.LegalMoves(stateMoves);
+                var n = board.Moves(position, packedMoves);
+                Assert.Equal(stateMoves.Select(CoverBoard.FromPieceMove), packedMoves[..n]);
+                var move = stateMoves[random.Next(stateMoves.Count)];
+                var mover = state.ToMove;
+                state = state.Apply(move);
+                position = board.Apply(position, CoverBoard.FromPieceMove(move), out var effect);
+                Assert.Equal(board.Pack(state), position);
+                var expected = effect switch
+                {
+                    PlacementEffect.MoverWins => Outcomes.WonBy(mover),
+                    PlacementEffect.MoverLoses => Outcomes.WonBy(mover.Other()),
+                    _ => board.Moves(position, packedMoves) == 0 ? Outcome.Tie : Outcome.Playing,
+                };
+                Assert.Equal(expected, state.Outcome);
+            }
+        }
+    }
+}
