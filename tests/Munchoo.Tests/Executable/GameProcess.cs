@@ -6,9 +6,12 @@ namespace Munchoo.Tests.Executable;
 internal static class GameProcess
 {
     /// <summary>Runs it to its end; a run that hangs is stopped and fails the test.</summary>
-    public static async Task<(int code, string output, string errors)> Run(params string[] args)
+    public static Task<(int code, string output, string errors)> Run(params string[] args) => Run(new Dictionary<string, string>(), args);
+
+    public static async Task<(int code, string output, string errors)> Run(Dictionary<string, string> environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         info.ArgumentList.Add(GamePath());
         foreach (var arg in args) info.ArgumentList.Add(arg);
         using var game = Process.Start(info)!;
