@@ -37,15 +37,12 @@ internal sealed class NetPair : IDisposable
     };
 
     /// <summary>Polls both sides (no game time passes) until <paramref name="done"/>, failing after the deadline.</summary>
-    public void Until(Func<bool> done, float gameSecondsPerPoll = 0, int deadlineSeconds = 30)
+    public void Until(Func<bool> done, float gameSecondsPerPoll = 0) => Polling.Until(() =>
     {
-        var deadline = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(deadline.Elapsed.TotalSeconds < deadlineSeconds, "the network did not get there in time");
-            Step(gameSecondsPerPoll);
-        }
-    }
+        if (done()) return true;
+        Step(gameSecondsPerPoll);
+        return false;
+    });
 
     public void Step(float gameSeconds = 0)
     {
@@ -80,5 +77,16 @@ internal sealed class NetPair : IDisposable
     {
         Host.Link.Dispose();
         Guest.Link.Dispose();
+    }
+}
+
+internal static class Polling
+{
+    /// <summary>Calls <paramref name="pollAndCheck"/> until it says done; real UDP gets a generous deadline.</summary>
+    public static void Until(Func<bool> pollAndCheck, int deadlineSeconds = 60)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!pollAndCheck())
+            Assert.True(deadline.Elapsed.TotalSeconds < deadlineSeconds, "the network did not get there in time");
     }
 }
