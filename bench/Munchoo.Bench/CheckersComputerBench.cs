@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Bench;
 

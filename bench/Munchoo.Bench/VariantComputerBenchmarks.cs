@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
 using Munchoo.Tests;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Bench;
 

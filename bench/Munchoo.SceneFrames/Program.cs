@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 using static Raylib_cs.Raylib;
 
 // Every scene's uncapped frame cost side by side with an empty frame (clear and present only), all in one

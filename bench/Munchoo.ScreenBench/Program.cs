@@ -1,7 +1,9 @@
 using System.Diagnostics;
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
 // Frame rate of the publisher layer's screens, drawn uncapped in a real window (run under a virtual screen):
 //   ad         a full-screen house ad over a mode scene

@@ -10,7 +10,7 @@ public static class Program
         // Before anything else, so that the options' own code is in the profile too.
         StartupProfile.Start(args.Contains("--headless") ? "headless" : "window");
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: the user's data folder)", HelpName = "DIR" };
-        var scene = new Option<int>("--scene") { Description = $"Start in scene N: {Game.GameScenes.Describe()}", HelpName = "N" };
+        var scene = new Option<int>("--scene") { Description = $"Start in scene N: {Game.Hosting.GameHost.DescribeScenes()}", HelpName = "N" };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run (default: a new one each run)", HelpName = "N" };
         var autoplay = new Option<bool>("--autoplay") { Description = "A built-in bot plays blue and presses the buttons a player would" };
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>One stored fleet layout of the computer: element i is where ship i stands.</summary>
 public sealed class AllShipPositions

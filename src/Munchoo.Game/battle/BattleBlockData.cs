@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// One cell of either board. It notices the wobble body that stands on it (through its trigger volume), is

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// Lays out a board of Battle Wobbles: 5 × 5 cells on a sand island, listed row after row from the far row

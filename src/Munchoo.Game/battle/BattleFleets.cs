@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>One ship of the fleet: its length and whether it lies along the rows or across them.</summary>
 public readonly record struct ShipShape(string name, int length, bool vertical)

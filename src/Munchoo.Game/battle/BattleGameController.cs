@@ -1,7 +1,8 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// Battle Wobbles: the two boards and fleets, the arrangement of the player's fleet, the start of battle that
@@ -49,7 +50,7 @@ public sealed partial class BattleGameController : Behaviour, IModeController
         mainCameraTransform = Camera.main?.transform;
     }
 
-    public void StartPlay(GameManager manager) => gameStates = GameStates.ShipArranging;
+    public void StartPlay(IModeShell manager) => gameStates = GameStates.ShipArranging;
 
     /// <summary>The start button shows exactly while every ship of the player stands where it fits.</summary>
     public void CheckAllShipPositions()

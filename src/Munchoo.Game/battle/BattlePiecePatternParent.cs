@@ -1,6 +1,9 @@
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// One ship of either fleet: a row of wobbles covering <see cref="shipLenght"/> cells. While the player

@@ -1,7 +1,10 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// The player's drag of a ship while the fleet is arranged: the ship follows the pointer from cell to cell

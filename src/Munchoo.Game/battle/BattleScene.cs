@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// Builds the Battle Wobbles scene: the sea, the player's board (left) and the computer's (right) with the
@@ -15,7 +18,7 @@ public static class BattleScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.BattleWobbles, ModeString.Battle_Wobbles, Pitch);
+        var scene = ModeScene.Build(BattleMode.Row, GameModes.BattleWobbles, Pitch);
         var looks = new BattleLooks();
         AddSea(scene, looks);
         var templates = new GameObject("Templates");
@@ -25,7 +28,7 @@ public static class BattleScene
         var game = new GameObject("GameController").AddComponent<BattleGameController>();
         game.PlayerBlockData = BattleBoards.Build("PlayerBoard", BattleGameController.PlayerBoardCameraX, false, looks, blast);
         game.AIBlockData = BattleBoards.Build("AIBoard", BattleGameController.AIBoardCameraX, true, looks, blast);
-        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.manager);
+        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.shell);
         game.uiManager = ui;
         game.playerShips = BattleFleets.BuildPlayer(looks, playerIcons);
         var (aiShips, layouts) = BattleFleets.BuildComputer(enemyIcons);

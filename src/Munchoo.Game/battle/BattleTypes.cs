@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>Where Battle Wobbles is: before play, arranging the fleet, firing, or decided.</summary>
 public enum GameStates

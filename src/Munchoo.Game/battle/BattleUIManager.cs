@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// The battle's screen: the start button, whose-turn banners, the fleet counts, the call-out of each shot
@@ -67,7 +68,7 @@ public sealed class BattleUIManager : Behaviour
     {
         if (yourTurnUI) GameObject.Destroy(yourTurnUI);
         EnemyTurnUI?.SetActive(false);
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         if (isPlayerWin) manager?.LevelComplete();
         else manager?.GameOver();
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// The battle's screen, laid under the shared result panels: the arrangement hint and the start button, each
@@ -14,7 +16,7 @@ public static class BattleUi
     private static readonly Vector2 BannerSize = new(280, 56);
     private const float SlotStep = 58f;
 
-    public static (BattleUIManager ui, ShipUiController playerIcons, ShipUiController enemyIcons) Build(Transform canvas, GameManager manager)
+    public static (BattleUIManager ui, ShipUiController playerIcons, ShipUiController enemyIcons) Build(Transform canvas, IModeShell manager)
     {
         var layer = UiKit.Layer("BattleUi", canvas);
         layer.transform.SetSiblingIndex(0);

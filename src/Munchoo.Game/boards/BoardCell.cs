@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// A cell of a board that pieces are placed on from stocks (the flagship, No Tac Toe, Four in a Row): who owns it,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>What a line offers a side: the cell to play, and the piece size to select first (0: keep the selection).</summary>
 public readonly record struct LineAnswer(int cell, int selectSize)

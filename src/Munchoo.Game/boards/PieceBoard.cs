@@ -1,7 +1,7 @@
 using System.Collections;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// What the cells and stocks of a board that pieces are placed on (the flagship, No Tac Toe, Four in a Row) see of

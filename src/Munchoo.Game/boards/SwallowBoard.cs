@@ -1,7 +1,7 @@
 using System.Collections;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// The boards where a bigger piece swallows a smaller one of the opponent (the flagship and Four in a Row), with

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>A planned move of the blue side: the marker size to touch and the cell to drop on (-1: none fits).</summary>
 public readonly record struct PlannedMove(int size, int cell);

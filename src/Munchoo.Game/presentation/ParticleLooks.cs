@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// The looks of the particle effects, made as templates under a hidden holder: soft dust, jelly goo in a skin's

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// The scene's sounds: each operation plays its clip once on the scene's source at its own volume, over

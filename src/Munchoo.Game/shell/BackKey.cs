@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Services;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Esc goes back, as on every desktop game: the scene lists what "back" means for it, most specific first

@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Services;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The texts a player reads that the game's menus and cards add, kept in one place so that they can be

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The mode names and analytics words, as constants. Its object lives for the whole run: a later copy logs a

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
-using State = Munchoo.Game.WhackAWobbleGameManager.State;
-using MoleState = Munchoo.Game.MoleController.State;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Presentation;
+using State = Munchoo.Game.ActionGames.WhackAWobbleGameManager.State;
+using MoleState = Munchoo.Game.ActionGames.MoleController.State;
 
 namespace Munchoo.Tests.ActionGames;
 

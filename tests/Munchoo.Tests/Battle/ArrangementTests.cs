@@ -1,5 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Battle;
 

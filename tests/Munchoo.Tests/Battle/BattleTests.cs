@@ -1,5 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
 
 namespace Munchoo.Tests.Battle;
 

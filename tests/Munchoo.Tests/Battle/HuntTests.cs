@@ -1,5 +1,6 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Hosting;
 
 namespace Munchoo.Tests.Battle;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
 
 namespace Munchoo.Tests.Battle;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Collection;
 
@@ -70,6 +74,23 @@ public class ShopTests
         Assert.Equal(SkinTypeOf(prize), Shop.skinActivator!.skinType);
         Assert.True(Shop.allInShopButtons[1].interactable);
         Assert.True(Shop.allInShopButtons[0].interactable, "700 coins still buy another");
+    }
+
+    [Fact]
+    public void A_stop_between_the_coins_and_the_skin_of_a_random_unlock_leaves_the_whole_purchase()
+    {
+        using var host = OpenShop(Home(600));
+        // The skins' save cannot land (something sits where its file goes), as when the game is killed right
+        // after the coins were written.
+        var skins = Shell.ModeSceneHost.DataFile(SaveSystem.SkinsFile);
+        File.Delete(skins);
+        Directory.CreateDirectory(Path.Combine(skins, "inside"));
+        Shop.ClickOnRandomUnlock();
+        Directory.Delete(skins, true);
+
+        Assert.Equal(100, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
+        Assert.Single(SaveSystem.LoadShopData(new ShopData { legendarySkins = [0, 0, 0, 0, 0, 0], rareSkins = [1, 0, 0, 0, 0, 0] }, 6).rareSkins!.Skip(1), owned => owned == 1);
+        Assert.False(File.Exists(Shell.ModeSceneHost.DataFile(SaveStep.JournalName)));
     }
 
     [Fact]

@@ -35,10 +35,44 @@ public sealed class HostileFolderRunTests : HostileFolders
         Assert.DoesNotContain("[Warning]", errors);
     }
 
+    [Theory]
+    [InlineData("a link to a file outside")]
+    [InlineData("a dangling link")]
+    [InlineData("a named pipe")]
+    [InlineData("damaged")]
+    public async Task The_start_up_profile_is_used_only_as_the_game_wrote_it_and_never_written_through(string kind)
+    {
+        var cache = Path.Combine(dir, "cache");
+        var profile = Path.Combine(cache, "munchoo", "headless.jitprofile");
+        Directory.CreateDirectory(Path.GetDirectoryName(profile)!);
+        switch (kind)
+        {
+            case "a link to a file outside": File.CreateSymbolicLink(profile, Precious()); break;
+            case "a dangling link": File.CreateSymbolicLink(profile, Path.Combine(outside, "made")); break;
+            case "a named pipe": if (!MakeFifo(profile)) return; break;
+            default: File.WriteAllBytes(profile, [.. Enumerable.Range(0, 4000).Select(i => (byte)(i * 7919 >> 3))]); break;
+        }
+
+        var (code, errors) = await RunGame(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache }, "--headless", "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
+
+        Assert.True(code == 0, errors);
+        Assert.Null(new FileInfo(profile).LinkTarget);
+        var written = File.ReadAllBytes(profile);
+        Assert.Equal(System.Security.Cryptography.SHA256.HashData(written.AsSpan(32)), written[..32]);
+        Assert.Equal(["munchoo"], Directory.GetFileSystemEntries(cache).Select(Path.GetFileName));
+        Assert.Equal(["headless.jitprofile"], Directory.GetFileSystemEntries(Path.GetDirectoryName(profile)!).Select(Path.GetFileName));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.GetDirectoryName(profile)!));
+        if (kind == "a link to a file outside") AssertOutsideUntouched();
+        if (kind == "a dangling link") Assert.Empty(Directory.GetFiles(outside));
+    }
+
     /// <summary>Runs the game built beside these tests; a run that hangs is stopped and fails the test.</summary>
-    private static async Task<(int code, string errors)> RunGame(params string[] args)
+    private static Task<(int code, string errors)> RunGame(params string[] args) => RunGame(new Dictionary<string, string>(), args);
+
+    private static async Task<(int code, string errors)> RunGame(Dictionary<string, string> environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true };
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         info.ArgumentList.Add(GamePath());
         foreach (var arg in args) info.ArgumentList.Add(arg);
         using var game = Process.Start(info)!;

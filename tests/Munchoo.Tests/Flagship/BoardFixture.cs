@@ -1,6 +1,11 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Tests.Flagship;
 

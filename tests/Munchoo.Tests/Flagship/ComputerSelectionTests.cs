@@ -1,7 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Variants;
-using static Munchoo.Game.BlockReserveStates;
+using Munchoo.Game.Boards;
+using static Munchoo.Game.Boards.BlockReserveStates;
 
 namespace Munchoo.Tests.Flagship;
 

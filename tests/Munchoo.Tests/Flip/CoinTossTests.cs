@@ -1,6 +1,8 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flip;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Flip;
 

@@ -1,6 +1,7 @@
 using System.Text;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Tests.Save;
 

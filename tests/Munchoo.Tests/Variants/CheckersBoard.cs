@@ -1,6 +1,9 @@
 using System.Text;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Tests.Variants;
 

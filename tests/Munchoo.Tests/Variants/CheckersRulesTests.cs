@@ -1,5 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Tournament;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Tests.Variants;
 

@@ -1,6 +1,8 @@
-using Munchoo.Game;
 using Munchoo.Tests.Flagship;
-using static Munchoo.Game.BlockReserveStates;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Variants;
+using static Munchoo.Game.Boards.BlockReserveStates;
 
 namespace Munchoo.Tests.Variants;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Builds the wobble fight: a ring with the two fighters face to face, their health bars and figures at the

@@ -1,7 +1,7 @@
 using System.Collections;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Raises moles in waves: every half second a wave of as many moles as the curve gives for the share of the

@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Whack A Wobble's mode controller: the game clock. Play starts two seconds after the game manager starts
@@ -47,7 +49,7 @@ public sealed class WhackAWobbleGameManager : Behaviour, IModeController
         if (instance == this) instance = null;
     }
 
-    public void StartPlay(GameManager manager) => StartGame();
+    public void StartPlay(IModeShell manager) => StartGame();
 
     public void StartGame()
     {

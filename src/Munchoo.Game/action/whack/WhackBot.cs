@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>The autoplay player of Whack A Wobble: it clicks the highest mole out of its hole, with a player's reaction time.</summary>
 public sealed class WhackBot : BoardBot

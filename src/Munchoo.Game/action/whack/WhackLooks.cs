@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// The things of the Whack A Wobble scene: its holes, the moles in three looks (a mole's origin is the top of

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The coin toss of Flip A Coin: it swings the camera to the coin, takes the call (the player's buttons or
@@ -76,7 +79,7 @@ public sealed class FlipCoin : Behaviour
         playerSide = i == 1 ? CoinSides.Head : CoinSides.Tail;
         var label = flipCoinTurn == BlockReserveStates.BluePlayer ? ManagerOf()?.playerCoinSide : ManagerOf()?.aiCoinSide;
         label?.gameObject.SetActive(true);
-        SetCallTexts(playerSide.ToString());
+        SetCallTexts(playerSide == CoinSides.Head ? FlipTexts.Head : FlipTexts.Tail);
         buttonsParent?.SetActive(false);
         moveLabel?.gameObject.SetActive(false);
         Throw(Rng.Range(4, 6));
@@ -251,5 +254,5 @@ public sealed class FlipCoin : Behaviour
         ManagerOf()?.aiCoinSide?.gameObject.SetActive(false);
     }
 
-    private static GameManager? ManagerOf() => GameManager.instance.Live();
+    private static IModeShell? ManagerOf() => ModeShell.Current;
 }

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>The look of a piece: a stored skin index plus one.</summary>
 public enum PieceSkinTypes

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>One skin's look: body outline and paint, eyes, and the feature that makes it recognisable at a glance.</summary>
 internal sealed record SkinDesign(

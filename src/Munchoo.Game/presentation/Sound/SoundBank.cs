@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>The clip names of the game's sounds, as the recorded plays show them.</summary>
 public static class SoundNames

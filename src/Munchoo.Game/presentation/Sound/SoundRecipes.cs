@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// How each of the game's sounds is drawn: short cartoon effects (splat, thud, whoosh, pop, bonk, blast, coin),

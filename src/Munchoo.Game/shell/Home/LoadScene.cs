@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>A button target that opens a scene by its index.</summary>
 public sealed class LoadScene : Behaviour

@@ -1,7 +1,8 @@
 using System.Text;
 using Munchoo.Platform;
+using Munchoo.Game.Variants;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Preference keys that earlier builds wrote under names the game no longer uses. Each is read once under its

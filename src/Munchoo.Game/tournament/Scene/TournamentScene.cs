@@ -1,7 +1,12 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// Builds the tournament scene: a little stage with the player's and the opponent's characters, and over it

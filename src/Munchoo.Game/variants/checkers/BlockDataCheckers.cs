@@ -1,7 +1,9 @@
 using Munchoo.Platform;
-using Direction = Munchoo.Game.CheckersGameController.Direction;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
+using Direction = Munchoo.Game.Variants.CheckersGameController.Direction;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// One playable square of the checkers board: what stands on it, its four neighbours (slots 0 and 1 lead

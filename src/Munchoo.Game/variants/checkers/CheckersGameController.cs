@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// The checkers board: whose turn it is, the selected piece and its targets, the move glide with its single
@@ -40,7 +42,7 @@ public sealed class CheckersGameController : Behaviour, IModeController
 
     protected override void Awake() => instance = this;
 
-    public void StartPlay(GameManager manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
+    public void StartPlay(IModeShell manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
 
     protected override void OnDestroy()
     {
@@ -129,7 +131,7 @@ public sealed class CheckersGameController : Behaviour, IModeController
         playerTurn = moved == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
         if (running && moved == BlockReserveStates.BluePlayer) StartCoroutine(AiMovement());
         if (running && moved == BlockReserveStates.RedPlayer && !PlayerHasMove()) Finish(GameState.GameOver);
-        if (gameState == GameState.Running) GameManager.instance.Live()?.ChangeTurnCheckers(playerTurn);
+        if (gameState == GameState.Running) ModeShell.Current?.ChangeTurnCheckers(playerTurn);
     }
 
     private bool PlayerHasMove()
@@ -179,7 +181,7 @@ public sealed class CheckersGameController : Behaviour, IModeController
     private void Finish(GameState result)
     {
         gameState = result;
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         if (result == GameState.LevelComplete) manager?.LevelComplete();
         else manager?.GameOver();
     }

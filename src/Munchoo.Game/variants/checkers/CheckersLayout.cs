@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// The checkers board as a picture: rows from the far side (red's home) down to the near side (blue's home),

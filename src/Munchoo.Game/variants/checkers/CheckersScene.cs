@@ -1,7 +1,11 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// Builds the checkers scene: the board's squares with their neighbour table, crowning rows, target markers
@@ -21,7 +25,7 @@ public static class CheckersScene
     /// <summary>The scene with the pieces of <paramref name="diagram"/> (see <see cref="CheckersLayout"/>).</summary>
     public static void Build(HostOptions options, string[] diagram)
     {
-        var scene = ModeScene.Build(GameModes.none, ModeString.Checkers);
+        var scene = ModeScene.Build(CheckersMode.Row, GameModes.none);
         var width = CheckersLayout.Columns * SquareSize;
         var depth = CheckersLayout.Rows * SquareSize;
         scene.AddGround(new Vector3(width + 1.2f, 0.6f, depth + 1.2f), Palette.Sand);
@@ -34,7 +38,7 @@ public static class CheckersScene
                 squares[row, column] = AddTile(board.transform, row, column, controller, diagram);
         Link(squares);
         CheckersSelectionMark.Build(board.transform, TileHeight + 0.008f);
-        scene.manager.tutorialPanel = RulesCard.Build(scene.canvas, PlayerTexts.CheckersTitle, PlayerTexts.CheckersRules, CheckersTutorialKey);
+        scene.AddRulesCard();
         if (options.Autoplay) controller.gameObject.AddComponent<CheckersBot>();
     }
 

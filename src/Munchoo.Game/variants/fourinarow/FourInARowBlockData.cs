@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+namespace Munchoo.Game.Variants;
 
 /// <summary>A cell of the Four in a Row board.</summary>
 public sealed class FourInARowBlockData : BoardCell<FourInARowController>

@@ -1,4 +1,6 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// The autoplay player of Four in a Row: the flagship bot's reasoning on lines of four (a win before a block,

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// The Four in a Row board: the flagship's swallowing game on a bigger board, won by owning a whole line of four
@@ -20,7 +22,7 @@ public sealed class FourInARowController : SwallowBoard<FourInARowBlockData, Fou
         if (instance == this) instance = null;
     }
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.FourInARowChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.FourInARowChangeTurn(side);
 
     public override void CheckGameState()
     {

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// Builds the Four in a Row scene: the flagship's table with a 4 × 4 board, the ten lines of four (rows, columns,
@@ -15,14 +19,14 @@ public static class FourInARowScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Four_In_A_Row);
+        var scene = ModeScene.Build(FourInARowMode.Row, GameModes.Munchoo);
         var board = FlagshipScene.Lay<FourInARowController, FourInARowBlockData, FourInARowPieceController, FourInARowObjectSelection>(
             scene, "FourInARowController", Side, i => "Block" + i, [3, 3, 2]);
         board.sizeMode = MunchooMode.SizeVarient3;
         board.solutions = Lines().ToList();
         board.PlayerPieceController!.pieceCount = PiecesPerSide;
         board.EnemyPieceController!.pieceCount = PiecesPerSide;
-        scene.manager.tutorialPanel = RulesCard.Build(scene.canvas, PlayerTexts.FourInARowTitle, PlayerTexts.FourInARowRules, FourInARowTutorialKey);
+        scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FourInARowBot>();
     }
 
