@@ -55,7 +55,7 @@ public sealed class ScoreManager : Behaviour
         if (hasCheckedScore) return;
         hasCheckedScore = true;
         GameStatistics.RecordWhackScore(score);
-        if (GameManager.instance.Live() is not { } manager) return;
+        if (ModeShell.Current is not { } manager) return;
         if (score < aiScore) manager.GameOver();
         else if (aiScore < score) manager.LevelComplete();
         else manager.Tie();

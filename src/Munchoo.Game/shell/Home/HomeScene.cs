@@ -20,7 +20,6 @@ public static class HomeScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#7FC4FF");
         RenderSettings.current.skyBottom = Color.Hex("#FFE6C9");
         Stage.Camera(HomeCameraAt, new Vector3(0f, 1.5f, 0f));

@@ -42,7 +42,7 @@ public sealed class CheckersGameController : Behaviour, IModeController
 
     protected override void Awake() => instance = this;
 
-    public void StartPlay(GameManager manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
+    public void StartPlay(IModeShell manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
 
     protected override void OnDestroy()
     {
@@ -131,7 +131,7 @@ public sealed class CheckersGameController : Behaviour, IModeController
         playerTurn = moved == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
         if (running && moved == BlockReserveStates.BluePlayer) StartCoroutine(AiMovement());
         if (running && moved == BlockReserveStates.RedPlayer && !PlayerHasMove()) Finish(GameState.GameOver);
-        if (gameState == GameState.Running) GameManager.instance.Live()?.ChangeTurnCheckers(playerTurn);
+        if (gameState == GameState.Running) ModeShell.Current?.ChangeTurnCheckers(playerTurn);
     }
 
     private bool PlayerHasMove()
@@ -181,7 +181,7 @@ public sealed class CheckersGameController : Behaviour, IModeController
     private void Finish(GameState result)
     {
         gameState = result;
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         if (result == GameState.LevelComplete) manager?.LevelComplete();
         else manager?.GameOver();
     }
