@@ -50,7 +50,7 @@ public sealed partial class BattleGameController : Behaviour, IModeController
         mainCameraTransform = Camera.main?.transform;
     }
 
-    public void StartPlay(GameManager manager) => gameStates = GameStates.ShipArranging;
+    public void StartPlay(IModeShell manager) => gameStates = GameStates.ShipArranging;
 
     /// <summary>The start button shows exactly while every ship of the player stands where it fits.</summary>
     public void CheckAllShipPositions()

@@ -28,7 +28,7 @@ public static class BattleScene
         var game = new GameObject("GameController").AddComponent<BattleGameController>();
         game.PlayerBlockData = BattleBoards.Build("PlayerBoard", BattleGameController.PlayerBoardCameraX, false, looks, blast);
         game.AIBlockData = BattleBoards.Build("AIBoard", BattleGameController.AIBoardCameraX, true, looks, blast);
-        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.manager);
+        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.shell);
         game.uiManager = ui;
         game.playerShips = BattleFleets.BuildPlayer(looks, playerIcons);
         var (aiShips, layouts) = BattleFleets.BuildComputer(enemyIcons);

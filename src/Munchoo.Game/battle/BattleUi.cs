@@ -16,7 +16,7 @@ public static class BattleUi
     private static readonly Vector2 BannerSize = new(280, 56);
     private const float SlotStep = 58f;
 
-    public static (BattleUIManager ui, ShipUiController playerIcons, ShipUiController enemyIcons) Build(Transform canvas, GameManager manager)
+    public static (BattleUIManager ui, ShipUiController playerIcons, ShipUiController enemyIcons) Build(Transform canvas, IModeShell manager)
     {
         var layer = UiKit.Layer("BattleUi", canvas);
         layer.transform.SetSiblingIndex(0);

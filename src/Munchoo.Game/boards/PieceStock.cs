@@ -55,7 +55,7 @@ public abstract class PieceStock : Behaviour
             OnSelect(size);
             return;
         }
-        GameManager.instance.Live()?.Tie();
+        ModeShell.Current?.Tie();
     }
 
     public bool CheckAvailabePiece(int i) => i switch

@@ -26,7 +26,7 @@ public sealed partial class GameController : LineTableBoard<BlockData, PieceCont
         if (instance == this) instance = null;
     }
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.ChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.ChangeTurn(side);
 
     /// <summary>Every line the last mover owns whole is a win; a move that completes two reports both.</summary>
     public override void CheckGameState()

@@ -11,6 +11,7 @@ public sealed partial class GameManager
     /// <summary>Starts play: the mode controller the running scene holds, then the mini guide.</summary>
     public void CallOnStart()
     {
+        playStartedAt = Time.time;
         GameObject.FindObjectOfType<IModeController>()?.StartPlay(this);
         if (gameMode != GameModes.none && MiniGuide is not null) Invoke(nameof(ShowMiniGuide), 0.5f);
     }
@@ -79,7 +80,7 @@ public sealed partial class GameManager
     private void PrepareButtons()
     {
         modeButton?.SetActive(false);
-        if (modeString == ModeString.None || !(AnalyticsManager.instance.Live()?.GetRewardABTestingBool() ?? true)) return;
+        if (modeString == ModeString.None) return;
         ShowAll(defaultRewardbuttons, false);
         ShowAll(testingRewardButtons, true);
     }

@@ -2,6 +2,7 @@ using Munchoo.Platform;
 using Munchoo.Game.Battle;
 using Munchoo.Game.Flagship;
 using Munchoo.Game.Services;
+using Munchoo.Game.Statistics;
 using Munchoo.Game.Tournament;
 
 namespace Munchoo.Game.Shell;
@@ -15,7 +16,6 @@ namespace Munchoo.Game.Shell;
 public sealed partial class GameManager : Behaviour
 {
     public const string TutorialKey = "MunchooTTutorial";
-    public const string NoTacToeTutorialKey = "NOTICTACTutorail";
     public const string LevelNumberKey = "levelNumber";
     /// <summary>
     /// The hand-over of a free play to the mode scene that opens next: <see cref="FreePlayPaid"/> for one already
@@ -79,6 +79,10 @@ public sealed partial class GameManager : Behaviour
     public GameObject? ticketRewardPanel, notEnoughTicketNotification, newModeUnlockedNotification, ticketAvailableIndicator;
     public GameObject? ModePanel;
     public List<GameObject> modeLockedImage = new();
+    /// <summary>Who blue meets in this scene, for the statistics; the modes for two players and the network set theirs as play starts.</summary>
+    public OpponentKind opponentKind = OpponentKind.Computer;
+    /// <summary>Game time at which the board started, so that a result knows how long the game took.</summary>
+    private float playStartedAt;
 
     /// <summary>The unlock rank of the running scene (100 outside the mode scenes).</summary>
     public static int GetModeIndex() => ModeCatalogue.UnlockRankOf(Scenes.activeIndex);

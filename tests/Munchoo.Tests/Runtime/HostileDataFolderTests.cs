@@ -1,4 +1,5 @@
 using System.Text;
+using Munchoo.Game.Services;
 using Munchoo.Platform;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
@@ -207,6 +208,47 @@ public sealed class HostileDataFolderTests : HostileFolders
 
         AssertOutsideUntouched();
         Assert.Equal(9, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
+    }
+
+    [Theory]
+    [InlineData("a symbolic link")]
+    [InlineData("a hard link")]
+    [InlineData("a dangling link")]
+    [InlineData("a named pipe")]
+    public void The_analytics_are_never_written_through_what_stands_in_their_place(string kind) => WithinSeconds(() =>
+    {
+        var path = Path.Combine(dir, AnalyticsFile.FileName);
+        switch (kind)
+        {
+            case "a symbolic link": File.CreateSymbolicLink(path, Precious()); break;
+            case "a hard link": if (!HardLink(Precious(), path)) return; break;
+            case "a dangling link": File.CreateSymbolicLink(path, Path.Combine(outside, "made")); break;
+            default: if (!MakeFifo(path)) return; break;
+        }
+        using (var file = new AnalyticsFile(dir, 4096)) file.Append("Probe", new Dictionary<string, object> { ["i"] = 1 });
+
+        Assert.Contains("Probe", File.ReadAllText(path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        if (kind != "a named pipe") Assert.Equal(kind == "a dangling link" ? [] : ["precious"], Directory.GetFiles(outside).Select(Path.GetFileName));
+        if (kind != "a dangling link" && kind != "a named pipe") AssertOutsideUntouched();
+    });
+
+    [Fact]
+    public void The_analytics_of_earlier_runs_are_carried_on()
+    {
+        var path = Path.Combine(dir, AnalyticsFile.FileName);
+        File.WriteAllText(path, "{\"name\":\"Earlier\"}\n");
+        using (var file = new AnalyticsFile(dir, 4096)) file.Append("Probe", new Dictionary<string, object>());
+
+        Assert.Equal(["Earlier", "Probe"], File.ReadAllLines(path).Select(line => line.Contains("Earlier") ? "Earlier" : "Probe"));
+    }
+
+    private static bool HardLink(string target, string link)
+    {
+        if (OperatingSystem.IsWindows()) return false;
+        using var ln = System.Diagnostics.Process.Start("ln", [target, link]);
+        ln.WaitForExit();
+        return ln.ExitCode == 0;
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Munchoo.Platform;
 using Munchoo.Game.Shell;
+using Munchoo.Game.Statistics;
 
 namespace Munchoo.Game.ActionGames;
 
@@ -53,7 +54,8 @@ public sealed class ScoreManager : Behaviour
     {
         if (hasCheckedScore) return;
         hasCheckedScore = true;
-        if (GameManager.instance.Live() is not { } manager) return;
+        GameStatistics.RecordWhackScore(score);
+        if (ModeShell.Current is not { } manager) return;
         if (score < aiScore) manager.GameOver();
         else if (aiScore < score) manager.LevelComplete();
         else manager.Tie();

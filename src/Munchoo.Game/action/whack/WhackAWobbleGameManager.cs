@@ -49,7 +49,7 @@ public sealed class WhackAWobbleGameManager : Behaviour, IModeController
         if (instance == this) instance = null;
     }
 
-    public void StartPlay(GameManager manager) => StartGame();
+    public void StartPlay(IModeShell manager) => StartGame();
 
     public void StartGame()
     {

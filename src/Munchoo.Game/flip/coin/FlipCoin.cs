@@ -254,5 +254,5 @@ public sealed class FlipCoin : Behaviour
         ManagerOf()?.aiCoinSide?.gameObject.SetActive(false);
     }
 
-    private static GameManager? ManagerOf() => GameManager.instance.Live();
+    private static IModeShell? ManagerOf() => ModeShell.Current;
 }

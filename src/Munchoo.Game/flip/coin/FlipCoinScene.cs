@@ -78,8 +78,8 @@ public static class FlipCoinScene
     /// <summary>The called face under the tosser's banner: blue at the top left, red at the top right.</summary>
     private static void CallLabels(ModeScene scene)
     {
-        scene.manager.playerCoinSide = CallLabel(scene.canvas, "PlayerCoinSide", FlipTexts.YouCalled, new Vector2(0f, 1f), new Vector2(170, -190), Palette.Blue);
-        scene.manager.aiCoinSide = CallLabel(scene.canvas, "AiCoinSide", FlipTexts.ComputerCalled, new Vector2(1f, 1f), new Vector2(-170, -190), Palette.Red);
+        scene.shell.playerCoinSide = CallLabel(scene.canvas, "PlayerCoinSide", FlipTexts.YouCalled, new Vector2(0f, 1f), new Vector2(170, -190), Palette.Blue);
+        scene.shell.aiCoinSide = CallLabel(scene.canvas, "AiCoinSide", FlipTexts.ComputerCalled, new Vector2(1f, 1f), new Vector2(-170, -190), Palette.Red);
     }
 
     private static Text CallLabel(Transform canvas, string name, string caption, Vector2 anchor, Vector2 position, Color color)

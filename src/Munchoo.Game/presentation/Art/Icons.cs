@@ -32,6 +32,10 @@ public sealed class Icons
     public Sprite Shop { get; } = Paint("Shop", 64, p =>
         p.RoundRect(8, 10, 56, 22, 5, Color.white).RoundRect(12, 24, 52, 56, 6, Color.white).RoundRect(26, 36, 38, 56, 3, Palette.Grape.Scaled(0.8f)));
 
+    /// <summary>Three rising bars: the way to the statistics.</summary>
+    public Sprite Chart { get; } = Paint("Chart", 64, p =>
+        p.RoundRect(9, 36, 21, 56, 3, Color.white).RoundRect(26, 22, 38, 56, 3, Color.white).RoundRect(43, 8, 55, 56, 3, Color.white));
+
     /// <summary>The player's own badge: a blue character on a sky disc.</summary>
     public Sprite PlayerAvatar { get; } = Paint("PlayerAvatar", 128, p =>
         p.Circle(64, 64, 63, Palette.Sky.Scaled(0.85f)).Circle(64, 62, 60, Palette.Sky).Bean(64, 70, 40, Palette.Blue));

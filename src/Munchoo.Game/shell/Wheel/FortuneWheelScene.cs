@@ -22,7 +22,6 @@ public static class FortuneWheelScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#9B7BEA");
         RenderSettings.current.skyBottom = Color.Hex("#FFD6E8");
         Stage.Camera(new Vector3(0f, 2.4f, 9f), new Vector3(0f, 1.5f, 0f));

@@ -23,7 +23,6 @@ public static partial class TournamentScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#8CC8FF");
         RenderSettings.current.skyBottom = Color.Hex("#FFE3C2");
         var stage = Stage.Build();

@@ -49,7 +49,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
 
     protected override void Awake() => instance = this;
 
-    public void StartPlay(GameManager manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
+    public void StartPlay(IModeShell manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
 
     protected override void OnDestroy()
     {
@@ -127,7 +127,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
         playerTurn = moved == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
         if (running && moved == BlockReserveStates.BluePlayer) StartCoroutine(AiMovement());
         if (running && moved == BlockReserveStates.RedPlayer && state.Outcome == Outcome.RedWon) Finish(GameState.GameOver);
-        if (gameState == GameState.Running) GameManager.instance.Live()?.ChangeTurnCheckers(playerTurn);
+        if (gameState == GameState.Running) ModeShell.Current?.ChangeTurnCheckers(playerTurn);
     }
 
     /// <summary>The computer's turn: a second to think, its piece shown selected, half a second, then the move.</summary>
@@ -154,7 +154,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
     private void Finish(GameState result)
     {
         gameState = result;
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         if (result == GameState.LevelComplete) manager?.LevelComplete();
         else manager?.GameOver();
     }

@@ -22,7 +22,7 @@ public sealed class FourInARowController : SwallowBoard<FourInARowBlockData, Fou
         if (instance == this) instance = null;
     }
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.FourInARowChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.FourInARowChangeTurn(side);
 
     public override void CheckGameState()
     {

@@ -2,9 +2,9 @@ using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Services;
-using Munchoo.Game.Tournament;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game.Shell;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// The opponent search: the player's badge against a window where faces and names flicker until the

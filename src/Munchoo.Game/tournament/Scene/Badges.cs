@@ -1,9 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Presentation;
-using Munchoo.Game.Tournament;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game.Shell;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>The top of the tournament screen: the player's badge, the score and the opponent's badge.</summary>
 public static class Badges
