@@ -2,25 +2,24 @@ using System.Diagnostics;
 
 namespace Munchoo.Tests.Executable;
 
-/// <summary>The game built beside these tests, run as a process of its own.</summary>
+/// <summary>The executable built beside these tests, run as a player would run it.</summary>
 internal static class GameProcess
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    /// <summary>Runs it to its end; a run that hangs is stopped and fails the test.</summary>
+    public static Task<(int code, string output, string errors)> Run(params string[] args) => Run(new Dictionary<string, string>(), args);
 
-    public static Task<(int code, string errors)> Run(params string[] args) => RunWith([], args);
-
-    /// <summary>Runs the game to its end; a run that hangs is stopped and fails the test.</summary>
-    public static async Task<(int code, string errors)> RunWith(Dictionary<string, string> environment, params string[] args)
+    public static async Task<(int code, string output, string errors)> Run(Dictionary<string, string> environment, params string[] args)
     {
         using var game = Start(environment, args);
+        var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
-        return (await Ended(game), await errors);
+        return (await Ended(game), await output, await errors);
     }
 
-    /// <summary>Starts the game with its standard error read by the caller.</summary>
+    /// <summary>Starts it with its output and errors to be read by the caller.</summary>
     public static Process Start(Dictionary<string, string> environment, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true };
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var (name, value) in environment) info.Environment[name] = value;
         info.ArgumentList.Add(GamePath());
         foreach (var arg in args) info.ArgumentList.Add(arg);
@@ -30,7 +29,7 @@ internal static class GameProcess
     /// <summary>The exit code of <paramref name="game"/> once it ends; one that hangs is stopped and fails the test.</summary>
     public static async Task<int> Ended(Process game)
     {
-        using var limit = new CancellationTokenSource(Limit);
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
         try
         {
             await game.WaitForExitAsync(limit.Token);
@@ -38,7 +37,7 @@ internal static class GameProcess
         catch (OperationCanceledException)
         {
             game.Kill();
-            Assert.Fail("the game hung");
+            Assert.Fail($"the game hung: {string.Join(' ', game.StartInfo.ArgumentList.Skip(1))}");
         }
         return game.ExitCode;
     }

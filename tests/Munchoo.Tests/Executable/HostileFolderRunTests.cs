@@ -15,7 +15,7 @@ public sealed class HostileFolderRunTests : HostileFolders
         Directory.CreateDirectory(Path.Combine(dir, "gmkData"));
         MakeFifo(Path.Combine(dir, "frData"));
 
-        var (code, errors) = await GameProcess.Run("--headless", "--autoplay", "--frames", "900", "--seed", "3", "--data-dir", dir);
+        var (code, _, errors) = await GameProcess.Run("--headless", "--autoplay", "--frames", "900", "--seed", "3", "--data-dir", dir);
 
         Assert.True(code == 0, errors);
         AssertOutsideUntouched();
@@ -28,7 +28,7 @@ public sealed class HostileFolderRunTests : HostileFolders
     {
         Directory.CreateDirectory(Path.Combine(dir, "munchoo.log", "inside"));
 
-        var (code, errors) = await GameProcess.Run("--headless", "--frames", "30", "--data-dir", dir);
+        var (code, _, errors) = await GameProcess.Run("--headless", "--frames", "30", "--data-dir", dir);
 
         Assert.True(code == 0, errors);
         Assert.DoesNotContain("[Warning]", errors);
@@ -52,7 +52,7 @@ public sealed class HostileFolderRunTests : HostileFolders
             default: File.WriteAllBytes(profile, [.. Enumerable.Range(0, 4000).Select(i => (byte)(i * 7919 >> 3))]); break;
         }
 
-        var (code, errors) = await GameProcess.RunWith(new() { ["XDG_CACHE_HOME"] = cache }, "--headless", "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
+        var (code, _, errors) = await GameProcess.Run(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache }, "--headless", "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
 
         Assert.True(code == 0, errors);
         Assert.Null(new FileInfo(profile).LinkTarget);

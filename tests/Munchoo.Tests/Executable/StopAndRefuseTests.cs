@@ -20,7 +20,7 @@ public sealed class StopAndRefuseTests : HostileFolders
     [MemberData(nameof(UnusableOptions))]
     public async Task An_unusable_folder_or_file_is_refused_in_one_line_before_the_run(string[] args, string named)
     {
-        var (code, errors) = await GameProcess.Run([.. args.Select(arg => arg.Replace("DATA", dir)), "--frames", "2"]);
+        var (code, _, errors) = await GameProcess.Run([.. args.Select(arg => arg.Replace("DATA", dir)), "--frames", "2"]);
 
         Assert.Equal(2, code);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -31,7 +31,7 @@ public sealed class StopAndRefuseTests : HostileFolders
     public async Task Asked_to_stop_by_the_system_the_game_saves_and_exits_cleanly()
     {
         if (OperatingSystem.IsWindows()) return;
-        using var game = GameProcess.Start([], "--headless", "--autoplay", "--data-dir", dir);
+        using var game = GameProcess.Start(new Dictionary<string, string>(), "--headless", "--autoplay", "--data-dir", dir);
         var errors = game.StandardError.ReadToEndAsync();
         await Until(() => Logged("Munchoo starts"));
         await Task.Delay(500);
@@ -48,7 +48,7 @@ public sealed class StopAndRefuseTests : HostileFolders
         if (VirtualScreen.Start() is not { } screen) return;
         using (screen)
         {
-            using var game = GameProcess.Start(new() { ["DISPLAY"] = screen.Display }, "--autoplay", "--data-dir", dir);
+            using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = screen.Display }, "--autoplay", "--data-dir", dir);
             var errors = game.StandardError.ReadToEndAsync();
             await Until(() => Logged("Munchoo starts"));
             await Task.Delay(1500);
@@ -66,7 +66,7 @@ public sealed class StopAndRefuseTests : HostileFolders
         if (!MakeFifo(settings) || VirtualScreen.Start() is not { } screen) return;
         using (screen)
         {
-            var (code, errors) = await GameProcess.RunWith(new() { ["DISPLAY"] = screen.Display, ["ALSA_CONFIG_PATH"] = settings }, "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
+            var (code, _, errors) = await GameProcess.Run(new Dictionary<string, string> { ["DISPLAY"] = screen.Display, ["ALSA_CONFIG_PATH"] = settings }, "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
 
             Assert.True(code == 0, errors);
         }
