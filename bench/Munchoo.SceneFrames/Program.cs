@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
@@ -11,7 +12,7 @@ using static Raylib_cs.Raylib;
 // As the executable starts: what the last run compiled is compiled ahead, so that from the second run on the
 // table shows the frames of a returning player rather than the first meeting of every scene's code.
 StartupProfile.Start("frames");
-var frames = args.Length > 0 ? int.Parse(args[0]) : 600;
+var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
 if (DisplayCheck.Problem() is { } problem)
 {
     Console.Error.WriteLine(problem);

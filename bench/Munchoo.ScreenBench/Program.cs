@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
@@ -21,7 +22,7 @@ if (DisplayCheck.Problem() is { } problem)
     Console.Error.WriteLine(problem);
     return 2;
 }
-var frames = args is [_, var count] ? int.Parse(count) : 1200;
+var frames = args is [_, var count] ? int.Parse(count, CultureInfo.InvariantCulture) : 1200;
 var data = Directory.CreateTempSubdirectory("munchoo-screenbench-").FullName;
 // Long countdowns, so that the card stays up for the whole run.
 var config = new ZqConfig { rewardedSeconds = 3600f, interstitialSeconds = 3600f };
