@@ -35,14 +35,4 @@ public sealed class AnalyticsManager : Behaviour
 
     /// <summary>Opens the settings panel.</summary>
     public void ClickOnSettinButton() => ZqManager.instance.Live()?.settingManager?.Show();
-
-    /// <summary>Result panels offer the larger set of reward buttons.</summary>
-    public bool GetRewardABTestingBool() => true;
-
-    /// <summary>The connectivity loop runs.</summary>
-    public bool NoInternetTesting() => true;
-
-    public bool FreeModeTesting() => false;
-
-    public bool TwoModeRemovedABTesting() => false;
 }

@@ -12,7 +12,6 @@ public sealed partial class GameManager : IModeShell
     GameObject? IModeShell.OpponentInfoPanelInGame => OpponentInfoPanelInGame;
     GameObject? IModeShell.tutorialPanel { get => tutorialPanel; set => tutorialPanel = value; }
     GameObject? IModeShell.SwipeUpFlipbottle { get => SwipeUpFlipbottle; set => SwipeUpFlipbottle = value; }
-    Text? IModeShell.levelOverStatus { get => levelOverStatus; set => levelOverStatus = value; }
     Text? IModeShell.playerCoinSide { get => playerCoinSide; set => playerCoinSide = value; }
     Text? IModeShell.aiCoinSide { get => aiCoinSide; set => aiCoinSide = value; }
 }

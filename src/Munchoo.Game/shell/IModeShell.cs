@@ -34,7 +34,6 @@ public interface IModeShell
     GameObject? OpponentInfoPanelInGame { get; }
     GameObject? tutorialPanel { get; set; }
     GameObject? SwipeUpFlipbottle { get; set; }
-    Text? levelOverStatus { get; set; }
     Text? playerCoinSide { get; set; }
     Text? aiCoinSide { get; set; }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Munchoo.Tests.Runtime;
 
 namespace Munchoo.Tests.Executable;
@@ -16,7 +15,7 @@ public sealed class HostileFolderRunTests : HostileFolders
         Directory.CreateDirectory(Path.Combine(dir, "gmkData"));
         MakeFifo(Path.Combine(dir, "frData"));
 
-        var (code, errors) = await RunGame("--headless", "--autoplay", "--frames", "900", "--seed", "3", "--data-dir", dir);
+        var (code, _, errors) = await GameProcess.Run("--headless", "--autoplay", "--frames", "900", "--seed", "3", "--data-dir", dir);
 
         Assert.True(code == 0, errors);
         AssertOutsideUntouched();
@@ -29,7 +28,7 @@ public sealed class HostileFolderRunTests : HostileFolders
     {
         Directory.CreateDirectory(Path.Combine(dir, "munchoo.log", "inside"));
 
-        var (code, errors) = await RunGame("--headless", "--frames", "30", "--data-dir", dir);
+        var (code, _, errors) = await GameProcess.Run("--headless", "--frames", "30", "--data-dir", dir);
 
         Assert.True(code == 0, errors);
         Assert.DoesNotContain("[Warning]", errors);
@@ -53,7 +52,7 @@ public sealed class HostileFolderRunTests : HostileFolders
             default: File.WriteAllBytes(profile, [.. Enumerable.Range(0, 4000).Select(i => (byte)(i * 7919 >> 3))]); break;
         }
 
-        var (code, errors) = await RunGame(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache }, "--headless", "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
+        var (code, _, errors) = await GameProcess.Run(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = cache }, "--headless", "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
 
         Assert.True(code == 0, errors);
         Assert.Null(new FileInfo(profile).LinkTarget);
@@ -64,41 +63,5 @@ public sealed class HostileFolderRunTests : HostileFolders
         if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Path.GetDirectoryName(profile)!));
         if (kind == "a link to a file outside") AssertOutsideUntouched();
         if (kind == "a dangling link") Assert.Empty(Directory.GetFiles(outside));
-    }
-
-    /// <summary>Runs the game built beside these tests; a run that hangs is stopped and fails the test.</summary>
-    private static Task<(int code, string errors)> RunGame(params string[] args) => RunGame(new Dictionary<string, string>(), args);
-
-    private static async Task<(int code, string errors)> RunGame(Dictionary<string, string> environment, params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true };
-        foreach (var (name, value) in environment) info.Environment[name] = value;
-        info.ArgumentList.Add(GamePath());
-        foreach (var arg in args) info.ArgumentList.Add(arg);
-        using var game = Process.Start(info)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
-        try
-        {
-            await game.WaitForExitAsync(limit.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            game.Kill();
-            Assert.Fail("the game hung on its data folder");
-        }
-        return (game.ExitCode, await errors);
-    }
-
-    /// <summary>The executable built beside these tests, in the same configuration.</summary>
-    private static string GamePath()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var root = output;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Munchoo.slnx"))) root = root.Parent;
-        Assert.NotNull(root);
-        var path = Path.Combine(root.FullName, "src", "Munchoo", "bin", output.Parent!.Name, output.Name, "Munchoo.dll");
-        Assert.True(File.Exists(path), $"the game is not built at {path}");
-        return path;
     }
 }

@@ -21,9 +21,6 @@ public static class BottleUi
         hint.AddComponent<PopIn>();
         hint.SetActive(false);
         scene.shell.SwipeUpFlipbottle = hint;
-        var status = UiKit.Label("LevelOverStatus", canvas, "", 26f, color: Palette.Grey);
-        status.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(200, 36));
-        scene.shell.levelOverStatus = status;
         bottles.playerVerdict = Verdict(canvas, "PlayerVerdict", new Vector2(0.5f, 1f), new Vector2(0, -170));
         bottles.enemyVerdict = Verdict(canvas, "EnemyVerdict", new Vector2(1f, 1f), new Vector2(-170, -190));
     }

@@ -23,7 +23,6 @@ public sealed partial class FlipBottleManager
             if (Input.touchDown) touchStart = Input.touchPosition;
             if (Input.touchUp && SwipeValue(Input.touchPosition.Y - touchStart.Y) is { } d)
             {
-                if (ModeShell.Current?.levelOverStatus is { } status) status.text = d.ToString(CultureInfo.InvariantCulture);
                 Log.Info("Delta : " + d.ToString(CultureInfo.InvariantCulture));
                 // The hint asks for a swipe; with the bottle in the air there is none to make.
                 ModeShell.Current?.SwipeUpFlipbottle?.SetActive(false);
