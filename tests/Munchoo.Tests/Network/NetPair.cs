@@ -33,10 +33,10 @@ internal sealed class NetPair<TState, TMove> : IDisposable
     public Action? Pump { get; set; }
 
     /// <summary>Polls both sides (no game time passes) until <paramref name="done"/>, failing after the deadline.</summary>
-    public void Until(Func<bool> done, float gameSecondsPerPoll = 0) => Polling.Until(() =>
+    public void Until(Func<bool> done) => Polling.Until(() =>
     {
         if (done()) return true;
-        Step(gameSecondsPerPoll);
+        Step();
         return false;
     });
 
