@@ -33,11 +33,12 @@ internal static class BenchRun
 
     private static List<Row> Run(BenchOptions options, string data)
     {
+        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var typeface = new Typeface(Path.Combine(fonts, "Quicksand-Regular.ttf"), Path.Combine(fonts, "Quicksand-Bold.ttf"));
+        DesktopBackend.PrepareAhead(typeface);
         // As the executable runs the game: pictures painted ahead and preferences written behind the frame, so
         // that no frame here waits for what no frame of the game waits for.
         using var host = GameHost.Create(new HostOptions { DataDir = data, Seed = 7, Autoplay = true, PaintAhead = true, WritePreferencesBehind = true, WarmPhysicsAhead = true }, _ => { });
-        var fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        var typeface = new Typeface(Path.Combine(fonts, "Quicksand-Regular.ttf"), Path.Combine(fonts, "Quicksand-Bold.ttf"));
         using var desktop = new DesktopBackend(host.world, host.input, "Munchoo scene frames", typeface, sound: false);
         desktop.frameRate = 0;
         SetWindowSize(options.width, options.height);
