@@ -42,16 +42,11 @@ internal static class BenchRun
         using var desktop = new DesktopBackend(host.world, host.input, "Munchoo scene frames", typeface, sound: false);
         desktop.frameRate = 0;
         SetWindowSize(options.width, options.height);
-        var frames = new Frames(host, desktop, options.frames);
+        var frames = new Frames(host, desktop, options.frames, options.picturesFolder);
         var rows = new List<Row> { frames.Empty() };
         var withCards = new List<int>();
-        void Add(Row row)
-        {
-            rows.Add(row);
-            if (options.picturesFolder is { } folder) frames.Picture(folder, row);
-        }
         foreach (var row in options.rows.Count > 0 ? options.rows : host.world.scenes.Indices.Select(i => i.ToString()))
-            Add(row switch
+            rows.Add(row switch
             {
                 "ad" => frames.Ad(),
                 "settings" => frames.Settings(),
@@ -60,14 +55,14 @@ internal static class BenchRun
                 _ => frames.Scene(int.Parse(row), withCards),
             });
         if (options.rows.Count > 0) return rows;
-        foreach (var scene in withCards) Add(frames.Card(scene));
-        Add(frames.Ad());
-        Add(frames.Settings());
+        rows.AddRange(withCards.Select(frames.Card));
+        rows.Add(frames.Ad());
+        rows.Add(frames.Settings());
         return rows;
     }
 
     /// <summary>The timed frames of each kind of row.</summary>
-    private sealed class Frames(GameHost host, DesktopBackend desktop, int count)
+    private sealed class Frames(GameHost host, DesktopBackend desktop, int count, string? picturesFolder)
     {
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private double previous;
@@ -87,26 +82,28 @@ internal static class BenchRun
             host.LoadScene(scene);
             if (GameManager.instance.Live()?.tutorialPanel is not null) withCards.Add(scene);
             // The bots finish games and press on; the scene under test is put back, outside the timed frame.
-            return Timing.Measure($"{scene} {host.world.scenes.NameOf(scene)}", count, desktop.lastFrame,
+            return Pictured(Timing.Measure($"{scene} {host.world.scenes.NameOf(scene)}", count, desktop.lastFrame,
                 () => { if (host.ActiveScene != scene) host.LoadScene(scene); },
-                () => Frame(null) && host.ActiveScene == scene);
+                () => Frame(null) && host.ActiveScene == scene));
         }
 
-        /// <summary>Saves one more frame of what the last row drew, held still, as a picture named after the row.</summary>
-        public void Picture(string folder, Row row)
+        /// <summary>When asked for pictures, saves one more frame of what the row drew, held still, as a picture named after it.</summary>
+        private Row Pictured(Row row)
         {
+            if (picturesFolder is not { } folder) return row;
             Directory.CreateDirectory(folder);
             desktop.CaptureNextFrame(Path.Combine(folder, string.Join('-', row.name.Split(' ', StringSplitOptions.RemoveEmptyEntries)) + ".png"));
             Frame(HeldFrameSeconds);
+            return row;
         }
 
-        /// <summary>A mode's rules card, shown as on first play.</summary>
+        /// <summary>A mode's rules card over its scene as it has just loaded, as on first play.</summary>
         public Row Card(int scene)
         {
             host.LoadScene(scene);
             if (GameManager.instance.Live()?.tutorialPanel is not { } card) return Row.Missing($"card {scene}");
-            Prefs.DeleteKey(card.GetComponent<RulesCard>()?.seenKey ?? GameManager.TutorialKey);
-            host.LoadScene(scene);
+            // Shown whether or not an earlier row read it: each mode remembers that in a key of its own.
+            card.SetActive(true);
             return Held($"card {scene} {host.world.scenes.NameOf(scene)}", scene, SettleSeconds,
                 () => GameManager.instance.Live()?.tutorialPanel is { activeInHierarchy: true });
         }
@@ -118,9 +115,15 @@ internal static class BenchRun
             Play(AdLoadSeconds);
             var zq = ZqManager.instance!;
             // Its countdown outlasts the run, so that the bot cannot close it.
-            zq.network!.rewardedSeconds = 3600f;
+            var network = zq.network!;
+            var seconds = network.rewardedSeconds;
+            network.rewardedSeconds = 3600f;
             zq.adsManager!.ShowRewarded(_ => { });
-            return Held("ad", ModeScene, SettleSeconds, () => zq.network.isShowing);
+            var row = Held("ad", ModeScene, SettleSeconds, () => network.isShowing);
+            // Closed as the bot closes it once it may, so that no later row is drawn under it.
+            network.rewardedSeconds = seconds;
+            Play(HouseAdNetwork.CloseGraceSeconds + 0.5f);
+            return row;
         }
 
         /// <summary>The settings panel over the home screen.</summary>
@@ -128,9 +131,11 @@ internal static class BenchRun
         {
             host.LoadScene(ModeCatalogue.HomeScene);
             Play(SettleSeconds);
-            var zq = ZqManager.instance!;
-            zq.settingManager!.Show();
-            return Held("settings", ModeCatalogue.HomeScene, SettleSeconds, () => zq.settingManager.isShown);
+            var settings = ZqManager.instance!.settingManager!;
+            settings.Show();
+            var row = Held("settings", ModeCatalogue.HomeScene, SettleSeconds, () => settings.isShown);
+            settings.Hide();
+            return row;
         }
 
         /// <summary>The first mode scene reporting an analytics event every frame: allocation and hitches of the report.</summary>
@@ -140,13 +145,13 @@ internal static class BenchRun
             host.LoadScene(scene);
             var analytics = ZqManager.instance!.analytics;
             var frame = 0;
-            return Timing.Measure("analytics", count, desktop.lastFrame,
+            return Pictured(Timing.Measure("analytics", count, desktop.lastFrame,
                 () => { if (host.ActiveScene != scene) host.LoadScene(scene); },
                 () =>
                 {
                     analytics.Event("BenchProbe", ("frame", frame++));
                     return Frame(null) && host.ActiveScene == scene;
-                });
+                }));
         }
 
         /// <summary>Plays <paramref name="settle"/> seconds at the normal pace, then times frames with game time held nearly still.</summary>
@@ -154,7 +159,7 @@ internal static class BenchRun
         {
             Play(settle);
             if (!shown()) return Row.Missing(name);
-            return Timing.Measure(name, count, desktop.lastFrame, () => { }, () => Frame(HeldFrameSeconds) && host.ActiveScene == scene && shown());
+            return Pictured(Timing.Measure(name, count, desktop.lastFrame, () => { }, () => Frame(HeldFrameSeconds) && host.ActiveScene == scene && shown()));
         }
 
         private void Play(float seconds)

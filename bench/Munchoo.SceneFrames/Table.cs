@@ -25,7 +25,10 @@ internal static class Table
 
     public static List<Row> Load(string path) => JsonSerializer.Deserialize<List<Row>>(File.ReadAllText(path), Json) ?? [];
 
-    /// <summary>Row by row, each figure's median over the runs (rows matched by position: every run draws the same).</summary>
+    /// <summary>
+    /// Row by row, each figure's median over the runs (rows matched by position: every run draws the same); a run
+    /// that could not draw a row is left out of its median.
+    /// </summary>
     public static List<Row> Median(IReadOnlyList<List<Row>> runs) =>
         runs[0].Select((first, i) =>
         {
@@ -37,7 +40,8 @@ internal static class Table
 
     private static double MedianOf(IEnumerable<double> values)
     {
-        var sorted = values.Order().ToArray();
+        var sorted = values.Where(v => !double.IsNaN(v)).Order().ToArray();
+        if (sorted.Length == 0) return double.NaN;
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 }
