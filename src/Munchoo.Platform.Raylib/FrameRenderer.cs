@@ -11,11 +11,12 @@ public sealed class FrameRenderer : IDisposable
     private readonly SkyPainter sky;
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
+    private readonly bool software = GlCalls.SoftwareRasteriser();
 
     public FrameRenderer(Typeface typeface)
     {
         sky = new SkyPainter(flat);
-        scene = new SceneRenderer(flat, cost);
+        scene = new SceneRenderer(flat, cost, software);
         ui = new UiRenderer(typeface, flat, cost);
     }
 
@@ -36,7 +37,7 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(World world)
     {
-        var heavyUi = cost.uiTriangles >= FlushAboveUiTriangles;
+        var heavyUi = software && cost.uiTriangles >= FlushAboveUiTriangles;
         cost.Start();
         var started = Stopwatch.GetTimestamp();
         BeginDrawing();

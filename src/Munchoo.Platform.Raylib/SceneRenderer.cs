@@ -32,10 +32,18 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>A curved mesh larger than this on screen is lit per pixel (a flat one looks the same either way).</summary>
     private const float PerPixelAbovePixels = 150f;
 
-    public SceneRenderer(FlatShader flat, FrameCost cost)
+    /// <summary>
+    /// Under a software rasteriser every triangle set up and every pixel shaded costs the processor, so the
+    /// triangles facing away are dropped here before the draw, and most surfaces are lit per vertex. A graphics
+    /// card does both for next to nothing: it gets every triangle (and culls them itself) and light per pixel.
+    /// </summary>
+    private readonly bool software;
+
+    public SceneRenderer(FlatShader flat, FrameCost cost, bool software)
     {
         this.flat = flat;
         this.cost = cost;
+        this.software = software;
         particles = new ParticleRenderer(flat, cost);
     }
 
@@ -178,13 +186,20 @@ internal sealed class SceneRenderer : IDisposable
         var mesh = r.mesh!;
         var across = PixelsAcross(mesh, toWorld);
         if (meshes.Get(Detail(mesh, across)) is not { } gpu) return;
-        var triangles = facing.Get(r)!.Value.indices.Bind(gpu, FacePlanes.EyeInMesh(eye, toWorld));
+        var triangles = software ? facing.Get(r)!.Value.indices.Bind(gpu, FacePlanes.EyeInMesh(eye, toWorld)) : BindWhole(gpu);
         if (triangles == 0) return;
         var material = r.sharedMaterial!;
-        var lit = across > PerPixelAbovePixels && gpu.curved ? pixelLit : vertexLit;
+        var lit = !software || (across > PerPixelAbovePixels && gpu.curved) ? pixelLit : vertexLit;
         lit.SetSurface(material);
         draws.Draw(triangles, lit.shader, toWorld, material.color);
         cost.Drew(triangles);
+    }
+
+    /// <summary>Binds the mesh with the indices it was uploaded with, all its triangles; returns how many.</summary>
+    private static int BindWhole(GpuMesh gpu)
+    {
+        Rlgl.EnableVertexArray(gpu.mesh.VaoId);
+        return gpu.mesh.TriangleCount;
     }
 
     /// <summary>Whether any of the mesh's bounds may be in view: what lies wholly outside is not drawn at all.</summary>
