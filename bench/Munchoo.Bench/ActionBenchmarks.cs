@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Bench;
 

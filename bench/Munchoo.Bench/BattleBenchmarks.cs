@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Bench;
 
@@ -12,18 +14,18 @@ namespace Munchoo.Bench;
 public class BattleBenchmarks
 {
     private GameHost host = null!;
-    private BSAIController computer = null!;
+    private BattleAIController computer = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         host = BattleRun.Started(7);
-        computer = BSGameController.instance!.aIController!;
+        computer = BattleGameController.instance!.aIController!;
     }
 
     /// <summary>A remembered hit in the middle of a board with a few cells tried: the hunt finds a neighbour.</summary>
     [Benchmark]
-    public BSBlockData? ShotChoiceHunting()
+    public BattleBlockData? ShotChoiceHunting()
     {
         host.world.MakeCurrent();
         PrepareHunt();
@@ -32,7 +34,7 @@ public class BattleBenchmarks
 
     /// <summary>No hit remembered: a draw among the untried cells.</summary>
     [Benchmark]
-    public BSBlockData? ShotChoiceAtRandom()
+    public BattleBlockData? ShotChoiceAtRandom()
     {
         host.world.MakeCurrent();
         computer.blobFoundedBlocks.Clear();
@@ -90,7 +92,7 @@ public class BattleFrameBenchmarks
     public void EveryFragmentFlying()
     {
         host!.world.MakeCurrent();
-        var game = BSGameController.instance!;
+        var game = BattleGameController.instance!;
         foreach (var cell in game.AIBlockData.Concat(game.PlayerBlockData)) cell.DestroyBlock();
         for (var i = 0; i < Frames / 5; i++) host.Frame();
     }
@@ -119,7 +121,7 @@ internal static class BattleRun
     public static GameHost Host(int seed)
     {
         var host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = true });
-        Prefs.SetInt(BSUIManager.RulesKey, 1);
+        Prefs.SetInt(BattleUIManager.RulesKey, 1);
         return host;
     }
 
@@ -127,7 +129,7 @@ internal static class BattleRun
     {
         var host = Host(seed);
         host.LoadScene(3);
-        host.RunUntil(() => BSGameController.instance!.gameStates == GameStates.Battle, 30f);
+        host.RunUntil(() => BattleGameController.instance!.gameStates == GameStates.Battle, 30f);
         return host;
     }
 }

@@ -1,46 +1,56 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
-using Munchoo.Tests;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
+using Munchoo.Rules;
 
 namespace Munchoo.Bench;
 
 /// <summary>
-/// The computer's choice in a flagship turn: the scan for blue threats and the target choice with every
-/// <c>CheckRedWin</c> call they make, in a quiet mid-game position and in one where red must block by swallowing.
+/// The computer's choice in a flagship turn on the board's state alone: the scan for blue threats, the pick and
+/// the target choice with every line reading they make, in a quiet mid-game position and in one where red must
+/// block by swallowing.
 /// </summary>
 [MemoryDiagnoser]
 public class ComputerChoiceBenchmarks
 {
-    private GameHost host = null!;
-    private GameController board = null!;
+    private readonly SeededRandom random = new(4);
+    private PieceBoardState state;
 
     [Params(". B1 . / R2 . . / . . B2", ". . . / B1 B1 R2 / . R1 .")]
     public string position { get; set; } = "";
 
     [GlobalSetup]
-    public void Setup()
-    {
-        host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
-        host.LoadScene(7);
-        host.RunFrames(1);
-        board = GameController.instance!;
-        BoardPosition.Lay(board.blockDatas, position);
-        board.playerSide = BlockReserveStates.RedPlayer;
-        board.EnemyPieceController!.OnSelect(1);
-    }
+    public void Setup() => state = PieceBoardState.Parse(PieceVariant.ThreeTacToe, position + " | red to move | by chance");
 
     [Benchmark]
-    public BlockData? ThreatScanAndTarget()
-    {
-        host.world.MakeCurrent();
-        var stock = board.EnemyPieceController!;
-        foreach (var line in board.solutions)
-            if (board.CheckRedWin(line, BlockReserveStates.BluePlayer, stock) != LineAnswer.NoCell) break;
-        return board.AISmartMove();
-    }
+    public ComputerMove ThreatScanAndTarget() => SwallowComputer.Choose(state, Side.Red, 1, random);
+}
 
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+/// <summary>
+/// Whole games of random moves on the state alone, as a search plays them: every legal move listed, one
+/// applied, until the game is decided. The figure is per game (Three Tac Toe: up to 12 moves).
+/// </summary>
+[MemoryDiagnoser]
+public class PiecePlayoutBenchmarks
+{
+    private readonly List<PieceMove> moves = new(64);
+    private readonly SeededRandom random = new(5);
+
+    [Params(PieceVariant.ThreeTacToe, PieceVariant.FourInARow)]
+    public PieceVariant variant { get; set; }
+
+    [Benchmark]
+    public Outcome RandomGame()
+    {
+        var state = PieceBoardState.Start(variant);
+        while (!state.Outcome.IsOver())
+        {
+            moves.Clear();
+            state.LegalMoves(moves);
+            state = state.Apply(moves[random.Next(0, moves.Count)]);
+        }
+        return state.Outcome;
+    }
 }
 
 /// <summary>

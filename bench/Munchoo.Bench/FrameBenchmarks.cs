@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Bench;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
 
 namespace Munchoo.Bench;
 

@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Bench;
 

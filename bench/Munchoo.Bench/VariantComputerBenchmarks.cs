@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game;
 using Munchoo.Tests;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Bench;
 
@@ -35,14 +37,14 @@ public class NoTacToeComputerBenchmarks
 }
 
 /// <summary>
-/// The computer's Connect 4 move: the scan for blue threats on the ten lines of four, the selection and the
+/// The computer's Four in a Row move: the scan for blue threats on the ten lines of four, the selection and the
 /// target choice, in a quiet position and in one where red must cover a blue piece with its big piece.
 /// </summary>
 [MemoryDiagnoser]
-public class Connect4ComputerBenchmarks
+public class FourInARowComputerBenchmarks
 {
     private GameHost host = null!;
-    private Connect4Controller board = null!;
+    private FourInARowController board = null!;
 
     [Params(". B1 . . / R2 . . B2 / . . R1 . / B1 . . .", ". . . . / B1 B1 B1 R2 / . R1 . . / . . . .")]
     public string position { get; set; } = "";
@@ -50,15 +52,15 @@ public class Connect4ComputerBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = VariantScenes.Load(Connect4Scene.Build);
-        board = Connect4Controller.instance!;
+        host = VariantScenes.Load(FourInARowScene.Build);
+        board = FourInARowController.instance!;
         BoardPosition.Lay(board.blockDatas, position);
         board.playerSide = BlockReserveStates.RedPlayer;
         board.gameState = GameState.Running;
     }
 
     [Benchmark]
-    public Connect4BlockData? ScanSelectAndChoose()
+    public FourInARowBlockData? ScanSelectAndChoose()
     {
         host.world.MakeCurrent();
         var stock = board.EnemyPieceController!;

@@ -1,4 +1,5 @@
-using Munchoo.Game;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Bench;
 

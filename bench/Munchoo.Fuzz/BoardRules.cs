@@ -1,5 +1,8 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Fuzz;
 

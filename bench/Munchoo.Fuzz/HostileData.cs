@@ -1,5 +1,11 @@
 using System.Text;
-using Munchoo.Game;
+using Munchoo.Game.Variants;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Fuzz;
 
@@ -19,7 +25,7 @@ public static class HostileData
         FortuneWheelManager.SceneListIndexKey, "AttackNumber",
     ];
 
-    private static readonly string[] FloatKeys = [GameManager.SliderKey, GameManager.TutorialKey, GameManager.NoTacToeTutorialKey];
+    private static readonly string[] FloatKeys = [GameManager.SliderKey, GameManager.TutorialKey, NoTicTacTutorial.TutorialKey];
 
     private static readonly long[] Edges = [int.MinValue, -1_000_000, -100, -1, 0, 1, 2, 9, 10, 11, 99, 100, 101, 1_000_000_000, int.MaxValue];
 

@@ -1,6 +1,9 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Fuzz;
 

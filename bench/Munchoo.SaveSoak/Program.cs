@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using Munchoo.Game;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 // Soak checks of the record files, run by hand:
 //   measure [rounds]  time saving and loading all four records

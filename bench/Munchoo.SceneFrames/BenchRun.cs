@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using Munchoo.Game;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
 using static Raylib_cs.Raylib;

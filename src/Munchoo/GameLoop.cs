@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo;
 
@@ -33,6 +34,7 @@ internal sealed class GameLoop(GameHost host, RunOptions options, DesktopBackend
             host.Frame(desktop is null ? GameHost.FrameSeconds : (float)(now - previous));
             previous = now;
             desktop?.EndFrame();
+            if (frame == 1) StartupProfile.FirstFrameShown();
             stats?.Add(started, Stopwatch.GetTimestamp());
             if (host.world.quitRequested) Log.Info("The player quit the game.");
             if (last || host.world.quitRequested) break;

@@ -1,6 +1,8 @@
-using Munchoo.Game;
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Services;
 
 namespace Munchoo;
 
@@ -38,7 +40,7 @@ internal static class GameRun
         }
         using var log = LogFile.Open(Path.Combine(dataDir, "munchoo.log"));
         var seed = options.Seed ?? Random.Shared.Next();
-        using var host = GameHost.Create(new HostOptions { DataDir = dataDir, Seed = seed, Autoplay = options.Autoplay, PaintAhead = true, WritePreferencesBehind = true, WarmPhysicsAhead = !options.Headless }, log.Write);
+        using var host = GameHost.Create(new HostOptions { DataDir = dataDir, Seed = seed, Autoplay = options.Autoplay, PaintAhead = true, WritePreferencesBehind = true, WarmPhysicsAhead = !options.Headless, SystemCulture = CultureInfo.CurrentUICulture }, log.Write);
         if (!host.world.scenes.Has(options.Scene))
             return Refuse($"There is no scene {options.Scene}; the scenes are {string.Join(", ", host.world.scenes.Indices)}.");
         Log.Info($"Munchoo starts in scene {options.Scene} with seed {seed}; data in {dataDir}.");

@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Services;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>Every text the action games show the player, in one place so that they can be translated together. Each reads the string table (keys "action.*") in the current language.</summary>
 public static class ActionTexts

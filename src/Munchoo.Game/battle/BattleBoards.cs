@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// Lays out a board of Battle Wobbles: 5 × 5 cells on a sand island, listed row after row from the far row
@@ -26,18 +27,18 @@ public static class BattleBoards
     public static Vector3 CellPosition(float centreX, int index) => new(
         centreX + (index % Columns - (Columns - 1) / 2f) * Pitch, 0f, (index / Columns - (Rows - 1) / 2f) * Pitch);
 
-    public static List<BSBlockData> Build(string name, float centreX, bool isAI, BattleLooks looks, GameObject blast)
+    public static List<BattleBlockData> Build(string name, float centreX, bool isAI, BattleLooks looks, GameObject blast)
     {
         var board = new GameObject(name);
         BattleLooks.Part(board.transform, "Island", Primitives.Slab(Columns * Pitch + 0.8f, 0.5f, Rows * Pitch + 0.8f, 0.5f), looks.Sand,
             new Vector3(centreX, -0.25f, 0f), Vector3.One, Vector3.Zero);
         var landing = BoxLandClip();
-        var cells = new List<BSBlockData>(CellCount);
+        var cells = new List<BattleBlockData>(CellCount);
         for (var i = 0; i < CellCount; i++) cells.Add(Cell(board.transform, (isAI ? "AICell " : "PlayerCell ") + i, CellPosition(centreX, i), isAI, looks, blast, landing));
         return cells;
     }
 
-    private static BSBlockData Cell(Transform board, string name, Vector3 position, bool isAI, BattleLooks looks, GameObject blast, AnimationClip landing)
+    private static BattleBlockData Cell(Transform board, string name, Vector3 position, bool isAI, BattleLooks looks, GameObject blast, AnimationClip landing)
     {
         var go = new GameObject(name, board) { tag = BattleTags.Block };
         go.transform.position = position;
@@ -67,7 +68,7 @@ public static class BattleBoards
         var blastPoint = new GameObject("BlastPoint", t);
         blastPoint.transform.localPosition = crateAt;
 
-        var cell = go.AddComponent<BSBlockData>();
+        var cell = go.AddComponent<BattleBlockData>();
         cell.wallsParent = box;
         cell.TopColliderForPlayerRayHit = top;
         cell.YellowBox = yellow;
@@ -111,8 +112,8 @@ public static class BattleBoards
     private static AnimationClip BoxLandClip()
     {
         var rest = new Vector3(0, TileTop + CrateSize / 2f, 0);
-        var closed = BSBlockData.BoxClosedSeconds;
-        return new AnimationClip(BSBlockData.BoxLand, 0.4f)
+        var closed = BattleBlockData.BoxClosedSeconds;
+        return new AnimationClip(BattleBlockData.BoxLand, 0.4f)
             .ScalarTrack("Box", AnimProperty.Active, (0f, 1f))
             .Track("Box", AnimProperty.LocalPosition, (0f, rest + new Vector3(0, 3.5f, 0)), (closed, rest), (0.4f, rest))
             .Track("Box", AnimProperty.LocalScale, (0f, Vector3.One), (closed, Vector3.One), (0.29f, new Vector3(1.12f, 0.82f, 1.12f)), (0.4f, Vector3.One));

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// The autoplay player of Battle Wobbles, through the real touch: it drags its ships one at a time to free
@@ -13,13 +14,13 @@ public sealed class BattleBot : BoardBot
 {
     private const int DragFrames = 18;
 
-    protected override bool MayPlay() => BSGameController.instance.Live() is { } game && BSPlayerController.instance.Live() is { isDragging: false }
+    protected override bool MayPlay() => BattleGameController.instance.Live() is { } game && BattlePlayerController.instance.Live() is { isDragging: false }
         && (game.gameStates == GameStates.ShipArranging && !game.battleStarted
             || game is { gameStates: GameStates.Battle, playerSide: PlayerSides.Player });
 
     protected override void Play()
     {
-        var game = BSGameController.instance!;
+        var game = BattleGameController.instance!;
         if (game.gameStates == GameStates.Battle)
         {
             if (ChooseTarget(game) is { } target) finger.Tap(ScreenPoint(target.TopColliderForPlayerRayHit!.transform.position));
@@ -33,7 +34,7 @@ public sealed class BattleBot : BoardBot
         if (NextMove(game) is not var (n, spot)) return;
         var ship = game.playerShips[n];
         var grab = ScreenPoint(ship.transform.position + new Vector3(0, 0.5f, 0));
-        var cell = BattleBoards.CellPosition(BSGameController.PlayerBoardCameraX, spot.row * BattleBoards.Columns + spot.column);
+        var cell = BattleBoards.CellPosition(BattleGameController.PlayerBoardCameraX, spot.row * BattleBoards.Columns + spot.column);
         finger.Drag(grab, ScreenPoint(cell + new Vector3(0, BattleBoards.TileTop, 0)), DragFrames);
     }
 
@@ -41,7 +42,7 @@ public sealed class BattleBot : BoardBot
     /// The ship to drag and where: the fewest ships that stand right are given up for a fleet that fits, and
     /// a ship is moved only to a spot free now (apart from its own cells) that is not where it already stands.
     /// </summary>
-    public static (int ship, (int column, int row) spot)? NextMove(BSGameController game)
+    public static (int ship, (int column, int row) spot)? NextMove(BattleGameController game)
     {
         var ships = game.playerShips;
         var standing = Enumerable.Range(0, ships.Count).Where(n => ships[n].isOnRightPlace).ToList();
@@ -57,7 +58,7 @@ public sealed class BattleBot : BoardBot
         return null;
     }
 
-    private static bool FreeToMove(BSGameController game, int n, (int column, int row) spot)
+    private static bool FreeToMove(BattleGameController game, int n, (int column, int row) spot)
     {
         var ship = game.playerShips[n];
         var own = ship.ConnectedBlocks.Select(cell => game.PlayerBlockData.IndexOf(cell)).ToHashSet();
@@ -71,10 +72,10 @@ public sealed class BattleBot : BoardBot
         : Enumerable.Range(0, items.Count - size + 1).SelectMany(i => Subsets(items[(i + 1)..], size - 1).Select(rest => (List<int>)[items[i], .. rest]));
 
     /// <summary>A covered box next to a hit on an enemy ship still afloat, else any covered box.</summary>
-    public static BSBlockData? ChooseTarget(BSGameController game)
+    public static BattleBlockData? ChooseTarget(BattleGameController game)
     {
         var cells = game.AIBlockData;
-        var open = new List<BSBlockData>();
+        var open = new List<BattleBlockData>();
         for (var i = 0; i < cells.Count; i++)
         {
             if (!Covered(cells[i])) continue;
@@ -84,9 +85,9 @@ public sealed class BattleBot : BoardBot
         return open.Count > 0 ? open[Rng.Range(0, open.Count)] : null;
     }
 
-    private static bool Covered(BSBlockData cell) => !cell.isShot && cell.TopColliderForPlayerRayHit is { activeSelf: true };
+    private static bool Covered(BattleBlockData cell) => !cell.isShot && cell.TopColliderForPlayerRayHit is { activeSelf: true };
 
-    private static bool NextToWoundedShip(List<BSBlockData> cells, int i)
+    private static bool NextToWoundedShip(List<BattleBlockData> cells, int i)
     {
         var (column, row) = (i % BattleBoards.Columns, i / BattleBoards.Columns);
         foreach (var (dc, dr) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
@@ -94,7 +95,7 @@ public sealed class BattleBot : BoardBot
             var (c, r) = (column + dc, row + dr);
             if (c < 0 || c >= BattleBoards.Columns || r < 0 || r >= BattleBoards.Rows) continue;
             var neighbour = cells[r * BattleBoards.Columns + c];
-            if (neighbour.isShot && neighbour.ConnectedWobbleObject?.GetComponentInParent<BSPiecePatternParent>() is { WobblePieces.Count: > 0 }) return true;
+            if (neighbour.isShot && neighbour.ConnectedWobbleObject?.GetComponentInParent<BattlePiecePatternParent>() is { WobblePieces.Count: > 0 }) return true;
         }
         return false;
     }

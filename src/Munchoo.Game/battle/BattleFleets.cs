@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>One ship of the fleet: its length and whether it lies along the rows or across them.</summary>
 public readonly record struct ShipShape(string name, int length, bool vertical)
@@ -49,10 +51,10 @@ public static class BattleFleets
     public const float WobbleScale = 0.66f;
 
     /// <summary>The player's fleet, each ship at its place in the dock, with its markers and the shapes that claim cells.</summary>
-    public static List<BSPiecePatternParent> BuildPlayer(BattleLooks looks, ShipUiController icons)
+    public static List<BattlePiecePatternParent> BuildPlayer(BattleLooks looks, ShipUiController icons)
     {
         var parent = new GameObject("PlayerShips");
-        var ships = new List<BSPiecePatternParent>();
+        var ships = new List<BattlePiecePatternParent>();
         for (var n = 0; n < Fleet.Length; n++)
         {
             var ship = Ship(parent.transform, "Player" + Fleet[n].name, Fleet[n], n, false, icons);
@@ -76,10 +78,10 @@ public static class BattleFleets
     }
 
     /// <summary>The computer's fleet with its stored layouts; its wobbles are noticed by the cells from the start, and drawn only once their crate has burst.</summary>
-    public static (List<BSPiecePatternParent> ships, List<AllShipPositions> layouts) BuildComputer(ShipUiController icons)
+    public static (List<BattlePiecePatternParent> ships, List<AllShipPositions> layouts) BuildComputer(ShipUiController icons)
     {
         var parent = new GameObject("AIShips");
-        var ships = new List<BSPiecePatternParent>();
+        var ships = new List<BattlePiecePatternParent>();
         for (var n = 0; n < Fleet.Length; n++)
         {
             var ship = Ship(parent.transform, "AI" + Fleet[n].name, Fleet[n], n, true, icons);
@@ -88,7 +90,7 @@ public static class BattleFleets
             {
                 var body = wobble.GetComponent<SkinActivator>()!.skins[SkinDesigns.RedIndex];
                 body.GetComponent<Collider>()!.enabled = true;
-                BSBlockData.ShowWobble(body, false);
+                BattleBlockData.ShowWobble(body, false);
             }
             ships.Add(ship);
         }
@@ -101,7 +103,7 @@ public static class BattleFleets
 
     /// <summary>Where a computer ship stands when its own cell is (column, row) of the computer's board.</summary>
     public static Vector3 Place((int column, int row) cell) =>
-        BattleBoards.CellPosition(BSGameController.AIBoardCameraX, cell.row * BattleBoards.Columns + cell.column) with { Y = BattleBoards.TileTop };
+        BattleBoards.CellPosition(BattleGameController.AIBoardCameraX, cell.row * BattleBoards.Columns + cell.column) with { Y = BattleBoards.TileTop };
 
     private static Vector3 Local(ShipShape shape, int k)
     {
@@ -109,10 +111,10 @@ public static class BattleFleets
         return new Vector3(column * BattleBoards.Pitch, 0f, row * BattleBoards.Pitch);
     }
 
-    private static BSPiecePatternParent Ship(Transform parent, string name, ShipShape shape, int number, bool isAI, ShipUiController icons)
+    private static BattlePiecePatternParent Ship(Transform parent, string name, ShipShape shape, int number, bool isAI, ShipUiController icons)
     {
         var go = new GameObject(name, parent);
-        var ship = go.AddComponent<BSPiecePatternParent>();
+        var ship = go.AddComponent<BattlePiecePatternParent>();
         ship.isAI = isAI;
         ship.shipLenght = shape.length;
         ship.shipNumber = number;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// Builds the Battle Wobbles scene: the sea, the player's board (left) and the computer's (right) with the
@@ -15,29 +18,29 @@ public static class BattleScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.BattleShip, ModeString.Battle_Wobbles, Pitch);
+        var scene = ModeScene.Build(BattleMode.Row, GameModes.BattleWobbles, Pitch);
         var looks = new BattleLooks();
         AddSea(scene, looks);
         var templates = new GameObject("Templates");
         templates.SetActive(false);
         var blast = BattleLooks.Blast(templates.transform);
 
-        var game = new GameObject("GameController").AddComponent<BSGameController>();
-        game.PlayerBlockData = BattleBoards.Build("PlayerBoard", BSGameController.PlayerBoardCameraX, false, looks, blast);
-        game.AIBlockData = BattleBoards.Build("AIBoard", BSGameController.AIBoardCameraX, true, looks, blast);
-        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.manager);
+        var game = new GameObject("GameController").AddComponent<BattleGameController>();
+        game.PlayerBlockData = BattleBoards.Build("PlayerBoard", BattleGameController.PlayerBoardCameraX, false, looks, blast);
+        game.AIBlockData = BattleBoards.Build("AIBoard", BattleGameController.AIBoardCameraX, true, looks, blast);
+        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.shell);
         game.uiManager = ui;
         game.playerShips = BattleFleets.BuildPlayer(looks, playerIcons);
         var (aiShips, layouts) = BattleFleets.BuildComputer(enemyIcons);
         game.aiShips = aiShips;
-        var computer = new GameObject("AIController").AddComponent<BSAIController>();
+        var computer = new GameObject("AIController").AddComponent<BattleAIController>();
         computer.shipsTransform = aiShips.Select(s => s.gameObject).ToList();
         computer.allShipPositon = layouts;
         game.aIController = computer;
         game.missilePrefab = looks.Missile(templates.transform);
-        game.PlayerMissileSpawnPoint = Point("PlayerMissileSpawnPoint", new Vector3(BSGameController.AIBoardCameraX - 2.5f, 4f, 6f));
-        game.AIMisileSpawnPoint = Point("AIMissileSpawnPoint", new Vector3(BSGameController.PlayerBoardCameraX + 2.5f, 5f, -7f));
-        new GameObject("PlayerController").AddComponent<BSPlayerController>().IgnoreMe = LayerMask.Of(BattleTags.ShipLayer);
+        game.PlayerMissileSpawnPoint = Point("PlayerMissileSpawnPoint", new Vector3(BattleGameController.AIBoardCameraX - 2.5f, 4f, 6f));
+        game.AIMisileSpawnPoint = Point("AIMissileSpawnPoint", new Vector3(BattleGameController.PlayerBoardCameraX + 2.5f, 5f, -7f));
+        new GameObject("PlayerController").AddComponent<BattlePlayerController>().IgnoreMe = LayerMask.Of(BattleTags.ShipLayer);
         TakeOverCamera(scene);
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<BattleBot>();
     }
@@ -62,8 +65,8 @@ public static class BattleScene
     /// <summary>The camera keeps the arrangement view's distance for any window shape; its x belongs to the battle's camera moves.</summary>
     private static void TakeOverCamera(ModeScene scene)
     {
-        scene.Frame(new Vector3(BSGameController.PlayerBoardCameraX, 0.4f, 0.8f), ArrangeView);
-        scene.framing.framedFieldOfView = BSGameController.ArrangeFieldOfView;
+        scene.Frame(new Vector3(BattleGameController.PlayerBoardCameraX, 0.4f, 0.8f), ArrangeView);
+        scene.framing.framedFieldOfView = BattleGameController.ArrangeFieldOfView;
         scene.framing.enabled = false;
         scene.framing.gameObject.AddComponent<BattleCamera>().framing = scene.framing;
     }

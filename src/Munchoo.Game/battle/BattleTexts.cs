@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Services;
+namespace Munchoo.Game.Battle;
 
 /// <summary>Every text Battle Wobbles shows the player, in one place. Each reads the string table (keys "battle.*") in the current language.</summary>
 public static class BattleTexts

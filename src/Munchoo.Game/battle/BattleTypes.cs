@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>Where Battle Wobbles is: before play, arranging the fleet, firing, or decided.</summary>
 public enum GameStates
@@ -21,9 +21,9 @@ public enum PlayerSides
 public static class BattleTags
 {
     /// <summary>A cell of either board.</summary>
-    public const string Block = "BSBlock";
+    public const string Block = "BattleBlock";
     /// <summary>The touch target on top of a covered cell of the computer's board.</summary>
-    public const string Box = "BSBox";
+    public const string Box = "BattleBox";
     /// <summary>The body of a wobble, which the cell it stands on notices.</summary>
     public const string Wobble = "Mole";
     public const string Ground = "Ground";

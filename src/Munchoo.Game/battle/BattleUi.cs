@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Battle;
 
 /// <summary>
 /// The battle's screen, laid under the shared result panels: the arrangement hint and the start button, each
@@ -14,11 +16,11 @@ public static class BattleUi
     private static readonly Vector2 BannerSize = new(280, 56);
     private const float SlotStep = 58f;
 
-    public static (BSUIManager ui, ShipUiController playerIcons, ShipUiController enemyIcons) Build(Transform canvas, GameManager manager)
+    public static (BattleUIManager ui, ShipUiController playerIcons, ShipUiController enemyIcons) Build(Transform canvas, IModeShell manager)
     {
         var layer = UiKit.Layer("BattleUi", canvas);
         layer.transform.SetSiblingIndex(0);
-        var ui = layer.AddComponent<BSUIManager>();
+        var ui = layer.AddComponent<BattleUIManager>();
         var top = new Vector2(0.5f, 1f);
         ui.arrangeHint = UiKit.Panel("ArrangeHint", layer.transform, HintAt, new Vector2(460, 56), Palette.Cream, 28f, top).gameObject;
         UiKit.Label("Text", ui.arrangeHint.transform, BattleTexts.ArrangeHint, 26f);
@@ -92,7 +94,7 @@ public static class BattleUi
         return label;
     }
 
-    private static GameObject RulesCard(Transform canvas, BSUIManager ui)
+    private static GameObject RulesCard(Transform canvas, BattleUIManager ui)
     {
         var panel = UiKit.Popup("BattleRules", canvas, BattleTexts.RulesTitle, Palette.Blue);
         var card = panel.transform.Find("Card")!;

@@ -1,9 +1,10 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
-/// A cell of a board that pieces are placed on from stocks (the flagship, No Tac Toe, Connect 4): who owns it,
+/// A cell of a board that pieces are placed on from stocks (the flagship, No Tac Toe, Four in a Row): who owns it,
 /// the size of its top piece, and the hint it shows for the selected piece (a colour, with a ring for "may go
 /// here" and a cross for "may not", so the hint never rests on colour alone). Each board has its own cell
 /// class that names its board.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>What a line offers a side: the cell to play, and the piece size to select first (0: keep the selection).</summary>
 public readonly record struct LineAnswer(int cell, int selectSize)
@@ -11,7 +11,7 @@ public readonly record struct LineAnswer(int cell, int selectSize)
 }
 
 /// <summary>
-/// The computer's reading of one line of three (the flagship) or four (Connect 4), free of side effects so that
+/// The computer's reading of one line of three (the flagship) or four (Four in a Row), free of side effects so that
 /// the autoplay bots can reason with the same rules: where <c>mover</c> should play when <c>watched</c> holds
 /// every cell of the line but one.
 /// </summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// A swallowing board of three-in-a-line whose lines come from the scene (<see cref="solutions"/>), for the
@@ -13,7 +14,7 @@ public abstract class LineTableBoard<TCell, TStock> : SwallowBoard<TCell, TStock
     public List<Vector3> solutions = new();
 
     /// <summary>Running, and no result (a tie included) has been taken: only then may anything be picked, placed or judged.</summary>
-    public bool isPlaying => gameState == GameState.Running && GameManager.instance.Live() is not { isLevelFinished: true };
+    public bool isPlaying => gameState == GameState.Running && ModeShell.Current is not { isLevelFinished: true };
 
     protected override int FirstComputerSize() => Rng.Range(1, LargestSize + 1);
 

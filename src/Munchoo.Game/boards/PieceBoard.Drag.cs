@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 public abstract partial class PieceBoard<TCell, TStock>
 {
@@ -11,7 +12,7 @@ public abstract partial class PieceBoard<TCell, TStock>
     {
         var start = piece.transform.position;
         TCell? cell = null;
-        var hand = GameManager.instance.Live()?.HandImage;
+        var hand = ModeShell.Current?.HandImage;
         yield return HalfFrame();
         while (Input.touchHeld)
         {

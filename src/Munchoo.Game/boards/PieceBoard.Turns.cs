@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// The turn flow shared by the boards that pieces are placed on: selection hints, the glide onto the cell, the
@@ -19,10 +22,10 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     public override int availableCount => avalableBlocks.Count;
 
     /// <summary>The turn banner of this board's family.</summary>
-    protected abstract void ShowTurn(GameManager manager, BlockReserveStates side);
+    protected abstract void ShowTurn(IModeShell manager, BlockReserveStates side);
 
     /// <summary>Play begins: the board runs and the banner shows the side to move.</summary>
-    public virtual void StartPlay(GameManager manager)
+    public virtual void StartPlay(IModeShell manager)
     {
         gameState = GameState.Running;
         ShowTurn(manager, playerSide);
@@ -48,7 +51,7 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     {
         var stock = StockOf(side);
         if (stock is null) return;
-        if (stock.pieceCount <= 0) GameManager.instance.Live()?.Tie();
+        if (stock.pieceCount <= 0) ModeShell.Current?.Tie();
         stock.pieceCount += val;
     }
 
@@ -57,7 +60,7 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         var side = lastPlayerSide == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
         playerSide = side;
         CheckPiecesIsAvailable(side, 0);
-        if (GameManager.instance.Live() is { } manager) ShowTurn(manager, side);
+        if (ModeShell.Current is { } manager) ShowTurn(manager, side);
         if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
     }
 
@@ -151,17 +154,17 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     /// <summary>Hands the result to the game manager: a blue win with confetti and cheering after 1.5 s, a red one after 1 s.</summary>
     protected void ReportWinner(BlockReserveStates winner)
     {
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         if (winner == BlockReserveStates.BluePlayer)
         {
             ParticleManager.instance.Live()?.PlayConfetiiParticle();
             SoundManager.instance.Live()?.PlayPeopleCheerSound();
-            manager?.Invoke(nameof(GameManager.LevelComplete), 1.5f);
+            manager?.Invoke(nameof(IModeShell.LevelComplete), 1.5f);
             gameState = GameState.LevelComplete;
         }
         else
         {
-            manager?.Invoke(nameof(GameManager.GameOver), 1f);
+            manager?.Invoke(nameof(IModeShell.GameOver), 1f);
             gameState = GameState.GameOver;
         }
     }

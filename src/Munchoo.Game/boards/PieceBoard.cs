@@ -1,10 +1,10 @@
 using System.Collections;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
-/// What the cells and stocks of a board that pieces are placed on (the flagship, No Tac Toe, Connect 4) see of
+/// What the cells and stocks of a board that pieces are placed on (the flagship, No Tac Toe, Four in a Row) see of
 /// their board: the side to move, the selection, and the calls of the selection and the placement.
 /// </summary>
 public abstract class PieceBoard : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>A bot of a board played from stocks: it moves a piece by dragging it from its marker onto a cell.</summary>
 public abstract class PieceBoardBot : BoardBot

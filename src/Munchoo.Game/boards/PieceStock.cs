@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// The stock of one side of a board: its unplayed pieces by size, and the selection of a piece when a marker is
@@ -53,7 +55,7 @@ public abstract class PieceStock : Behaviour
             OnSelect(size);
             return;
         }
-        GameManager.instance.Live()?.Tie();
+        ModeShell.Current?.Tie();
     }
 
     public bool CheckAvailabePiece(int i) => i switch

@@ -1,10 +1,10 @@
 using System.Collections;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>
-/// The boards where a bigger piece swallows a smaller one of the opponent (the flagship and Connect 4), with
+/// The boards where a bigger piece swallows a smaller one of the opponent (the flagship and Four in a Row), with
 /// their computer opponent: a win first, then a block, else any cell that takes the selected piece. A board
 /// says which size the computer asks for first and how it reads one of its lines.
 /// </summary>

@@ -1,12 +1,12 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Boards;
 
 /// <summary>A planned move of the blue side: the marker size to touch and the cell to drop on (-1: none fits).</summary>
 public readonly record struct PlannedMove(int size, int cell);
 
 /// <summary>
-/// Chooses blue's move on a swallowing board (the flagship, Connect 4) by the computer's own rules seen from the
+/// Chooses blue's move on a swallowing board (the flagship, Four in a Row) by the computer's own rules seen from the
 /// other side: threatened means the biggest piece, a win before a block, otherwise any cell that takes the
 /// piece. It only reads the board.
 /// </summary>

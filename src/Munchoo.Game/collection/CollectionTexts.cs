@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Services;
+namespace Munchoo.Game.Collection;
 
 /// <summary>
 /// Every text the collection, the rewards, the free-play panel and the fortune wheel show the player, in one

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Collection;
 
 /// <summary>
 /// The free-play mode panel of the home screen: the nine modes in unlock order, each a picture button that
@@ -26,7 +28,7 @@ public static class FreePlayPanel
         gm.goldenTicketTexts.Add(UiKit.Counter("Tickets", card.transform, Icons.Current.Ticket, new Vector2(-130, -50), new Vector2(1f, 1f)));
         UiKit.RoundButton("CloseButton", card.transform, Icons.Current.Home, new Vector2(-20, -20), () => root.SetActive(false), Palette.Orange,
             new Vector2(1f, 1f)).transform.localScale = new Vector3(0.8f);
-        for (var slot = 0; slot < GameManager.FreePlayModeCount; slot++) Tile(card.transform, slot, gm);
+        for (var slot = 0; slot < ModeCatalogue.Modes.Count; slot++) Tile(card.transform, slot, gm);
         gm.notEnoughTicketNotification = Notices.Template("NotEnoughTicketNotification", card.transform, CollectionTexts.NotEnoughTickets,
             CollectionTexts.NotEnoughTicketsHint, Palette.Red, new Vector2(0, -340), UiKit.Center);
         root.SetActive(false);
@@ -35,16 +37,17 @@ public static class FreePlayPanel
     }
 
     /// <summary>The mode of panel place <paramref name="slot"/>: the panel lists the modes by their unlock rank, 1 first.</summary>
-    public static ModeString ModeAt(int slot) => (ModeString)(slot + 1);
+    public static ModeString ModeAt(int slot) => ModeCatalogue.Modes.OrderBy(m => m.unlockRank).ElementAt(slot).mode;
 
     private static void Tile(Transform card, int slot, GameManager gm)
     {
         var scene = ModeCatalogue.SceneOf(ModeAt(slot));
+        var mode = ModeCatalogue.ModeNumberOfScene(scene);
         var at = new Vector2((slot % Columns - 1) * 210, 120 - slot / Columns * 160);
-        var button = UiKit.Button("Mode" + slot, card, "", at, () => gm.ClickOnModePlay(scene), TileSize, ModePictures.Tints[scene - 2].Scaled(1.05f));
+        var button = UiKit.Button("Mode" + slot, card, "", at, () => gm.ClickOnModePlay(scene), TileSize, ModePictures.TintOf(mode).Scaled(1.05f));
         button.GetComponent<Image>()!.cornerRadius = 30f;
-        UiKit.Picture("Picture", button.transform, ModePictures.Current[scene - 2], new Vector2(0, 14), new Vector2(104, 104));
-        UiKit.Label("Name", button.transform, ModePictures.Names[scene - 2], 22f, new Vector2(0, -56), new Vector2(190, 30), Palette.Ink);
+        UiKit.Picture("Picture", button.transform, ModePictures.Current[mode], new Vector2(0, 14), new Vector2(104, 104));
+        UiKit.Label("Name", button.transform, ModePictures.NameOf(mode), 22f, new Vector2(0, -56), new Vector2(190, 30), Palette.Ink);
         // A mode whose scene this build does not hold stays shut, whatever the saved unlocks say: its place in
         // the lock list holds nothing to hide, and a lock of its own stays over it.
         if (Scenes.Has(scene)) gm.modeLockedImage.Add(Lock("Lock", button.transform, CollectionTexts.ModeLockedHint));

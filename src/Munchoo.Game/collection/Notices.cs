@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Collection;
 
 /// <summary>
 /// Short notices that pop up over a screen and go by themselves: the template stays hidden, and each copy

@@ -1,7 +1,9 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Collection;
 
 public sealed partial class ShopManager
 {
@@ -21,8 +23,13 @@ public sealed partial class ShopManager
         Log.Info("Clicked");
         rolling = true;
         SetButtonsInteractable(false);
-        gm.SpendCoins(RandomUnlockCost);
-        var prize = UnlockOneOf(candidates);
+        var prize = NoneLeft;
+        // The coins and the skin are one exchange: a stop between the two saves must not take one without the other.
+        SaveStep.Run(() =>
+        {
+            gm.SpendCoins(RandomUnlockCost);
+            prize = UnlockOneOf(candidates);
+        });
         SwitchPanel(0);
         StartCoroutine(Roulette(candidates, prize));
     }

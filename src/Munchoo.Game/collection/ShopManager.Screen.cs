@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Collection;
 
 public sealed partial class ShopManager
 {

@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Collection;
 
 /// <summary>
 /// The skin collection of a scene: which rare and legendary skins are unlocked, kept in the skins record, and

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Collection;
 
 /// <summary>
 /// Builds the shop of the home screen: the stall with its characters in the world, and over it the header,

@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>A cell of the flagship board.</summary>
 public sealed class BlockData : BoardCell<GameController>

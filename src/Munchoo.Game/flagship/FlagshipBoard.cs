@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>
 /// The flagship's 3 × 3 board, and the same board in other sizes for the modes that copy it: a raised slab of

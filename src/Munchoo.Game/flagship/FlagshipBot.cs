@@ -1,4 +1,6 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>
 /// The autoplay player of the flagship scenes: on blue's turn it touches a stock marker, drags the piece over

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>
 /// Builds the two flagship scenes, Two Tac Toe (two sizes) and Three Tac Toe (three sizes), and lays out the
@@ -16,13 +19,12 @@ public static class FlagshipScene
 
     public static void Build(HostOptions options, MunchooMode sizeMode)
     {
-        var mode = sizeMode == MunchooMode.SizeVarient3 ? ModeString.Three_Tac_Toe : ModeString.Two_Tac_Toe;
-        var scene = ModeScene.Build(GameModes.Munchoo, mode);
+        var scene = ModeScene.Build(sizeMode == MunchooMode.SizeVarient3 ? FlagshipModes.ThreeTacToe : FlagshipModes.TwoTacToe, GameModes.Munchoo);
         var board = Lay<GameController, BlockData, PieceController, ObjectSelection>(scene, "GameController", 3, i => "Block" + i,
             sizeMode == MunchooMode.SizeVarient3 ? [2, 2, 2] : [3, 3, 0]);
         board.sizeMode = sizeMode;
         board.solutions = GameController.Lines.Select(l => new Vector3(l[0], l[1], l[2])).ToList();
-        scene.manager.tutorialPanel = FlagshipTutorial.Build(scene.canvas);
+        scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlagshipBot>();
     }
 

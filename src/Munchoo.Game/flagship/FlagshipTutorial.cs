@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>
 /// The flagship's tutorial card over the board: three short pages, shown until its last button has been

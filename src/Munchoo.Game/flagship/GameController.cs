@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>
 /// The board controller of the swallowing tic-tac-toe: it records the selection, lets the player drag the
@@ -24,7 +26,7 @@ public sealed partial class GameController : LineTableBoard<BlockData, PieceCont
         if (instance == this) instance = null;
     }
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.ChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.ChangeTurn(side);
 
     /// <summary>Every line the last mover owns whole is a win; a move that completes two reports both.</summary>
     public override void CheckGameState()

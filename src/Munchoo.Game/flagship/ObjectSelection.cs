@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>The touch target of one size on a flagship stock.</summary>
 public sealed class ObjectSelection : StockMarker<PieceController>;

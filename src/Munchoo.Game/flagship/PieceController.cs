@@ -1,4 +1,6 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
+namespace Munchoo.Game.Flagship;
 
 /// <summary>The stock of one side of the flagship board.</summary>
 public sealed class PieceController : PieceStock

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>Small helpers the flip modes' looks are assembled from: coloured parts and a round table pad.</summary>
 public static class FlipLooks

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>The board both flip modes play on: the flagship's table with three sizes, two pieces of each a side.</summary>
 public static class FlipTable

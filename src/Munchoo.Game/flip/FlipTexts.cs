@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Services;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// Every text the flip modes show the player, in one place so that a translation can replace them together.

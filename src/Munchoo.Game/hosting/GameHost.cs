@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Hosting;
 
 /// <summary>
 /// Runs the game: the world, the scene table and a frame loop driven from outside. Headless, tests step it
@@ -33,14 +36,21 @@ public sealed class GameHost : IDisposable
             logLines.Add(line);
             extraSink?.Invoke(line);
         });
-        if (options.PaintAhead) RunPictures.PaintAhead(world);
+        var modes = world.Service<ModeTable>();
+        modes.Use(StandardModes.All.Concat(options.ExtraModes));
+        if (options.PaintAhead) RunPictures.PaintAhead(world, modes.rows);
         if (options.WritePreferencesBehind) world.WritePreferencesBehind();
         if (options.WarmPhysicsAhead) PhysicsWarmUp.Start();
         world.SetScreenSize(options.ScreenWidth, options.ScreenHeight);
-        GameScenes.Register(table, options);
+        GameScenes.Register(table, options, modes.rows);
+        Strings.StartIn(options.SystemCulture);
+        RenamedKeys.Move();
         publisher = RunWideServices.Create(options.Config ?? ZqConfig.Load(ZqConfig.ShippedPath), options.Autoplay);
         Touch = new TouchDriver(this);
     }
+
+    /// <summary>The scenes of this build as the command line's help lists them: "0 home, 1 tournament, 2 Two Tac Toe, …".</summary>
+    public static string DescribeScenes() => GameScenes.Describe(StandardModes.All);
 
     public static GameHost CreateHeadless(HostOptions? options = null) => new(options ?? new HostOptions(), null);
 
@@ -103,6 +113,24 @@ public sealed class GameHost : IDisposable
         Frame();
         input.keysDown.Remove(key);
     }
+
+    /// <summary>One frame with <paramref name="key"/> pressed while Shift and/or Ctrl are held.</summary>
+    public void PressKey(Key key, bool shift, bool control = false)
+    {
+        input.shiftHeld = shift;
+        input.controlHeld = control;
+        PressKey(key);
+        input.shiftHeld = input.controlHeld = false;
+    }
+
+    /// <summary>Holds <paramref name="key"/> down from the next frame on (pressed in that frame) until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        input.keysHeld.Add(key);
+        PressKey(key);
+    }
+
+    public void ReleaseKey(Key key) => input.keysHeld.Remove(key);
 
     public void TapAt(Vector2 screen)
     {

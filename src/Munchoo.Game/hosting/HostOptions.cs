@@ -1,4 +1,6 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
+namespace Munchoo.Game.Hosting;
 
 public sealed class HostOptions
 {
@@ -26,6 +28,13 @@ public sealed class HostOptions
     /// work (measured over four pairs of 60,000-frame runs).
     /// </summary>
     public bool WarmPhysicsAhead { get; init; }
+    /// <summary>Modes played beside the standard ones (a test's own row, say).</summary>
+    public IReadOnlyList<ModeDefinition> ExtraModes { get; init; } = [];
+    /// <summary>
+    /// The system's language, spoken until the player picks one when the game carries it; null (every test that
+    /// does not set it) starts in English whatever the machine's language.
+    /// </summary>
+    public System.Globalization.CultureInfo? SystemCulture { get; init; }
     /// <summary>The publisher settings; null reads the file shipped beside the game.</summary>
     public ZqConfig? Config { get; init; }
 }

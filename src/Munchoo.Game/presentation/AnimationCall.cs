@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// The relay on each skin object: plays the skin's clips by the piece's messages and answers the clips' own

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// Shuts a character's eyes while its clips squash the "Eyes" point flat (a blink, the moment of impact, a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// The looks of the particle effects, made as templates under a hidden holder: soft dust, jelly goo in a skin's
@@ -12,9 +12,9 @@ internal static class ParticleLooks
     /// <summary>Skins whose goo fills the pairs of the blood list, in its order.</summary>
     private static readonly PieceSkinTypes[][] BloodGroups =
     [
-        [PieceSkinTypes.Batman], [PieceSkinTypes.CaptainAmerica], [PieceSkinTypes.Ironman], [PieceSkinTypes.Minion],
-        [PieceSkinTypes.AmongUsPurple], [PieceSkinTypes.Piggy], [PieceSkinTypes.Patrick], [PieceSkinTypes.Pubg],
-        [PieceSkinTypes.Spiderman], [PieceSkinTypes.Superman, PieceSkinTypes.Wonderwoman],
+        [PieceSkinTypes.Starlight], [PieceSkinTypes.Snowball], [PieceSkinTypes.SirGoldie], [PieceSkinTypes.Propeller],
+        [PieceSkinTypes.Snoozy], [PieceSkinTypes.Bonbon], [PieceSkinTypes.Daisy], [PieceSkinTypes.ChefPea],
+        [PieceSkinTypes.Buzzy], [PieceSkinTypes.Professor, PieceSkinTypes.SparkleHorn],
     ];
 
     public static void Fill(ParticleManager manager)

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// The scene's particle effects: confetti for a completed line, the dust of a landing, and goo splashes in the
@@ -73,16 +74,16 @@ public sealed class ParticleManager : Behaviour
     /// <summary>Which pair of <see cref="allBloodParticles"/> a skin splashes with (pair g is entries 2g and 2g + 1).</summary>
     public static int? BloodGroupOf(PieceSkinTypes skin) => skin switch
     {
-        PieceSkinTypes.Batman => 0,
-        PieceSkinTypes.CaptainAmerica => 1,
-        PieceSkinTypes.Ironman => 2,
-        PieceSkinTypes.Minion => 3,
-        PieceSkinTypes.AmongUsPurple => 4,
-        PieceSkinTypes.Piggy => 5,
-        PieceSkinTypes.Patrick => 6,
-        PieceSkinTypes.Pubg => 7,
-        PieceSkinTypes.Spiderman => 8,
-        PieceSkinTypes.Superman or PieceSkinTypes.Wonderwoman => 9,
+        PieceSkinTypes.Starlight => 0,
+        PieceSkinTypes.Snowball => 1,
+        PieceSkinTypes.SirGoldie => 2,
+        PieceSkinTypes.Propeller => 3,
+        PieceSkinTypes.Snoozy => 4,
+        PieceSkinTypes.Bonbon => 5,
+        PieceSkinTypes.Daisy => 6,
+        PieceSkinTypes.ChefPea => 7,
+        PieceSkinTypes.Buzzy => 8,
+        PieceSkinTypes.Professor or PieceSkinTypes.SparkleHorn => 9,
         _ => null,
     };
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// The clips every skin plays, shared by all pieces. A skin object holds "Body" (pivot at the feet: squash and

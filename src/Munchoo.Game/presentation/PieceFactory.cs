@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// Makes the piece objects of every board: a wobbly character of the given size for the player or the

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// On every piece object: owns the fifteen skin objects, shows the one the piece wears and passes the boards'

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// The scene's sounds: each operation plays its clip once on the scene's source at its own volume, over
@@ -44,7 +44,7 @@ public sealed class SoundManager : Behaviour
     public void PlayMiniGameLoseSound() => Play(miniGameLoseSound, 0.5f);
     public void PlayPowerupSound() => Play(powerupSound, 0.5f);
 
-    public void PlayWhackAMoleBgLoop() => loopSound?.SetActive(true);
+    public void PlayWhackAWobbleBgLoop() => loopSound?.SetActive(true);
 
     public void StopLoopSounds() => loopSound?.SetActive(false);
 
@@ -71,7 +71,7 @@ public sealed class SoundManager : Behaviour
         loopSound = new GameObject("LoopSound", transform);
         loopSound.SetActive(false);
         var source = loopSound.AddComponent<AudioSource>();
-        source.clip = clips[SoundNames.WhackAMoleBgLoop];
+        source.clip = clips[SoundNames.WhackAWobbleBgLoop];
         source.loop = true;
         source.volume = 0.6f;
         loopSound.AddComponent<PlayWhileShown>();

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 public enum AdFormat { Interstitial, Rewarded, Banner }
 

@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 public enum BooleanOverride { NoOverride = 0, True = 1, False = 2 }
 

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>One analytics event: its name, its parameters in the order they were given, and the run's real time in seconds.</summary>
 public sealed record AnalyticsEvent(string name, IReadOnlyDictionary<string, object> parameters, float time = 0f);

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>One paid ad impression, kept in the session's list of its kind.</summary>
 public sealed record AdData(double revenue, string network_name, string ad_unit_id, string network_placement, string placement,

@@ -1,7 +1,8 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// Asks the publisher layer to check the connection once a second of real time (so also while an ad has
@@ -13,7 +14,7 @@ public sealed class CheckInternetStatus : Behaviour
 
     protected override void Start()
     {
-        if (AnalyticsManager.instance.Live()?.NoInternetTesting() ?? false) StartCoroutine(Check());
+        StartCoroutine(Check());
     }
 
     private static IEnumerator Check()

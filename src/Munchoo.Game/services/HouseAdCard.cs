@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The full-screen house ad: the promoted mode's picture, name and line, a countdown in real time, and a close
@@ -46,7 +48,7 @@ public sealed class HouseAdCard : Behaviour
         format = kind;
         shownSeconds = -1;
         if (picture is not null) picture.sprite = ModePictures.Current[mode];
-        if (modeName is not null) LocalizedText.Bind(modeName, "mode." + mode);
+        if (modeName is not null) LocalizedText.Bind(modeName, ModeCatalogue.Modes[mode].nameKey);
         if (line is not null) LocalizedText.Bind(line, "ad.line." + mode);
         rewardNote?.gameObject.SetActive(kind == AdFormat.Rewarded);
         root?.SetActive(true);
@@ -102,8 +104,8 @@ public sealed class HouseBanner : Behaviour
     public void Create(int mode)
     {
         created = true;
-        if (dot is not null) dot.color = ModePictures.Tints[mode];
-        if (modeName is not null) LocalizedText.Bind(modeName, "mode." + mode);
+        if (dot is not null) dot.color = ModePictures.TintOf(mode);
+        if (modeName is not null) LocalizedText.Bind(modeName, ModeCatalogue.Modes[mode].nameKey);
     }
 
     public void SetShown(bool shown) => root?.SetActive(shown && created);

@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The game's own ad network: full-screen cards and a bottom banner that promote the game's modes. An ad loads

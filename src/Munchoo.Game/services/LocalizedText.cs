@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>Keeps a label showing its key's text in the current language, also across a switch while it is shown.</summary>
 public sealed class LocalizedText : Behaviour

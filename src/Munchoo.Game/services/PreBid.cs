@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The pre-bid stand-in: no bidding network runs on the desktop, so every request is answered at once with a

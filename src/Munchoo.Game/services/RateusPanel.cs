@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>Builds the rating prompt over a mode scene's result panels: five stars, submit and not now.</summary>
 public static class RateusPanel

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>The facades and the publisher layer, which exist from the start of a run, before its first scene loads.</summary>
 public static class RunWideServices

@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>The pictures of the publisher layer's screens (the settings gear, the close cross, the language flags), painted once per run.</summary>
 public sealed class ServiceIcons

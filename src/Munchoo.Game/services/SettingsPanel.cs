@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>Builds the settings panel: a card over a dimmed screen with the player's switches, the language and privacy buttons and the version line.</summary>
 public static class SettingsPanel

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// Every text a player reads comes from here: a key looks up the current language's table, falls back to
 /// English, and a key that no table knows is shown as it stands (so a caption nobody has keyed yet still reads).
-/// The choice of language is stored, and switching it re-renders every keyed label at once.
+/// Until the player picks a language in the settings, the game speaks the system's language when it carries it,
+/// else English; the player's choice is stored and wins from then on. Switching re-renders every keyed label at once.
 /// </summary>
 public static class Strings
 {
@@ -33,6 +34,14 @@ public static class Strings
 
     /// <summary>The text of <paramref name="key"/> with its {0}, {1}, ... holes filled in.</summary>
     public static string Format(string key, params object?[] args) => string.Format(CultureInfo.InvariantCulture, Get(key), args);
+
+    /// <summary>Takes the system's language (the one the host was given) as the one to start in when no choice is stored.</summary>
+    internal static void StartIn(CultureInfo? system)
+    {
+        var state = World.Current.Service<LanguageState>();
+        state.system = system is null ? null : StringTables.CodeOf(system);
+        state.loaded = false;
+    }
 
     /// <summary>Switches to <paramref name="code"/> and keeps the choice; an unknown code changes nothing.</summary>
     public static bool SetLanguage(string code)
@@ -61,12 +70,13 @@ public static class Strings
         public string current = English;
         public int version;
         public bool loaded;
+        public string? system;
 
         public void Load()
         {
             loaded = true;
-            var stored = Prefs.GetString(LanguageKey, English);
-            current = StringTables.Codes.Contains(stored) ? stored : English;
+            var stored = Prefs.GetString(LanguageKey, "");
+            current = StringTables.Codes.Contains(stored) ? stored : system ?? English;
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Services;
 
 /// <summary>
 /// The publisher layer's small store, kept in the preference store: games played, the last game's level and

@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Services;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Esc goes back, as on every desktop game: the scene lists what "back" means for it, most specific first
@@ -23,6 +24,7 @@ public sealed class BackKey : Behaviour
         // A full-screen ad takes every input (Esc closes it as its close button would); over the scene, the
         // publisher's panels close first.
         if (ZqManager.instance.Live() is { } zq && zq.TakesBackKey()) return;
+        if (HelpCard.CloseOnBack()) return;
         foreach (var step in steps)
             if (step()) return;
     }

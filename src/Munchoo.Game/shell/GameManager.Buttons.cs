@@ -1,7 +1,9 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Services;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {
@@ -22,7 +24,7 @@ public sealed partial class GameManager
     public void Retry()
     {
         if (!BeginLeaving()) return;
-        if (isFreedomMode) Prefs.SetInt(FreePlayKey, 1);
+        if (isFreedomMode) Prefs.SetInt(FreePlayKey, FreePlayPaid);
         PlayTransition();
         StartCoroutine(After(ScreenTransition.OutSeconds, () => Scenes.Load(currentScene)));
     }

@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Statistics;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {
@@ -21,6 +23,7 @@ public sealed partial class GameManager
         {
             Log.Info("The player left the round; it counts as lost.");
             TournamentProgress.SetStatus(TournamentProgress.Slot, StatusLost);
+            CountResult(GameResult.Lost);
             CloseGame(won: false, offerRating: false);
         }
         ClickOnRestart();

@@ -1,6 +1,10 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Statistics;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {
@@ -14,6 +18,7 @@ public sealed partial class GameManager
         Log.Info("GO Called . . . .");
         Log.Info("Level Complete....");
         ShowResult(levelCompletePanel, s => s.PlayLevelCompleteSound(), HapticImpact.Medium, StatusWon);
+        CountResult(GameResult.Won);
         hasPlayerWon = true;
         if (LegendaryUnlockNumber < LegendaryCount && !isFreedomMode) StartCoroutine(MoveUnlockUISlider(10));
         CloseGame(won: true, offerRating: true);
@@ -25,6 +30,7 @@ public sealed partial class GameManager
         if (!AcceptResult()) return;
         Log.Info("GO Called . . . .");
         ShowResult(gameOverPanel, s => s.PlayGameOverSound(), HapticImpact.Heavy, StatusLost);
+        CountResult(GameResult.Lost);
         ShowUnlockProgress();
         CloseGame(won: false, offerRating: false);
     }
@@ -34,6 +40,7 @@ public sealed partial class GameManager
         if (!AcceptResult()) return;
         Log.Info("Tie....");
         ShowResult(tiePanel, s => s.PlayTieSound(), HapticImpact.Medium, StatusTie);
+        CountResult(GameResult.Tied);
         ShowUnlockProgress();
         // A drawn game counts as a won one in the finish report.
         CloseGame(won: true, offerRating: true);
@@ -61,6 +68,9 @@ public sealed partial class GameManager
         panel?.SetActive(true);
         TournamentProgress.SetStatus(TournamentProgress.Slot, status);
     }
+
+    /// <summary>Counts the result in the player's statistics, with the seconds of play since the board started.</summary>
+    private void CountResult(GameResult result) => GameStatistics.Record(modeString, opponentKind, result, Time.time - playStartedAt);
 
     /// <summary>A loss or a tie shows how far the next skin is, without moving it.</summary>
     private void ShowUnlockProgress()

@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {

@@ -1,7 +1,10 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {
@@ -75,11 +78,16 @@ public sealed partial class GameManager
     private void UnlockNextLegendary()
     {
         var skin = LegendaryUnlockNumber;
-        ShopManager.UnlockLegendary(skin);
+        // The skin and the count of unlocked ones live in two files: saved as one step, or a stop between could
+        // unlock the same skin twice or skip one.
+        SaveStep.Run(() =>
+        {
+            ShopManager.UnlockLegendary(skin);
+            LegendaryUnlockNumber++;
+            SaveData();
+        });
         Prefs.SetInt(SkinActivator.SelectedSkinKey, skin + FirstLegendarySkin);
         AnalyticsManager.instance.Live()?.LogEvent("Unlock_Legendary_Character" + skin);
-        LegendaryUnlockNumber++;
-        SaveData();
     }
 
     /// <summary>The stored progress, within the 0 to 99 it holds between runs.</summary>

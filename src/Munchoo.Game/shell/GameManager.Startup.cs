@@ -1,12 +1,17 @@
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {
     /// <summary>Starts play: the mode controller the running scene holds, then the mini guide.</summary>
     public void CallOnStart()
     {
+        playStartedAt = Time.time;
         GameObject.FindObjectOfType<IModeController>()?.StartPlay(this);
         if (gameMode != GameModes.none && MiniGuide is not null) Invoke(nameof(ShowMiniGuide), 0.5f);
     }
@@ -46,20 +51,36 @@ public sealed partial class GameManager
 
     private void ShowMiniGuide() => MiniGuide?.SetActive(true);
 
-    /// <summary>The home scene asks, once, for the scene it opens to be played free.</summary>
+    /// <summary>
+    /// The home scene asks, once, for the mode scene it opens to be played free. Only a mode takes the hand-over;
+    /// one still armed in another scene never reached its mode (the game stopped in between), and goes.
+    /// </summary>
     private void TakeFreePlayHandOver()
     {
-        if (!Prefs.HasKey(FreePlayKey)) Prefs.SetInt(FreePlayKey, 0);
-        if (Prefs.GetInt(FreePlayKey) != 1) return;
-        Prefs.SetInt(FreePlayKey, 0);
+        var handOver = Prefs.GetInt(FreePlayKey);
+        if (!Prefs.HasKey(FreePlayKey) || handOver != FreePlayNone) Prefs.SetInt(FreePlayKey, FreePlayNone);
+        if (handOver is not (FreePlayPaid or FreePlayOnTicket) || ModeCatalogue.ModeOfScene(Scenes.activeIndex) == ModeString.None) return;
         TournamentProgress.Slot = TournamentProgress.NoTournament;
         isFreedomMode = true;
+        ticketToPay = handOver == FreePlayOnTicket;
+    }
+
+    /// <summary>
+    /// A free play bought with a ticket takes the ticket once its mode has started. The hand-over is on disk as
+    /// taken first: a stop between the two writes gives the play away rather than taking a ticket for none.
+    /// </summary>
+    private void PayFreePlayTicket()
+    {
+        if (!ticketToPay) return;
+        ticketToPay = false;
+        Prefs.SaveNow();
+        AddGoldenTicket(-1);
     }
 
     private void PrepareButtons()
     {
         modeButton?.SetActive(false);
-        if (modeString == ModeString.None || !(AnalyticsManager.instance.Live()?.GetRewardABTestingBool() ?? true)) return;
+        if (modeString == ModeString.None) return;
         ShowAll(defaultRewardbuttons, false);
         ShowAll(testingRewardButtons, true);
     }
@@ -90,6 +111,7 @@ public sealed partial class GameManager
         goldenTicketCount = tickets.goldenTicketCount;
         unlockModeIndex = tickets.unlockModeIndex;
         AddGoldenTicket(0);
+        PayFreePlayTicket();
         SetUnlockUIAtStart();
         ShopManager.instance.Live()?.UnLockAvailable();
         ShowCoins(totalCoin);

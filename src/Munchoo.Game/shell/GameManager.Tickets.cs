@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {
@@ -8,23 +8,28 @@ public sealed partial class GameManager
     public void AddGoldenTicket(int count)
     {
         goldenTicketCount = Counts.Add(goldenTicketCount, count);
-        foreach (var label in goldenTicketTexts)
-            if (label is not null) ShowTickets(label, count != 0);
-        ticketAvailableIndicator?.SetActive(goldenTicketCount > 0);
+        ShowTickets(goldenTicketCount, count != 0);
         SaveSystem.SaveFreeModeData(TicketRecord());
     }
 
-    /// <summary>A ticket label shows the count; a change of it gives the label a bump, so that it is seen.</summary>
-    private void ShowTickets(Text label, bool changed)
+    /// <summary>The ticket labels show <paramref name="count"/>; a change of it gives each a bump, so that it is seen.</summary>
+    private void ShowTickets(int count, bool changed)
     {
-        label.text = goldenTicketCount.ToString();
+        foreach (var label in goldenTicketTexts)
+            if (label is not null) ShowTickets(label, count, changed);
+        ticketAvailableIndicator?.SetActive(count > 0);
+    }
+
+    private static void ShowTickets(Text label, int count, bool changed)
+    {
+        label.text = count.ToString();
         if (changed) (label.gameObject.GetComponent<Animation>() ?? Motion.Bump(label.gameObject)).Play(Motion.ScoreBump);
     }
 
     /// <summary>A mode-panel button: one golden ticket buys a free play of the mode scene <paramref name="modeNumber"/>.</summary>
     public void ClickOnModePlay(int modeNumber)
     {
-        if (Prefs.GetInt(FreePlayKey) == 1) return;
+        if (Prefs.GetInt(FreePlayKey) != FreePlayNone) return;
         // A mode that cannot be opened must not take the ticket, nor leave the hand-over armed for no scene.
         if (ModeCatalogue.UnlockRankOf(modeNumber) == ModeCatalogue.NoRank || !Scenes.Has(modeNumber))
         {
@@ -37,8 +42,9 @@ public sealed partial class GameManager
             return;
         }
         if (!BeginLeaving()) return;
-        AddGoldenTicket(-1);
-        Prefs.SetInt(FreePlayKey, 1);
+        // The ticket is taken when the mode has started (see PayFreePlayTicket): a stop during the transition keeps it.
+        Prefs.SetInt(FreePlayKey, FreePlayOnTicket);
+        ShowTickets(goldenTicketCount - 1, changed: true);
         PlayTransition();
         StartCoroutine(After(ScreenTransition.OutSeconds, () => Scenes.Load(modeNumber)));
     }

@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {

@@ -1,12 +1,13 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+namespace Munchoo.Game.Shell;
 
 public sealed partial class GameManager
 {
     /// <summary>No Tac Toe's banner, the flagship's: red shows only its area, blue its area and its text.</summary>
     public void NTTChangeTurn(BlockReserveStates side) => ChangeTurn(side);
 
-    /// <summary>Connect 4's banner, the flagship's: red shows only its area, blue its area and its text.</summary>
-    public void Connect4ChangeTurn(BlockReserveStates side) => ChangeTurn(side);
+    /// <summary>Four in a Row's banner, the flagship's: red shows only its area, blue its area and its text.</summary>
+    public void FourInARowChangeTurn(BlockReserveStates side) => ChangeTurn(side);
 
     /// <summary>The checkers banner: only the turn texts change, the side areas stay as they are.</summary>
     public void ChangeTurnCheckers(BlockReserveStates side)

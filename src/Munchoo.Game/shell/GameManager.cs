@@ -1,6 +1,11 @@
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Services;
+using Munchoo.Game.Statistics;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The per-scene manager: starts the mode's controller, shows whose turn it is, takes the first result of the
@@ -11,16 +16,19 @@ namespace Munchoo.Game;
 public sealed partial class GameManager : Behaviour
 {
     public const string TutorialKey = "MunchooTTutorial";
-    public const string NoTacToeTutorialKey = "NOTICTACTutorail";
     public const string LevelNumberKey = "levelNumber";
-    /// <summary>1 while a mode is played from the free-play panel rather than in a tournament.</summary>
+    /// <summary>
+    /// The hand-over of a free play to the mode scene that opens next: <see cref="FreePlayPaid"/> for one already
+    /// paid (a retry), <see cref="FreePlayOnTicket"/> for one that a golden ticket pays once the mode has started.
+    /// </summary>
     public const string FreePlayKey = "isFreedomMode";
+    public const int FreePlayNone = 0, FreePlayPaid = 1, FreePlayOnTicket = 2;
     /// <summary>1 when the home screen should open on the free-play panel.</summary>
     public const string ModePanelKey = "activeModePanel";
     /// <summary>Legendary skins there are; <see cref="LegendaryUnlockNumber"/> counts up to it.</summary>
     public const int LegendaryCount = 6;
-    /// <summary>Modes the free-play panel can unlock: the nine mode scenes.</summary>
-    public const int FreePlayModeCount = 9;
+    /// <summary>Modes the free-play panel can unlock: every mode of the table.</summary>
+    public static int FreePlayModeCount => ModeCatalogue.Modes.Count;
 
     [ThreadStatic] public static GameManager? instance;
 
@@ -41,7 +49,7 @@ public sealed partial class GameManager : Behaviour
     public GameObject? SwipeUpFlipbottle;
     public GameObject?[] AiFacesInGame = [];
     public Text? opponentNameTextInGame;
-    public BSGameController? bsGameController;
+    public BattleGameController? bsGameController;
     public int totalCoin;
     public GameModes gameMode = GameModes.none;
     public Text? playerCoinSide, aiCoinSide;
@@ -64,12 +72,17 @@ public sealed partial class GameManager : Behaviour
     public List<GameObject> testingFreeModeDisableButtons = new(), testingFreeModeActiveButtons = new();
     public bool isLevelFinished;
     public bool isFreedomMode;
+    private bool ticketToPay;
     public List<Text?> goldenTicketTexts = new();
     public int goldenTicketCount;
     public int unlockModeIndex;
     public GameObject? ticketRewardPanel, notEnoughTicketNotification, newModeUnlockedNotification, ticketAvailableIndicator;
     public GameObject? ModePanel;
     public List<GameObject> modeLockedImage = new();
+    /// <summary>Who blue meets in this scene, for the statistics; the modes for two players and the network set theirs as play starts.</summary>
+    public OpponentKind opponentKind = OpponentKind.Computer;
+    /// <summary>Game time at which the board started, so that a result knows how long the game took.</summary>
+    private float playStartedAt;
 
     /// <summary>The unlock rank of the running scene (100 outside the mode scenes).</summary>
     public static int GetModeIndex() => ModeCatalogue.UnlockRankOf(Scenes.activeIndex);
@@ -88,7 +101,7 @@ public sealed partial class GameManager : Behaviour
         PrepareButtons();
         currentScene = Scenes.activeIndex;
         if (gameMode is GameModes.Munchoo or GameModes.NoTacToe) DisableAllTurnText();
-        if (gameMode == GameModes.BattleShip) bsGameController = GameObject.Find("GameController")?.GetComponent<BSGameController>();
+        if (gameMode == GameModes.BattleWobbles) bsGameController = GameObject.Find("GameController")?.GetComponent<BattleGameController>();
         if (!Prefs.HasKey(LevelNumberKey)) Prefs.SetInt(LevelNumberKey, 1);
         levelNumber = Prefs.GetInt(LevelNumberKey, 1);
         ReportGameStart();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The hand pointer shown under the finger while a piece is dragged: a soft ring that breathes.</summary>
 public sealed class HandPointer : Behaviour

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// A mode's board controller. A mode scene holds one; when play begins the scene's game manager finds it
@@ -6,6 +6,6 @@ namespace Munchoo.Game;
 /// </summary>
 public interface IModeController
 {
-    /// <summary>Starts play: the board takes its running state and shows the first turn through <paramref name="manager"/>.</summary>
-    void StartPlay(GameManager manager);
+    /// <summary>Starts play: the board takes its running state and shows the first turn through <paramref name="manager"/>, the seam to the shell.</summary>
+    void StartPlay(IModeShell manager);
 }

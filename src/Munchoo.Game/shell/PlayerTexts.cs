@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Services;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The texts a player reads that the game's menus and cards add, kept in one place so that they can be
@@ -15,8 +16,8 @@ public static class PlayerTexts
     public static string QuitSaved => Strings.Get("player.quitSaved");
     public static string GotIt => Strings.Get("player.gotIt");
 
-    public static string Connect4Title => Strings.Get("player.connect4Title");
-    public static string Connect4Rules => Strings.Get("player.connect4Rules");
+    public static string FourInARowTitle => Strings.Get("player.fourInARowTitle");
+    public static string FourInARowRules => Strings.Get("player.fourInARowRules");
     public static string CheckersTitle => Strings.Get("player.checkersTitle");
     public static string CheckersRules => Strings.Get("player.checkersRules");
 

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>What a bot presses once a result panel is up: the panel's next button if it has one, else home.</summary>
 public static class ResultPanelBot

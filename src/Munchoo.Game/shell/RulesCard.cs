@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>A mode's short rules card, shown on first play until it has been closed once (by its button or Esc).</summary>
 public sealed class RulesCard : Behaviour

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The objects that live for the whole run: the first copy is kept, every later copy removes itself.</summary>
 public static class RunWide

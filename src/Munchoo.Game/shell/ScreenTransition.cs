@@ -1,7 +1,7 @@
 using System.Collections;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The full-screen fade played before every scene change ("Out") and as a scene opens ("In").</summary>
 public static class ScreenTransition

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The ticket reward (reward 5): a card whose golden ticket flies to the ticket counter.</summary>
 public static class TicketRewardUi

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The turn areas and turn texts at the top of a mode scene, found by the game manager by name.</summary>
 public static class TurnBanners

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// The tournament: three modes in a row against one generated opponent. Across the mode scenes its progress
@@ -13,7 +15,7 @@ public sealed partial class MatchManager : Behaviour
 {
     public const int NotPlayed = 100;
     public const int SlotCount = 3;
-    public const int HighestMode = ModePictures.ModeCount - 1;
+    public static int HighestMode => ModeCatalogue.Modes.Count - 1;
 
     [ThreadStatic] public static MatchManager? instance;
 

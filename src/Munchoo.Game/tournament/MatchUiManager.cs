@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>One slot's result markers, by result code: 0 the player won, 1 the opponent won, 2 tie.</summary>
 public sealed class ModeSelectionStatus

@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// Which tournament modes this build can play: a mode whose scene is not in the scene table is never offered,
@@ -9,7 +10,7 @@ namespace Munchoo.Game;
 public static class ModeAvailability
 {
     public static bool IsPlayable(int modeNumber) =>
-        modeNumber is >= 0 and <= MatchManager.HighestMode && Scenes.Has(ModeCatalogue.SceneOfMode(modeNumber));
+        modeNumber >= 0 && modeNumber <= MatchManager.HighestMode && Scenes.Has(ModeCatalogue.SceneOfMode(modeNumber));
 
     /// <summary>The playable modes 0 to <paramref name="highest"/> in order; every playable mode when none of those is.</summary>
     public static List<int> PlayableUpTo(int highest)

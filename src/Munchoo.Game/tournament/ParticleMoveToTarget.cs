@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// A result spark: when shown, it shows the trail of its side and flies to <see cref="targetTransform"/>,

@@ -1,7 +1,10 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// The opponent search on its panel: random faces and names flicker for two or three seconds, then the last

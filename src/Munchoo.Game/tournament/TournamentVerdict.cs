@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>The tournament's outcome; the values are the verdict panel's status numbers.</summary>
 public enum TournamentOutcome

@@ -12,6 +12,8 @@ public static class AtomicFile
 {
     private const string TemporarySuffix = ".tmp";
     private const string AsideSuffix = ".damaged";
+    /// <summary>Set-aside copies kept of one file: "name.damaged" and the older ones "name.damaged.1", "name.damaged.2".</summary>
+    private const int KeptAside = 3;
 
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
@@ -37,6 +39,52 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Creates a file holding <paramref name="content"/> under a fresh name and renames it over
+    /// <paramref name="path"/>, and gives it open for appending: whatever stood at the path (a link, a pipe, a
+    /// device, a hard link to a file elsewhere) is replaced, never written through.
+    /// </summary>
+    public static FileStream CreateFresh(string path, ReadOnlySpan<byte> content)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var temp = Path.Combine(dir, TemporaryPrefix(path) + Path.GetRandomFileName() + TemporarySuffix);
+        // Sharing deletion lets Windows rename the file while it is open, as every other system does.
+        var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete);
+        try
+        {
+            stream.Write(content);
+            stream.Flush();
+            File.Move(temp, path, overwrite: true);
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="path"/> open for appending to what a plain file of ours there holds (up to
+    /// <paramref name="maxBytes"/>), through a file of its own (see <see cref="CreateFresh"/>). A link, a
+    /// special or empty file, or a bigger one standing there is set aside first.
+    /// </summary>
+    public static FileStream Continue(string path, int maxBytes)
+    {
+        byte[] kept = [];
+        try
+        {
+            if (new FileInfo(path).LinkTarget is not null) throw new InvalidDataException("it is a link");
+            kept = ReadBounded(path, maxBytes) ?? [];
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            SetAside(path);
+        }
+        return CreateFresh(path, kept);
     }
 
     /// <summary>Whether a regular file (not a link) at <paramref name="path"/> holds exactly <paramref name="bytes"/>.</summary>
@@ -86,26 +134,40 @@ public static class AtomicFile
 
     /// <summary>
     /// Moves what stands at <paramref name="path"/> (a file, a folder, a link or a special file) out of the
-    /// way, keeping it for inspection as "name.damaged". Tells whether it could be moved.
+    /// way, keeping it for inspection as "name.damaged"; the copies that earlier damage set aside move on to
+    /// "name.damaged.1" and so on, and only the oldest beyond a few is dropped. Tells whether it could be moved.
     /// </summary>
     public static bool SetAside(string path)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var name = Path.GetFileName(path);
-        // A folder already kept under the usual name is not overwritten: the newer one takes a name of its own.
-        foreach (var aside in new[] { name + AsideSuffix, name + "." + Path.GetRandomFileName() + AsideSuffix })
+        var kept = Path.GetFullPath(path) + AsideSuffix;
+        try
         {
-            try
-            {
-                MoveEntry(path, Path.Combine(dir, aside));
-                return true;
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                // Taken by a folder, or the folder is read-only: try the other name, then give up.
-            }
+            Remove(AsideName(kept, KeptAside - 1));
+            for (var older = KeptAside - 2; older >= 0; older--)
+                if (Present(AsideName(kept, older))) MoveEntry(AsideName(kept, older), AsideName(kept, older + 1));
+            MoveEntry(path, kept);
+            return true;
         }
-        return !Path.Exists(path);
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The folder is read-only or the entry cannot be moved: it stays where it is.
+            return !Present(path);
+        }
+    }
+
+    private static string AsideName(string kept, int age) => age == 0 ? kept : kept + "." + age;
+
+    /// <summary>Whether anything stands at <paramref name="path"/>, a dangling link included.</summary>
+    private static bool Present(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>Deletes what stands at <paramref name="path"/>: a link itself, never what it points at.</summary>
+    private static void Remove(string path)
+    {
+        var entry = new FileInfo(path);
+        if (entry.Attributes.HasFlag(FileAttributes.Directory) && entry.LinkTarget is null && entry.Attributes != (FileAttributes)(-1))
+            Directory.Delete(path, recursive: true);
+        else if (Present(path))
+            File.Delete(path);
     }
 
     /// <summary>Removes the temporary files that an interrupted write of <paramref name="path"/> left behind.</summary>

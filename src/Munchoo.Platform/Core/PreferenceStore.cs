@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Munchoo.Platform;
@@ -17,6 +18,8 @@ public sealed class PreferenceStore
     public const string FileName = "prefs.json";
     /// <summary>The store holds a few dozen short entries; a file this big is not ours and is not worth parsing.</summary>
     public const int MaxFileBytes = 64 * 1024;
+    /// <summary>The longest key or text value the store keeps.</summary>
+    public const int MaxTextLength = 256;
 
     // Each value is a double (numbers are held as a file read back holds them, so reads work before and after
     // a save) or a string.
@@ -36,21 +39,76 @@ public sealed class PreferenceStore
 
     private void Load(string file)
     {
+        byte[]? bytes;
         try
         {
-            if (AtomicFile.ReadBounded(file, MaxFileBytes) is { } bytes) ReadEntries(bytes);
+            bytes = AtomicFile.ReadBounded(file, MaxFileBytes);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            values.Clear();
-            var kept = AtomicFile.SetAside(file) ? $"kept as {FileName}.damaged" : "left where it is";
-            Log.Warning($"Preferences could not be read ({e.Message}); the file is {kept} and the game starts afresh.");
+            SetAside(file, $"Preferences could not be read ({e.Message})");
+            return;
+        }
+        if (bytes is null) return;
+        try
+        {
+            ReadEntries(bytes);
+        }
+        catch (JsonException)
+        {
+            ReadLineByLine(file, bytes);
         }
     }
 
+    /// <summary>
+    /// The store as the game writes it has one entry a line, so a file that does not parse whole (an entry
+    /// hand-edited into something that is not JSON) still gives every line that does: only the bad entries are
+    /// lost, and the file is set aside and written afresh from what was read.
+    /// </summary>
+    private void ReadLineByLine(string file, byte[] bytes)
+    {
+        values.Clear();
+        foreach (var line in Encoding.UTF8.GetString(bytes).Split('\n'))
+        {
+            var entry = line.Trim().TrimEnd(',');
+            if (!entry.StartsWith('"')) continue;
+            try
+            {
+                ReadEntries(Encoding.UTF8.GetBytes("{" + entry + "}"));
+            }
+            catch (JsonException)
+            {
+                // This entry alone is lost.
+            }
+        }
+        if (values.Count == 0)
+        {
+            SetAside(file, "Preferences could not be read (no entry is usable)");
+            return;
+        }
+        dirty = true;
+        var kept = AtomicFile.SetAside(file) ? $"the file is kept as {FileName}.damaged" : "the file is left where it is";
+        Log.Warning($"Some preferences could not be read and are dropped; the {values.Count} others are kept, and {kept}.");
+    }
+
+    private void SetAside(string file, string problem)
+    {
+        values.Clear();
+        var kept = AtomicFile.SetAside(file) ? $"kept as {FileName}.damaged" : "left where it is";
+        Log.Warning($"{problem}; the file is {kept} and the game starts afresh.");
+    }
+
+    private static readonly JsonReaderOptions Lenient = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        // Deeply nested values are not ours, but they must not make the reader give up on the entries after them.
+        MaxDepth = 4096,
+    };
+
     private void ReadEntries(byte[] bytes)
     {
-        var reader = new Utf8JsonReader(bytes);
+        var reader = new Utf8JsonReader(bytes, Lenient);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new JsonException("it holds no object");
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
@@ -64,7 +122,7 @@ public sealed class PreferenceStore
             };
             reader.Skip();
             // A repeated key keeps its last usable value, as a reader of the file by eye would expect.
-            if (key is not null && value is not null) values[key] = value;
+            if (key is not null && value is not null && Fits(key, value)) values[key] = value;
         }
         while (reader.Read())
         {
@@ -110,9 +168,17 @@ public sealed class PreferenceStore
 
     private void Set(string key, object value)
     {
+        if (!Fits(key, value))
+        {
+            Log.Warning($"A preference key or text of more than {MaxTextLength} characters is not stored.");
+            return;
+        }
         values[key] = value;
         dirty = true;
     }
+
+    /// <summary>Keys and texts are short names and numbers in text; a longer one is not stored, so none can grow the file past what is read back.</summary>
+    private static bool Fits(string key, object value) => key.Length <= MaxTextLength && (value is not string text || text.Length <= MaxTextLength);
 
     /// <summary>
     /// From now on the store's writes go to disk on a pool thread (see <see cref="Platform.WriteBehind"/>), and
@@ -130,6 +196,12 @@ public sealed class PreferenceStore
         if (!dirty || path is null) return;
         dirty = false;
         var bytes = Serialize();
+        if (bytes.Length > MaxFileBytes)
+        {
+            // Written, it would be set aside at the next start: the file on disk stays as it is instead.
+            Report($"it would be {bytes.Length} bytes, more than the {MaxFileBytes} a start reads back");
+            return;
+        }
         if (behind is not null) behind.Write(bytes);
         else Report(TryWrite(path, bytes));
     }
@@ -200,4 +272,10 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+    /// <summary>Writes the store and waits until it is on disk: for a change that must land before another file's.</summary>
+    public static void SaveNow()
+    {
+        Store.Save();
+        Store.Flush();
+    }
 }

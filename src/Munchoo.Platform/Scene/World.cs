@@ -58,9 +58,12 @@ public sealed partial class World : IDisposable
     /// Starts making service <typeparamref name="T"/> on a pool thread, for one that is costly to make and needs
     /// nothing of any world (painted pictures): the first <see cref="Service{T}"/> takes it, waiting for it if need be.
     /// </summary>
-    public void MakeServiceAhead<T>() where T : class, new()
+    public void MakeServiceAhead<T>() where T : class, new() => MakeServiceAhead(static () => new T());
+
+    /// <summary>As <see cref="MakeServiceAhead{T}()"/>, made by <paramref name="make"/>, which must touch no world.</summary>
+    public void MakeServiceAhead<T>(Func<T> make) where T : class
     {
-        if (!services.ContainsKey(typeof(T))) servicesAhead.TryAdd(typeof(T), Task.Run<object>(static () => new T()));
+        if (!services.ContainsKey(typeof(T))) servicesAhead.TryAdd(typeof(T), Task.Run<object>(make));
     }
 
     private T? TakeMadeAhead<T>() where T : class

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
-using FightState = Munchoo.Game.WobbleFightController.GameState;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using FightState = Munchoo.Game.ActionGames.WobbleFightController.GameState;
 
 namespace Munchoo.Tests.ActionGames;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.ActionGames;
 
@@ -16,7 +18,7 @@ public sealed class WhackFixture : IDisposable
         host.LoadScene(Scene);
     }
 
-    public WhackAMoleGameManager clock => WhackAMoleGameManager.instance!;
+    public WhackAWobbleGameManager clock => WhackAWobbleGameManager.instance!;
     public ScoreManager scores => ScoreManager.instance!;
     public List<MoleController> moles => clock.moleManager!.moles;
     public GameManager manager => GameManager.instance!;
@@ -24,7 +26,7 @@ public sealed class WhackFixture : IDisposable
     /// <summary>Runs until play has begun (two seconds after the start).</summary>
     public WhackFixture Play()
     {
-        Assert.True(host.RunUntil(() => clock.state == WhackAMoleGameManager.State.PLAY, 3f));
+        Assert.True(host.RunUntil(() => clock.state == WhackAWobbleGameManager.State.PLAY, 3f));
         return this;
     }
 

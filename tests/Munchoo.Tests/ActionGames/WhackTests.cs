@@ -1,8 +1,9 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
-using State = Munchoo.Game.WhackAMoleGameManager.State;
-using MoleState = Munchoo.Game.MoleController.State;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Presentation;
+using State = Munchoo.Game.ActionGames.WhackAWobbleGameManager.State;
+using MoleState = Munchoo.Game.ActionGames.MoleController.State;
 
 namespace Munchoo.Tests.ActionGames;
 
@@ -148,7 +149,7 @@ public class WhackTests
         f.scores.CancelInvoke();
         ScoreManager.score = player;
         f.scores.aiScore = computer;
-        f.host.RunSeconds(WhackAMoleGameManager.waitTime - 0.1f);
+        f.host.RunSeconds(WhackAWobbleGameManager.waitTime - 0.1f);
         Assert.False(f.manager.isLevelFinished);
         f.host.RunSeconds(0.2f);
         Assert.Equal(State.ENDED, f.clock.state);

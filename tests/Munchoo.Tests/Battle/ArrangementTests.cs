@@ -1,5 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Battle;
 
@@ -135,7 +137,7 @@ public class ArrangementTests
             var standing = f.game.AIBlockData.Where(c => c.ConnectedWobbleObject is not null).ToList();
             Assert.Equal(f.game.aiShips.Sum(s => s.shipLenght), standing.Count);
             foreach (var ship in f.game.aiShips)
-                Assert.Equal(ship.shipLenght, standing.Count(c => c.ConnectedWobbleObject!.GetComponentInParent<BSPiecePatternParent>() == ship));
+                Assert.Equal(ship.shipLenght, standing.Count(c => c.ConnectedWobbleObject!.GetComponentInParent<BattlePiecePatternParent>() == ship));
         }
     }
 
@@ -165,7 +167,7 @@ public class ArrangementTests
             Assert.True(card.activeSelf);
             first.host.Tap(card.transform.Find("Card/GotItButton")!.gameObject);
             Assert.False(card.activeSelf);
-            Assert.True(Prefs.HasKey(BSUIManager.RulesKey));
+            Assert.True(Prefs.HasKey(BattleUIManager.RulesKey));
             first.host.LoadScene(3);
             first.host.RunFrames(1);
             Assert.False(first.ui.rulesCard!.activeSelf);

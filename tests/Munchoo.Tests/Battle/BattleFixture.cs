@@ -1,6 +1,8 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Battle;
 
@@ -16,18 +18,18 @@ public sealed class BattleFixture : IDisposable
     public BattleFixture(int seed = 3, bool rulesRead = true, bool autoplay = false)
     {
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
-        if (rulesRead) Prefs.SetInt(BSUIManager.RulesKey, 1);
+        if (rulesRead) Prefs.SetInt(BattleUIManager.RulesKey, 1);
         host.LoadScene(3);
         host.RunFrames(2);
     }
 
-    public BSGameController game => BSGameController.instance!;
-    public BSAIController computer => game.aIController!;
-    public BSUIManager ui => game.uiManager!;
+    public BattleGameController game => BattleGameController.instance!;
+    public BattleAIController computer => game.aIController!;
+    public BattleUIManager ui => game.uiManager!;
     public GameManager manager => GameManager.instance!;
-    public BSPiecePatternParent Ship(int n) => game.playerShips[n];
-    public BSBlockData PlayerCell(int column, int row) => game.PlayerBlockData[row * BattleBoards.Columns + column];
-    public BSBlockData AICell(int column, int row) => game.AIBlockData[row * BattleBoards.Columns + column];
+    public BattlePiecePatternParent Ship(int n) => game.playerShips[n];
+    public BattleBlockData PlayerCell(int column, int row) => game.PlayerBlockData[row * BattleBoards.Columns + column];
+    public BattleBlockData AICell(int column, int row) => game.AIBlockData[row * BattleBoards.Columns + column];
 
     /// <summary>Drags ship <paramref name="n"/> by its own wobble onto <paramref name="to"/>, a frame per step, and lets go.</summary>
     public void Drag(int n, Vector3 to)
@@ -73,7 +75,7 @@ public sealed class BattleFixture : IDisposable
     }
 
     /// <summary>Taps the covered box of a computer cell.</summary>
-    public void Fire(BSBlockData cell) => host.TapAt(host.ScreenPointOf(cell.TopColliderForPlayerRayHit!.transform.position));
+    public void Fire(BattleBlockData cell) => host.TapAt(host.ScreenPointOf(cell.TopColliderForPlayerRayHit!.transform.position));
 
     /// <summary>Runs until the shot in flight has landed and the next side may fire (or the battle is over).</summary>
     public bool RunToNextShot(float maxSeconds = 6f)
@@ -84,7 +86,7 @@ public sealed class BattleFixture : IDisposable
 
     private bool AnyShotInFlight() => game.AIBlockData.Concat(game.PlayerBlockData).Any(c => c.YellowBox!.activeSelf);
 
-    public static int[] Claimed(BSPiecePatternParent ship) => ship.ConnectedBlocks.Select(c => BSGameController.instance!.PlayerBlockData.IndexOf(c)).Order().ToArray();
+    public static int[] Claimed(BattlePiecePatternParent ship) => ship.ConnectedBlocks.Select(c => BattleGameController.instance!.PlayerBlockData.IndexOf(c)).Order().ToArray();
 
     public void Dispose() => host.Dispose();
 }

@@ -1,5 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
 
 namespace Munchoo.Tests.Battle;
 
@@ -40,7 +42,7 @@ public class BattleTests
     public void A_hit_gives_the_shooter_another_shot_and_a_miss_passes_the_turn()
     {
         using var f = Started();
-        Assert.Equal(BSGameController.AIBoardCameraX, Camera.main!.transform.position.X);
+        Assert.Equal(BattleGameController.AIBoardCameraX, Camera.main!.transform.position.X);
         Assert.True(f.ui.yourTurnUI!.activeSelf);
 
         f.Fire(f.AICell(0, 0));
@@ -58,7 +60,7 @@ public class BattleTests
         Assert.True(f.RunToNextShot());
         Assert.Equal(PlayerSides.AI, f.game.playerSide);
         Assert.Equal(BattleTexts.EnemyTurn, f.ui.enemyTurnText!.text);
-        Assert.Equal(BSGameController.PlayerBoardCameraX, Camera.main!.transform.position.X);
+        Assert.Equal(BattleGameController.PlayerBoardCameraX, Camera.main!.transform.position.X);
         Assert.True(f.ui.EnemyTurnUI!.activeSelf);
     }
 

@@ -1,5 +1,6 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Hosting;
 
 namespace Munchoo.Tests.Battle;
 
@@ -9,13 +10,13 @@ public class HuntTests
     private sealed class Board : IDisposable
     {
         private readonly GameHost host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
-        public readonly List<BSBlockData> cells;
-        public readonly BSAIController computer;
+        public readonly List<BattleBlockData> cells;
+        public readonly BattleAIController computer;
 
         public Board()
         {
-            cells = Enumerable.Range(0, BattleBoards.CellCount).Select(i => new GameObject("Cell " + i).AddComponent<BSBlockData>()).ToList();
-            computer = new GameObject("AIController").AddComponent<BSAIController>();
+            cells = Enumerable.Range(0, BattleBoards.CellCount).Select(i => new GameObject("Cell " + i).AddComponent<BattleBlockData>()).ToList();
+            computer = new GameObject("AIController").AddComponent<BattleAIController>();
             computer.SetBoxes([], cells);
         }
 
@@ -79,7 +80,7 @@ public class HuntTests
     public void Shots_are_recorded_once_and_only_on_the_players_board()
     {
         using var board = new Board().Shots("12x");
-        var stranger = new GameObject("AICell").AddComponent<BSBlockData>();
+        var stranger = new GameObject("AICell").AddComponent<BattleBlockData>();
         board.computer.RemoveBlock(stranger, false);
         board.computer.RemoveBlock(board.cells[12], false);
         Assert.True(board.computer.blobFound);

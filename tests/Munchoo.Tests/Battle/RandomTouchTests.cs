@@ -1,6 +1,8 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
 
 namespace Munchoo.Tests.Battle;
 
@@ -35,8 +37,8 @@ public class RandomTouchTests
     /// </summary>
     private static void CheckClaims()
     {
-        var game = BSGameController.instance!;
-        var settled = !BSPlayerController.instance!.isDragging;
+        var game = BattleGameController.instance!;
+        var settled = !BattlePlayerController.instance!.isDragging;
         var owners = game.PlayerBlockData.ToDictionary(c => c, c => game.playerShips.Count(s => s.ConnectedBlocks.Contains(c)));
         foreach (var (cell, count) in owners)
         {

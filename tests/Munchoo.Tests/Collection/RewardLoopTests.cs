@@ -1,6 +1,9 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Collection;
 
@@ -140,11 +143,11 @@ public class RewardLoopTests
         }
 
         host.Tap(GameObject.Find("Mode0")!);
-        Assert.Equal(0, SaveSystem.LoadFMData(new FreeModeData(), 9).goldenTicketCount);
         Assert.Equal("0", gm.goldenTicketTexts[^1]!.text);
         host.RunSeconds(0.4f);
         Assert.Equal(2, host.ActiveScene);
         Assert.True(GameManager.instance!.isFreedomMode);
+        Assert.Equal(0, SaveSystem.LoadFMData(new FreeModeData(), 9).goldenTicketCount);
 
         host.LoadScene(ModeCatalogue.HomeScene);
         host.RunFrames(1);

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Collection;
 
@@ -73,6 +77,23 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_stop_between_the_coins_and_the_skin_of_a_random_unlock_leaves_the_whole_purchase()
+    {
+        using var host = OpenShop(Home(600));
+        // The skins' save cannot land (something sits where its file goes), as when the game is killed right
+        // after the coins were written.
+        var skins = Shell.ModeSceneHost.DataFile(SaveSystem.SkinsFile);
+        File.Delete(skins);
+        Directory.CreateDirectory(Path.Combine(skins, "inside"));
+        Shop.ClickOnRandomUnlock();
+        Directory.Delete(skins, true);
+
+        Assert.Equal(100, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
+        Assert.Single(SaveSystem.LoadShopData(new ShopData { legendarySkins = [0, 0, 0, 0, 0, 0], rareSkins = [1, 0, 0, 0, 0, 0] }, 6).rareSkins!.Skip(1), owned => owned == 1);
+        Assert.False(File.Exists(Shell.ModeSceneHost.DataFile(SaveStep.JournalName)));
+    }
+
+    [Fact]
     public void With_one_rare_look_left_the_prize_shows_after_half_a_second_without_a_roulette()
     {
         using var host = OpenShop(Home(500, [1, 1, 1, 0, 1, 1]));
@@ -90,8 +111,8 @@ public class ShopTests
         using var host = OpenShop(Home(0, [1, 0, 1, 0, 0, 0]));
         host.Tap(GameObject.Find("Tile2")!);
         Assert.Equal(2, Prefs.GetInt("SelectedSkin"));
-        Assert.Equal(PieceSkinTypes.AmongUsPurple, Shop.skinActivator!.skinType);
-        Assert.Equal(PieceSkinTypes.AmongUsPurple, Shop.pedestalPiece!.skinType);
+        Assert.Equal(PieceSkinTypes.Snoozy, Shop.skinActivator!.skinType);
+        Assert.Equal(PieceSkinTypes.Snoozy, Shop.pedestalPiece!.skinType);
         Assert.True(Shop.selectedFrameUIList[2]!.activeSelf);
         Assert.False(Shop.selectedFrameUIList[0]!.activeSelf);
 
@@ -147,17 +168,14 @@ public class ShopTests
     }
 
     [Fact]
-    public void No_look_goes_by_its_code_name_on_screen()
+    public void Every_look_has_a_name_of_its_own_and_the_gallery_shows_it()
     {
         var names = Enumerable.Range(0, SkinActivator.SkinCount).Select(CollectionTexts.SkinName).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
-        foreach (var code in Enum.GetNames<PieceSkinTypes>().Where(n => n.Length > 4))
-            Assert.DoesNotContain(names, n => n.Replace(" ", "").Contains(code, StringComparison.OrdinalIgnoreCase));
         using var host = GameHost.CreateHeadless();
         host.LoadScene(GalleryScene.SceneIndex);
         var labels = Enumerable.Range(0, SkinActivator.SkinCount).Select(i => GameObject.Find("Label" + i)!.GetComponent<Text>()!.text).ToList();
-        foreach (var code in Enum.GetNames<PieceSkinTypes>().Where(n => n is not ("None" or "Red" or "Blue")))
-            Assert.DoesNotContain(labels, l => l.Contains(code));
+        for (var i = 0; i < names.Count; i++) Assert.Contains(names[i], labels[i]);
     }
 
     private static PieceSkinTypes SkinTypeOf(int skin) => (PieceSkinTypes)(skin + 1);

@@ -1,4 +1,4 @@
-using Munchoo.Game;
+using Munchoo.Game.Boards;
 
 namespace Munchoo.Tests.Flagship;
 

@@ -1,6 +1,11 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Tests.Flagship;
 
@@ -17,7 +22,7 @@ public sealed class MessageRecorder : Behaviour
 }
 
 /// <summary>
-/// A scene of a board played from stocks (the flagship, No Tac Toe, Connect 4) in a known position, written as
+/// A scene of a board played from stocks (the flagship, No Tac Toe, Four in a Row) in a known position, written as
 /// <see cref="BoardPosition"/> reads it.
 /// </summary>
 public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
@@ -32,7 +37,7 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
         this.published = published;
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
         // The rules cards would take the touches.
-        foreach (var key in new[] { GameManager.TutorialKey, Connect4Scene.Connect4TutorialKey }) Prefs.SetFloat(key, 12f);
+        foreach (var key in new[] { GameManager.TutorialKey, FourInARowScene.FourInARowTutorialKey }) Prefs.SetFloat(key, 12f);
         host.LoadScene(scene);
         host.RunFrames(1);
     }

@@ -1,5 +1,7 @@
-using Munchoo.Game;
-using static Munchoo.Game.BlockReserveStates;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Presentation;
+using static Munchoo.Game.Boards.BlockReserveStates;
 
 namespace Munchoo.Tests.Flagship;
 

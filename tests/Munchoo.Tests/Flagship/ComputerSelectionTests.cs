@@ -1,7 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Variants;
-using static Munchoo.Game.BlockReserveStates;
+using Munchoo.Game.Boards;
+using static Munchoo.Game.Boards.BlockReserveStates;
 
 namespace Munchoo.Tests.Flagship;
 
@@ -11,7 +11,7 @@ namespace Munchoo.Tests.Flagship;
 /// </summary>
 public class ComputerSelectionTests
 {
-    public static TheoryData<string> Boards() => ["flagship two sizes", "flagship three sizes", "no tac toe", "connect 4"];
+    public static TheoryData<string> Boards() => ["flagship two sizes", "flagship three sizes", "no tac toe", "four in a row"];
 
     [Theory]
     [MemberData(nameof(Boards))]
@@ -22,17 +22,17 @@ public class ComputerSelectionTests
             case "flagship two sizes": TouchRedStock(new BoardFixture(MunchooMode.SizeVarient2), ". . . / B1 B1 R1 / . . ."); break;
             case "flagship three sizes": TouchRedStock(new BoardFixture(), ". . . / B1 B2 R2 / . . ."); break;
             case "no tac toe": TouchRedStock(new NoTacToeFixture().Occupy("X . . / . . . / . . ."), ". . . / . . . / . . ."); break;
-            default: TouchRedStock(new Connect4Fixture(), ". . . . / B1 B1 B1 R2 / . . . . / . . . ."); break;
+            default: TouchRedStock(new FourInARowFixture(), ". . . . / B1 B1 B1 R2 / . . . . / . . . ."); break;
         }
     }
 
     [Theory]
     [InlineData("flagship", 4)]
-    [InlineData("connect 4", 4)]
+    [InlineData("four in a row", 4)]
     public void A_selection_changed_before_the_piece_goes_is_placed_only_where_it_fits(string board, int target)
     {
         if (board == "flagship") ChangeSelectionMidTurn(new BoardFixture(), ". . . / B1 B2 R2 / . . .", target);
-        else ChangeSelectionMidTurn(new Connect4Fixture(), ". . . . / B1 B1 B1 R2 / . . . . / . . . .", target);
+        else ChangeSelectionMidTurn(new FourInARowFixture(), ". . . . / B1 B1 B1 R2 / . . . . / . . . .", target);
     }
 
     private static void TouchRedStock<TBoard, TCell, TStock>(PieceBoardFixture<TBoard, TCell, TStock> f, string position)

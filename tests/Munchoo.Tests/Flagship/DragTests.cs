@@ -1,7 +1,8 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
-using static Munchoo.Game.BlockReserveStates;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using static Munchoo.Game.Boards.BlockReserveStates;
 
 namespace Munchoo.Tests.Flagship;
 

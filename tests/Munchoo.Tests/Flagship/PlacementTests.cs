@@ -1,7 +1,10 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
-using static Munchoo.Game.BlockReserveStates;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using static Munchoo.Game.Boards.BlockReserveStates;
 
 namespace Munchoo.Tests.Flagship;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
 
 namespace Munchoo.Tests.Flip;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flip;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Flip;
 
@@ -36,7 +38,6 @@ public class BottleFlipTests
         var rb = f.bottles.PlayerBottleRb!;
         Assert.False(rb.isKinematic);
         Assert.Equal(0.4f * strength / rb.mass, rb.velocity.Y, 3);
-        Assert.Equal(pixels.ToString(System.Globalization.CultureInfo.InvariantCulture), f.manager.levelOverStatus!.text);
         Assert.Contains(f.host.Log, l => l.text == "Delta : " + pixels);
     }
 

@@ -1,6 +1,8 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Shell;
+using Munchoo.Game.Flip;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Flip;
 
@@ -24,7 +26,6 @@ public class FlipLayoutTests
         using var bottle = Start(width, height, BottleFixture.Scene, FlipBottleScene.TutorialKey);
         var bottles = FlipBottleManager.instance!;
         Assert.True(bottle.RunUntil(() => GameManager.instance!.SwipeUpFlipbottle!.activeSelf, 5f));
-        GameManager.instance!.levelOverStatus!.text = "1200";
         bottles.playerVerdict!.text = FlipTexts.Standing;
         bottles.enemyVerdict!.text = FlipTexts.Fell;
         ShowAll(bottles.playerVerdict.gameObject, bottles.enemyVerdict.gameObject);

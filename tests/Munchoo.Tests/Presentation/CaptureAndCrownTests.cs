@@ -1,6 +1,7 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Presentation;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Presentation;
 
@@ -12,17 +13,17 @@ public class EffectTests
         { PieceSkinTypes.OBlue, "BlueBloodSmash", "BlueBloodSplat" },
         { PieceSkinTypes.Red, "RedBloodSmash", "RedBloodSplat" },
         { PieceSkinTypes.XRed, "RedBloodSmash", "RedBloodSplat" },
-        { PieceSkinTypes.Batman, "#0", "#1" },
-        { PieceSkinTypes.CaptainAmerica, "#2", "#3" },
-        { PieceSkinTypes.Ironman, "#4", "#5" },
-        { PieceSkinTypes.Minion, "#6", "#7" },
-        { PieceSkinTypes.AmongUsPurple, "#8", "#9" },
-        { PieceSkinTypes.Piggy, "#10", "#11" },
-        { PieceSkinTypes.Patrick, "#12", "#13" },
-        { PieceSkinTypes.Pubg, "#14", "#15" },
-        { PieceSkinTypes.Spiderman, "#16", "#17" },
-        { PieceSkinTypes.Superman, "#18", "#19" },
-        { PieceSkinTypes.Wonderwoman, "#18", "#19" },
+        { PieceSkinTypes.Starlight, "#0", "#1" },
+        { PieceSkinTypes.Snowball, "#2", "#3" },
+        { PieceSkinTypes.SirGoldie, "#4", "#5" },
+        { PieceSkinTypes.Propeller, "#6", "#7" },
+        { PieceSkinTypes.Snoozy, "#8", "#9" },
+        { PieceSkinTypes.Bonbon, "#10", "#11" },
+        { PieceSkinTypes.Daisy, "#12", "#13" },
+        { PieceSkinTypes.ChefPea, "#14", "#15" },
+        { PieceSkinTypes.Buzzy, "#16", "#17" },
+        { PieceSkinTypes.Professor, "#18", "#19" },
+        { PieceSkinTypes.SparkleHorn, "#18", "#19" },
     };
 
     [Theory]

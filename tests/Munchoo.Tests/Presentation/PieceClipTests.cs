@@ -1,6 +1,7 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Presentation;
 
@@ -58,7 +59,7 @@ public class PieceClipTests
         var piece = stage.Piece();
         var manager = ParticleManager.instance!;
         piece.PlayLandingAnimation();
-        piece.PlayBloodParticle(PieceSkinTypes.Superman);
+        piece.PlayBloodParticle(PieceSkinTypes.Professor);
         stage.host.RunSeconds(0.8f);
         var bursts = stage.Bursts();
         Assert.Contains(manager.allBloodParticles[18].name + "(Clone)", bursts);
@@ -67,7 +68,7 @@ public class PieceClipTests
         Assert.Contains(stage.host.Haptics, h => h.impact == HapticImpact.Heavy);
 
         // The swallowed skin stays named, but a later landing over nothing splashes nobody's colours.
-        Assert.Equal(PieceSkinTypes.Superman, piece.selectedSkinAnimationCalls!.killPieceSkin);
+        Assert.Equal(PieceSkinTypes.Professor, piece.selectedSkinAnimationCalls!.killPieceSkin);
         var splats = stage.host.Sounds.Count(s => s.clip == SoundNames.Splat);
         piece.PlayLandingAnimation();
         stage.host.RunSeconds(0.8f);

@@ -1,5 +1,6 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Presentation;
 
@@ -7,7 +8,7 @@ public class SkinChoiceTests
 {
     [Theory]
     [InlineData(true, 0, 0, PieceSkinTypes.Blue)]
-    [InlineData(true, 6, 6, PieceSkinTypes.Batman)]
+    [InlineData(true, 6, 6, PieceSkinTypes.Starlight)]
     [InlineData(true, 14, 14, PieceSkinTypes.OBlue)]
     [InlineData(true, 12, 12, PieceSkinTypes.Red)]
     [InlineData(false, 3, 12, PieceSkinTypes.Red)]
@@ -48,7 +49,7 @@ public class SkinChoiceTests
         var piece = stage.Piece();
         piece.ActiveSkin(9);
         Assert.Equal([9], ShownSkins(piece));
-        Assert.Equal(PieceSkinTypes.Superman, piece.skinType);
+        Assert.Equal(PieceSkinTypes.Professor, piece.skinType);
         piece.ActiveSkin(15);
         Assert.Equal([9], ShownSkins(piece));
     }

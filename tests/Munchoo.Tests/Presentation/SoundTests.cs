@@ -1,5 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Presentation;
 
@@ -42,11 +44,11 @@ public class SoundTests
     {
         using var stage = new Stage();
         var manager = SoundManager.instance!;
-        manager.PlayWhackAMoleBgLoop();
-        manager.PlayWhackAMoleBgLoop();
+        manager.PlayWhackAWobbleBgLoop();
+        manager.PlayWhackAWobbleBgLoop();
         manager.StopLoopSounds();
         Assert.Equal(
-            [(SoundNames.WhackAMoleBgLoop, SoundKind.LoopStart), (SoundNames.WhackAMoleBgLoop, SoundKind.LoopStop)],
+            [(SoundNames.WhackAWobbleBgLoop, SoundKind.LoopStart), (SoundNames.WhackAWobbleBgLoop, SoundKind.LoopStop)],
             stage.host.Sounds.Select(s => (s.clip, s.kind)));
     }
 
@@ -61,15 +63,15 @@ public class SoundTests
             Assert.True(peak <= SoundBank.PeakLimit + 1e-4f, $"{name} peaks at {peak}");
             Assert.True(peak > 0.3f, $"{name} is too quiet: {peak}");
             Assert.True(loudness <= SoundBank.TargetLoudness + 1e-3f, $"{name} is louder than the rest: {loudness}");
-            Assert.True(pcm.Length <= SoundBank.SampleRate * (name is SoundNames.WhackAMoleBgLoop or SoundNames.WheelSpin ? 4 : 2), $"{name} is too long");
-            Assert.True(MathF.Abs(pcm[^1]) < 0.05f || name == SoundNames.WhackAMoleBgLoop, $"{name} ends with a click");
+            Assert.True(pcm.Length <= SoundBank.SampleRate * (name is SoundNames.WhackAWobbleBgLoop or SoundNames.WheelSpin ? 4 : 2), $"{name} is too long");
+            Assert.True(MathF.Abs(pcm[^1]) < 0.05f || name == SoundNames.WhackAWobbleBgLoop, $"{name} ends with a click");
         }
     }
 
     [Fact]
     public void The_loop_wraps_round_without_a_jump()
     {
-        var loop = SoundBank.Samples[SoundNames.WhackAMoleBgLoop];
+        var loop = SoundBank.Samples[SoundNames.WhackAWobbleBgLoop];
         Assert.Equal(4 * SoundBank.SampleRate, loop.Length);
         Assert.True(MathF.Abs(loop[^1] - loop[0]) < 0.1f);
     }
@@ -81,7 +83,7 @@ public class SoundTests
         var piece = PieceFactory.Create("Lonely", 1, true).GetComponent<SkinActivator>()!;
         host.RunFrames(1);
         piece.PlayLandingAnimation();
-        piece.PlayBloodParticle(PieceSkinTypes.Piggy);
+        piece.PlayBloodParticle(PieceSkinTypes.Bonbon);
         piece.ApplyForceCheckers();
         host.RunSeconds(1.5f);
         Assert.Empty(host.Sounds);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
 
 namespace Munchoo.Tests.Runtime;
 

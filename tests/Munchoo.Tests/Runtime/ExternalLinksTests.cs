@@ -1,5 +1,5 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
 
 namespace Munchoo.Tests.Runtime;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
 
 namespace Munchoo.Tests.Runtime;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Physics;
+using Munchoo.Game.Hosting;
 
 namespace Munchoo.Tests.Runtime;
 

@@ -1,6 +1,8 @@
 using System.Text;
-using Munchoo.Game;
+using Munchoo.Game.Services;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Runtime;
 
@@ -48,6 +50,54 @@ public sealed class HostileDataFolderTests : HostileFolders
     });
 
     [Fact]
+    public void Each_damage_keeps_the_copies_earlier_damage_set_aside()
+    {
+        var path = Path.Combine(dir, "gmkData");
+        using var host = Started(dir);
+        foreach (var damage in new[] { "first", "second", "third", "fourth" })
+        {
+            File.WriteAllText(path, damage);
+            SaveSystem.LoadGMData(new ShopData(), 6);
+        }
+
+        Assert.Equal(["fourth", "third", "second"], new[] { ".damaged", ".damaged.1", ".damaged.2" }.Select(aside => File.ReadAllText(path + aside)));
+        Assert.Equal(4, Directory.GetFiles(dir, "gmkData*").Length);
+    }
+
+    [Fact]
+    public void A_record_the_game_may_not_read_is_left_as_it_is_and_the_progress_lives_in_memory()
+    {
+        var path = Path.Combine(dir, "gmkData");
+        File.WriteAllText(path, "not ours to read");
+        if (OperatingSystem.IsWindows()) return;
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        if (CanRead(path)) return; // An administrator reads everything.
+        using var host = Started(dir);
+
+        Assert.Equal(40, SaveSystem.LoadGMData(new ShopData { totalCoin = 40 }, 6).totalCoin);
+        SaveSystem.SaveGMData(new ShopData { totalCoin = 45 });
+        Assert.Equal(45, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
+
+        Assert.Single(host.Log, line => line.level == LogLevel.Warning);
+        Assert.False(File.Exists(path + ".damaged"));
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal("not ours to read", File.ReadAllText(path));
+    }
+
+    private static bool CanRead(string path)
+    {
+        try
+        {
+            File.ReadAllBytes(path);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    [Fact]
     public void Entries_the_game_cannot_use_are_dropped_one_by_one()
     {
         File.WriteAllText(Prefs, """
@@ -73,6 +123,51 @@ public sealed class HostileDataFolderTests : HostileFolders
         Assert.Equal(0, Platform.Prefs.GetInt("sliderPercentCounter"));
         Assert.False(File.Exists(Prefs + ".damaged"));
         Assert.Empty(host.Log);
+    }
+
+    public static TheoryData<string, string> BadLines() => new()
+    {
+        { "nested 70 deep", "\"deep\": " + new string('[', 70) + new string(']', 70) + "," },
+        { "nested past any reader's depth", "\"deep\": " + new string('[', 5000) + new string(']', 5000) + "," },
+        { "a raw control character", "\"AiName\": \"Pi\u0001p\"," },
+        { "an unknown escape", "\"AiName\": \"Pi\\qp\"," },
+        { "NaN", "\"PlayerRank\": NaN," },
+        { "a leading zero", "\"PlayerRank\": 012," },
+        { "a comment", "// the rank below" },
+        { "a line cut short", "\"AiName\": \"Pi" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLines))]
+    public void One_bad_entry_is_dropped_on_its_own_and_the_others_are_kept(string kind, string line)
+    {
+        File.WriteAllText(Prefs, "{\n  \"SelectedSkin\": 4,\n  " + line + "\n  \"levelNumber\": 7,\n}\n");
+        using var host = Started(dir);
+
+        Assert.Equal(4, Platform.Prefs.GetInt("SelectedSkin"));
+        Assert.True(7 == Platform.Prefs.GetInt("levelNumber"), kind);
+        Assert.False(Platform.Prefs.HasKey("AiName"));
+        Assert.False(Platform.Prefs.HasKey("PlayerRank"));
+        Assert.True(host.Log.Count <= 1, kind);
+        host.RunFrames(1);
+        Assert.Contains("levelNumber", File.ReadAllText(Prefs));
+    }
+
+    [Fact]
+    public void A_write_that_would_not_read_back_is_refused_and_the_file_stays_whole()
+    {
+        using (var host = Started(dir))
+        {
+            Platform.Prefs.SetInt("levelNumber", 28);
+            host.RunFrames(1);
+            Platform.Prefs.SetString("countryCode", new string('Z', 100_000));
+            for (var i = 0; i < 400; i++) Platform.Prefs.SetString("key" + i, new string('x', PreferenceStore.MaxTextLength));
+            host.RunFrames(2);
+            Assert.Equal(2, host.Log.Count(line => line.level == LogLevel.Warning));
+        }
+        Assert.InRange(new FileInfo(Prefs).Length, 1, PreferenceStore.MaxFileBytes);
+        using var again = Started(dir);
+        Assert.Equal(28, Platform.Prefs.GetInt("levelNumber"));
     }
 
     [Fact]
@@ -113,6 +208,47 @@ public sealed class HostileDataFolderTests : HostileFolders
 
         AssertOutsideUntouched();
         Assert.Equal(9, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
+    }
+
+    [Theory]
+    [InlineData("a symbolic link")]
+    [InlineData("a hard link")]
+    [InlineData("a dangling link")]
+    [InlineData("a named pipe")]
+    public void The_analytics_are_never_written_through_what_stands_in_their_place(string kind) => WithinSeconds(() =>
+    {
+        var path = Path.Combine(dir, AnalyticsFile.FileName);
+        switch (kind)
+        {
+            case "a symbolic link": File.CreateSymbolicLink(path, Precious()); break;
+            case "a hard link": if (!HardLink(Precious(), path)) return; break;
+            case "a dangling link": File.CreateSymbolicLink(path, Path.Combine(outside, "made")); break;
+            default: if (!MakeFifo(path)) return; break;
+        }
+        using (var file = new AnalyticsFile(dir, 4096)) file.Append("Probe", new Dictionary<string, object> { ["i"] = 1 });
+
+        Assert.Contains("Probe", File.ReadAllText(path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        if (kind != "a named pipe") Assert.Equal(kind == "a dangling link" ? [] : ["precious"], Directory.GetFiles(outside).Select(Path.GetFileName));
+        if (kind != "a dangling link" && kind != "a named pipe") AssertOutsideUntouched();
+    });
+
+    [Fact]
+    public void The_analytics_of_earlier_runs_are_carried_on()
+    {
+        var path = Path.Combine(dir, AnalyticsFile.FileName);
+        File.WriteAllText(path, "{\"name\":\"Earlier\"}\n");
+        using (var file = new AnalyticsFile(dir, 4096)) file.Append("Probe", new Dictionary<string, object>());
+
+        Assert.Equal(["Earlier", "Probe"], File.ReadAllLines(path).Select(line => line.Contains("Earlier") ? "Earlier" : "Probe"));
+    }
+
+    private static bool HardLink(string target, string link)
+    {
+        if (OperatingSystem.IsWindows()) return false;
+        using var ln = System.Diagnostics.Process.Start("ln", [target, link]);
+        ln.WaitForExit();
+        return ln.ExitCode == 0;
     }
 
     [Theory]

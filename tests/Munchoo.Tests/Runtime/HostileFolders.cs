@@ -30,7 +30,7 @@ public class HostileFolders : IDisposable
     }
 
     /// <summary>Makes a named pipe; false where the system has none.</summary>
-    protected static bool MakeFifo(string path)
+    public static bool MakeFifo(string path)
     {
         if (OperatingSystem.IsWindows()) return false;
         using var mkfifo = Process.Start("mkfifo", [path]);

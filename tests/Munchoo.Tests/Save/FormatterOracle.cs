@@ -1,6 +1,5 @@
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
-using Munchoo.Game;
 
 namespace Munchoo.Tests.Save;
 

@@ -1,4 +1,4 @@
-using Munchoo.Game;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Save;
 

@@ -1,5 +1,6 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Save;
 

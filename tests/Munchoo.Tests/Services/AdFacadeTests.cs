@@ -1,6 +1,8 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Shell;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 using static Munchoo.Tests.Shell.ModeSceneHost;
 
 namespace Munchoo.Tests.Services;

@@ -1,5 +1,6 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Services;
 
 namespace Munchoo.Tests.Services;
 

@@ -1,8 +1,9 @@
 using System.Text.Json;
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Shell;
 using Munchoo.Tests.Tournament;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Services;
 

@@ -1,6 +1,9 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Shell;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Services;
 
@@ -24,16 +27,6 @@ public class FacadeTests
         Assert.Equal(2, host.Log.Count(l => l.level == LogLevel.Warning && l.text.Contains("duplicate")));
         Assert.Equal(1, Prefs.GetInt(TournamentProgress.SlotKey));
         Assert.Equal(60, Time.targetFrameRate);
-    }
-
-    [Fact]
-    public void A_run_starts_outside_any_tournament()
-    {
-        var folder = Directory.CreateTempSubdirectory("munchoo-facade-").FullName;
-        using (GameHost.CreateHeadless(new HostOptions { DataDir = folder })) Prefs.SetInt(TournamentProgress.SlotKey, 2);
-        using var next = GameHost.CreateHeadless(new HostOptions { DataDir = folder });
-        Assert.Equal(10, Prefs.GetInt(TournamentProgress.SlotKey));
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Shell;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Services;
 

@@ -1,5 +1,9 @@
-using Munchoo.Game;
+using System.Globalization;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Services;
 
@@ -9,7 +13,7 @@ public class StringTableTests
     public static TheoryData<int> BuiltScenes()
     {
         var data = new TheoryData<int> { ModeCatalogue.HomeScene, ModeCatalogue.TournamentScene };
-        foreach (var entry in ModeCatalogue.Modes.Where(e => e.build is not null)) data.Add(entry.scene);
+        foreach (var entry in StandardModes.All) data.Add(entry.scene);
         return data;
     }
 
@@ -47,6 +51,63 @@ public class StringTableTests
         });
     }
 
+    /// <summary>
+    /// Plays each scene with the bot under German and reads every shown label now and then: a text made from an
+    /// enum's name or a caption that never went through the table shows up here as English.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BuiltScenes))]
+    public void While_a_scene_is_played_in_another_language_no_shown_label_is_english(int scene)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 5, Autoplay = true });
+        Strings.SetLanguage("DE");
+        var english = StringTables.Of(Strings.English);
+        var german = StringTables.Of("DE");
+        var englishOnly = english.Where(e => german[e.Key] != e.Value).Select(e => e.Value).ToHashSet();
+        host.LoadScene(scene);
+        for (var sample = 0; sample < 240; sample++)
+        {
+            host.RunFrames(15);
+            var shown = host.world.objects.Where(o => o.activeInHierarchy).SelectMany(o => o.GetComponents<Text>()).Select(t => t.text);
+            Assert.All(shown, text =>
+            {
+                Assert.False(english.ContainsKey(text), $"the key {text} is shown as it stands in scene {host.ActiveScene}");
+                Assert.DoesNotContain(text, englishOnly);
+            });
+        }
+    }
+
+    [Theory]
+    [InlineData(null, null, "EN")]
+    [InlineData("fr-FR", null, "FR")]
+    [InlineData("fr-CA", null, "FR")]
+    [InlineData("de-AT", null, "DE")]
+    [InlineData("es-MX", null, "ES")]
+    [InlineData("ja-JP", null, "EN")]
+    [InlineData("fr-FR", "ES", "ES")]
+    [InlineData("de-DE", "EN", "EN")]
+    public void The_first_start_speaks_the_system_language_and_a_stored_choice_wins_after(string? system, string? chosen, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("munchoo-lang-").FullName;
+        try
+        {
+            if (chosen is not null)
+            {
+                using var first = GameHost.CreateHeadless(new HostOptions { DataDir = folder, SystemCulture = CultureInfo.GetCultureInfo("ja-JP") });
+                Assert.True(Strings.SetLanguage(chosen));
+            }
+            var culture = system is null ? null : CultureInfo.GetCultureInfo(system);
+            using var host = GameHost.CreateHeadless(new HostOptions { DataDir = folder, SystemCulture = culture });
+            Assert.Equal(expected, Strings.Current);
+            host.LoadScene(ModeCatalogue.HomeScene);
+            Assert.Equal(expected, Strings.Current);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Every_table_has_exactly_the_english_keys_and_the_same_holes()
     {
@@ -54,7 +115,9 @@ public class StringTableTests
         foreach (var code in Strings.Carried)
         {
             var table = StringTables.Of(code);
+            Assert.NotEmpty(table);
             Assert.Equal(english.Keys.Order(), table.Keys.Order());
+            Assert.All(table, e => Assert.False(string.IsNullOrWhiteSpace(e.Value), $"{code} {e.Key} is empty"));
             Assert.All(english, e => Assert.Equal(Holes(e.Value), Holes(table[e.Key])));
             // A line break written out as backslash and n would show on screen as it stands.
             Assert.All(table, e => Assert.DoesNotContain("\\", e.Value));

@@ -1,5 +1,6 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Tests.Shell;
 

@@ -1,6 +1,10 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Save;
+using Munchoo.Game.Battle;
+using Munchoo.Game.Flip;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Tests.Shell;
 
@@ -74,9 +78,9 @@ public class BackKeyTests
         foreach (var scene in host.world.scenes.Indices.Where(i => i != ModeCatalogue.HomeScene).ToArray())
         {
             // A returning player: no rules card over the button.
-            foreach (var key in new[] { GameManager.TutorialKey, GameManager.NoTacToeTutorialKey, Connect4Scene.Connect4TutorialKey, CheckersScene.CheckersTutorialKey })
+            foreach (var key in new[] { GameManager.TutorialKey, NoTicTacTutorial.TutorialKey, FourInARowScene.FourInARowTutorialKey, CheckersScene.CheckersTutorialKey })
                 Prefs.SetFloat(key, 12f);
-            foreach (var key in (string[])[FlipCoinScene.TutorialKey, FlipBottleScene.TutorialKey, BSUIManager.RulesKey]) Prefs.SetInt(key, 1);
+            foreach (var key in (string[])[FlipCoinScene.TutorialKey, FlipBottleScene.TutorialKey, BattleUIManager.RulesKey]) Prefs.SetInt(key, 1);
             host.LoadScene(scene);
             host.RunSeconds(6f); // past the opponent search that covers the tournament screen at first
             var button = GameObject.Find("HomeButton");
@@ -107,8 +111,8 @@ public class BackKeyTests
 
     [Theory]
     [InlineData(2, GameManager.TutorialKey)]
-    [InlineData(5, GameManager.NoTacToeTutorialKey)]
-    [InlineData(8, Connect4Scene.Connect4TutorialKey)]
+    [InlineData(5, NoTicTacTutorial.TutorialKey)]
+    [InlineData(8, FourInARowScene.FourInARowTutorialKey)]
     [InlineData(9, CheckersScene.CheckersTutorialKey)]
     [InlineData(4, FlipCoinScene.TutorialKey)]
     [InlineData(10, FlipBottleScene.TutorialKey)]

@@ -1,4 +1,4 @@
-using Munchoo.Game;
+using Munchoo.Game.Shell;
 using static Munchoo.Tests.Shell.ModeSceneHost;
 
 namespace Munchoo.Tests.Shell;

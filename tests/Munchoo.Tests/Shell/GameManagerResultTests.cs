@@ -1,5 +1,11 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 using static Munchoo.Tests.Shell.ModeSceneHost;
 
 namespace Munchoo.Tests.Shell;

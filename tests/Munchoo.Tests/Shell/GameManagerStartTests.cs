@@ -1,6 +1,9 @@
 using System.Formats.Nrbf;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 using static Munchoo.Tests.Shell.ModeSceneHost;
 
 namespace Munchoo.Tests.Shell;

@@ -1,5 +1,8 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 using static Munchoo.Tests.Shell.ModeSceneHost;
 
 namespace Munchoo.Tests.Shell;
@@ -7,9 +10,9 @@ namespace Munchoo.Tests.Shell;
 public class GoldenTicketTests
 {
     /// <summary>A home scene with what the free-play panel needs: the panel, four lock images, a notice template.</summary>
-    private static GameHost Home(Action before)
+    private static GameHost Home(Action before, string? dataDir = null)
     {
-        var host = GameHost.CreateHeadless(new HostOptions { Seed = 4 });
+        var host = GameHost.CreateHeadless(new HostOptions { Seed = 4, DataDir = dataDir });
         host.world.scenes.Add(ModeCatalogue.HomeScene, "Home", () =>
         {
             var gm = new GameObject("GameManager").AddComponent<GameManager>();
@@ -82,12 +85,37 @@ public class GoldenTicketTests
         Manager.ClickOnModePlay(7);
         Manager.ClickOnModePlay(2);
 
-        Assert.Equal(1, SaveSystem.LoadFMData(new FreeModeData(), 9).goldenTicketCount);
         Assert.Single(host.Clips, c => c.clip == "Out");
         host.RunSeconds(0.4f);
         Assert.Equal(7, host.ActiveScene);
         Assert.True(Manager.isFreedomMode);
+        Assert.Equal(1, SaveSystem.LoadFMData(new FreeModeData(), 9).goldenTicketCount);
         Assert.Equal(10, Prefs.GetInt(TournamentProgress.SlotKey));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 2)]
+    [InlineData(0.4f, 1)]
+    public void A_game_closed_during_the_transition_keeps_the_ticket_and_gives_no_free_play_elsewhere(float closedAfter, int ticketsLeft)
+    {
+        var dir = Directory.CreateTempSubdirectory("munchoo-ticket").FullName;
+        try
+        {
+            using (var host = Home(() => SaveSystem.SaveFreeModeData(new FreeModeData { goldenTicketCount = 2 }), dir))
+            {
+                Manager.ClickOnModePlay(7);
+                host.RunSeconds(closedAfter);
+            }
+            using var again = Home(() => { }, dir);
+
+            Assert.Equal(ticketsLeft, Manager.goldenTicketCount);
+            Assert.False(Manager.isFreedomMode);
+            Assert.Equal(GameManager.FreePlayNone, Prefs.GetInt(GameManager.FreePlayKey));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 
     [Theory]

@@ -1,6 +1,10 @@
 using System.Numerics;
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.ActionGames;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Shell;
 
@@ -95,7 +99,7 @@ public class LayoutTests
     [Theory, MemberData(nameof(Shapes))]
     public void Every_mode_its_cards_and_result_panel_the_gallery_the_wheel_and_the_fight(int width, int height)
     {
-        foreach (var scene in ModeCatalogue.Modes.Where(m => m.build is not null).Select(m => m.scene))
+        foreach (var scene in StandardModes.All.Select(m => m.scene))
         {
             using var host = Host(width, height, scene);
             AssertInside(host, $"scene {scene} with its rules card");

@@ -1,5 +1,7 @@
-using Munchoo.Game;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Tournament;
 
@@ -32,8 +34,8 @@ public sealed class TournamentFixture : IDisposable
     public Queue<int> results { get; } = new();
     private int lastResult = GameManager.StatusWon;
 
-    public TournamentFixture(int seed = 5, bool autoplay = true) =>
-        host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
+    public TournamentFixture(int seed = 5, bool autoplay = true, string? dataDir = null) =>
+        host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay, DataDir = dataDir });
 
     /// <summary>Replaces the scenes of these modes (all nine when none are given) by scripted ones.</summary>
     public TournamentFixture Script(params int[] modes)
@@ -51,7 +53,7 @@ public sealed class TournamentFixture : IDisposable
 
     private void BuildScripted()
     {
-        ModeScene.Build(GameModes.none, ModeString.None);
+        ModeScene.Build(new ModeDefinition(ModeString.None, 0, _ => { }, Color.white, _ => { }), GameModes.none);
         if (results.Count > 0) lastResult = results.Dequeue();
         new GameObject("Scripted").AddComponent<ScriptedMode>().result = lastResult;
     }

@@ -1,4 +1,3 @@
-using Munchoo.Game;
 
 namespace Munchoo.Tests.Variants;
 

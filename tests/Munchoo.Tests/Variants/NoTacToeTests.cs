@@ -1,7 +1,12 @@
-using Munchoo.Game;
 using Munchoo.Platform;
 using Munchoo.Tests.Flagship;
-using static Munchoo.Game.BlockReserveStates;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Tournament;
+using Munchoo.Game.Variants;
+using static Munchoo.Game.Boards.BlockReserveStates;
 
 namespace Munchoo.Tests.Variants;
 
@@ -138,7 +143,7 @@ public class NoTacToeTests
             Assert.True(f.manager.tutorialPanel!.activeSelf);
             f.host.Tap(f.manager.tutorialPanel.GetComponentInChildren<Button>()!.gameObject);
             Assert.False(f.manager.tutorialPanel.activeSelf);
-            Assert.Equal(12f, Prefs.GetFloat(GameManager.NoTacToeTutorialKey, 0f));
+            Assert.Equal(12f, Prefs.GetFloat(NoTicTacTutorial.TutorialKey, 0f));
         }
     }
 }

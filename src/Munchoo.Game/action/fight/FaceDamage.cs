@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>A fighter's face: every fourth strike it looks a little more battered, until its looks run out.</summary>
 public sealed class FaceDamage : Behaviour

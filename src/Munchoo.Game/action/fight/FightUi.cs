@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// The fight's screen: each side's health bar with its figure under its corner, the result panels whose
@@ -22,6 +24,7 @@ internal static class FightUi
         fight.leaveQuestion = QuestionCard.Build("LeaveQuestion", canvas, PlayerTexts.LeaveQuestion, PlayerTexts.LeaveCounts, PlayerTexts.Leave,
             fight.LoadScene);
         fight.transitionAnim = ScreenTransition.Build();
+        HelpCard.AddTo(canvas, new HelpTexts("action.fightTitle", "action.fightRules", "help.keys.fight"), new Vector2(170, 70), Vector2.Zero);
         BackKey.AddTo(fight.gameObject, fight.leaveQuestion.StaysOnBack(), BackKey.Closes(() => canvas.Find(SwipeCard.Name)?.gameObject),
             BackKey.Always(fight.AskToLeave));
     }

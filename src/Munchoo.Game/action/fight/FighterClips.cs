@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// The fighter's moves, as clips of the three targets its body parts chase: four attacks (each ends by handing

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Builds a fighter: a still root with the controller, its clips and the three targets they move, and the three
@@ -59,7 +61,7 @@ internal static class FighterLooks
 
     private static GameObject Part(string name, Transform root, Transform target, float mass, float stiffness, int layer)
     {
-        var part = new GameObject(name, root) { tag = WoobbleBodyCollision.Tag, layer = layer };
+        var part = new GameObject(name, root) { tag = WobbleBodyCollision.Tag, layer = layer };
         part.transform.position = target.position;
         var rb = part.AddComponent<Rigidbody>();
         rb.mass = mass;
@@ -67,7 +69,7 @@ internal static class FighterLooks
         var spring = part.AddComponent<PartSpring>();
         spring.target = target;
         spring.stiffness = stiffness;
-        part.AddComponent<WoobbleBodyCollision>();
+        part.AddComponent<WobbleBodyCollision>();
         return part;
     }
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Builds the wobble fight: a ring with the two fighters face to face, their health bars and figures at the
@@ -14,7 +17,6 @@ public static class WobbleFightScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         var camera = Stage.Camera(new Vector3(0, 2.6f, 11f), new Vector3(0, 1.3f, 0));
         var framing = camera.gameObject.AddComponent<CameraFraming>();
         (framing.center, framing.halfExtents) = (new Vector3(0, 1.5f, 0), new Vector3(4.6f, 1.7f, 1.2f));

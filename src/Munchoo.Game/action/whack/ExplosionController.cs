@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>A hit effect: it bursts when it is made and removes itself a second later.</summary>
 public sealed class ExplosionController : Behaviour

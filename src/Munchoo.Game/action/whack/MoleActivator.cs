@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>A hole with several looks of mole: one of them, drawn at random when the scene starts, is the hole's mole.</summary>
 public sealed class MoleActivator : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// One mole: it rises out of its hole a fixed step per frame, stays up for <see cref="waitTime"/> seconds and

@@ -1,7 +1,7 @@
 using System.Collections;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Raises moles in waves: every half second a wave of as many moles as the curve gives for the share of the
@@ -36,7 +36,7 @@ public sealed class MoleManager : Behaviour
         do
         {
             yield return WaveWait;
-            var count = (int)maxMoles.Evaluate(WhackAMoleGameManager.time);
+            var count = (int)maxMoles.Evaluate(WhackAWobbleGameManager.time);
             for (var i = 0; i < count; i++)
             {
                 if (moles.Count > 0) moles[Rng.Range(0, moles.Count)].Up();

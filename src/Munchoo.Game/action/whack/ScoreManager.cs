@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Statistics;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Keeps both scores of Whack A Wobble: the player's 10 a hit, and the computer's steady 10 at a rhythm drawn
@@ -52,7 +54,8 @@ public sealed class ScoreManager : Behaviour
     {
         if (hasCheckedScore) return;
         hasCheckedScore = true;
-        if (GameManager.instance.Live() is not { } manager) return;
+        GameStatistics.RecordWhackScore(score);
+        if (ModeShell.Current is not { } manager) return;
         if (score < aiScore) manager.GameOver();
         else if (aiScore < score) manager.LevelComplete();
         else manager.Tie();

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>The autoplay player of Whack A Wobble: it clicks the highest mole out of its hole, with a player's reaction time.</summary>
 public sealed class WhackBot : BoardBot
@@ -19,7 +20,7 @@ public sealed class WhackBot : BoardBot
     /// <summary>The mole that stands highest out of its hole while play goes on, if one shows well enough to hit.</summary>
     private static MoleController? Target()
     {
-        if (WhackAMoleGameManager.instance.Live() is not { state: WhackAMoleGameManager.State.PLAY or WhackAMoleGameManager.State.GAMEOVER } clock) return null;
+        if (WhackAWobbleGameManager.instance.Live() is not { state: WhackAWobbleGameManager.State.PLAY or WhackAWobbleGameManager.State.GAMEOVER } clock) return null;
         MoleController? best = null;
         foreach (var mole in clock.moleManager?.moles ?? [])
             if (mole.isOut && mole.transform.localPosition.Y > AimBelowTop + 0.3f && (best is null || mole.transform.localPosition.Y > best.transform.localPosition.Y))

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// The things of the Whack A Wobble scene: its holes, the moles in three looks (a mole's origin is the top of
@@ -66,11 +68,11 @@ internal static class WhackLooks
     /// The mallet: a striped barrel head on a handle that reaches back towards the player. The hammer's origin
     /// is on the ground under the head and its forward axis points up; the pivot sits at the grip.
     /// </summary>
-    public static HummerController Hammer()
+    public static HammerController Hammer()
     {
         var hammer = new GameObject("Hammer");
         hammer.transform.rotation = Euler.ToQuaternion(90f, 0f, 0f);
-        var controller = hammer.AddComponent<HummerController>();
+        var controller = hammer.AddComponent<HammerController>();
         var grip = new Vector3(0, 3.3f, 1.7f);
         var pivot = new GameObject("Pivot", hammer.transform);
         pivot.transform.position = grip;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Builds the Whack A Wobble scene: a grassy block with nine holes, each with its mole, the hammer, the camera's
@@ -16,7 +18,7 @@ public static class WhackScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.WhackAMole, ModeString.Whack_A_Wobble, pitch: 50f);
+        var scene = ModeScene.Build(WhackAWobbleMode.Row, GameModes.WhackAWobble, pitch: 50f);
         var width = Columns * SpacingX + 1.6f;
         var depth = Rows * SpacingZ + 1.6f;
         scene.AddGround(new Vector3(width, 4f, depth), Palette.Mint.Scaled(0.9f));
@@ -28,9 +30,9 @@ public static class WhackScene
                 WhackLooks.Hole($"Hole {row * Columns + column}", HoleAt(row, column), meshes);
         WhackLooks.Hammer();
 
-        var spawner = new GameObject("WhackAMoleGameManager").AddComponent<MoleManager>();
+        var spawner = new GameObject("WhackAWobbleGameManager").AddComponent<MoleManager>();
         spawner.maxMoles = Waves;
-        var clock = spawner.gameObject.AddComponent<WhackAMoleGameManager>();
+        var clock = spawner.gameObject.AddComponent<WhackAWobbleGameManager>();
         WhackUi.Build(scene, clock);
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<WhackBot>();
     }

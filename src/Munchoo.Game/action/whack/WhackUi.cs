@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// Whack A Wobble's screen: the seconds left in a clock at the top, each side's score in its colour under its
@@ -11,10 +12,10 @@ internal static class WhackUi
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
 
-    public static void Build(ModeScene scene, WhackAMoleGameManager clock)
+    public static void Build(ModeScene scene, WhackAWobbleGameManager clock)
     {
         var canvas = scene.canvas;
-        var manager = scene.manager;
+        var manager = scene.shell;
         manager.blueText?.SetActive(false);
         manager.redText?.SetActive(false);
         if (manager.OpponentInfoPanelInGame?.GetComponent<RectTransform>() is { } badge)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>A bottle's count of the standing zones its base trigger is in: above 0, the bottle stands.</summary>
 public sealed class BottleCollision : Behaviour

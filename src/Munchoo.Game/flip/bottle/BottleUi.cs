@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>The Flip Bottle overlay: the swipe hint with the last swipe's strength, and each side's verdict on a flip.</summary>
 public static class BottleUi
@@ -18,10 +20,7 @@ public static class BottleUi
         UiKit.Label("Text", hint.transform, FlipTexts.SwipeUp, 44f, new Vector2(40, 0), new Vector2(440, 60), Color.white, outline: true);
         hint.AddComponent<PopIn>();
         hint.SetActive(false);
-        scene.manager.SwipeUpFlipbottle = hint;
-        var status = UiKit.Label("LevelOverStatus", canvas, "", 26f, color: Palette.Grey);
-        status.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(200, 36));
-        scene.manager.levelOverStatus = status;
+        scene.shell.SwipeUpFlipbottle = hint;
         bottles.playerVerdict = Verdict(canvas, "PlayerVerdict", new Vector2(0.5f, 1f), new Vector2(0, -170));
         bottles.enemyVerdict = Verdict(canvas, "EnemyVerdict", new Vector2(1f, 1f), new Vector2(-170, -190));
     }

@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>A cell of the Flip Bottle board: each side places on it with its own piece and size.</summary>
 public sealed class FBBlockData : BoardCell<FBGameController>

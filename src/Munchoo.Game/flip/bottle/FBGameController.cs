@@ -1,7 +1,9 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The Flip Bottle board: the flagship's swallowing game without turns. Each side may pick and place one piece
@@ -25,17 +27,17 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
     }
 
     // The sides' banners come and go with their control (FBActiveTurn and FBDisableTurn), never as a turn change.
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) { }
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) { }
 
     /// <summary>Play begins with neither side in control and both bottles about to be flipped.</summary>
-    public override void StartPlay(GameManager manager)
+    public override void StartPlay(IModeShell manager)
     {
         gameState = GameState.Running;
         StartCoroutine(StartBottles(manager));
     }
 
     /// <summary>The race begins once the rules card, if it is up, has been closed.</summary>
-    private static IEnumerator StartBottles(GameManager manager)
+    private static IEnumerator StartBottles(IModeShell manager)
     {
         yield return FlipRulesCard.UntilClosed(manager);
         if (FlipBottleManager.instance.Live() is not { } bottles) yield break;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The autoplay player of Flip Bottle: when the swipe hint is up it swipes upward with a strength a player
@@ -25,7 +27,7 @@ public sealed class FlipBottleBot : PieceBoardBot
         else PlaySwallowing(FBGameController.instance!);
     }
 
-    private static bool SwipeHint() => GameManager.instance.Live()?.SwipeUpFlipbottle is { activeInHierarchy: true };
+    private static bool SwipeHint() => ModeShell.Current?.SwipeUpFlipbottle is { activeInHierarchy: true };
 
     /// <summary>The camera is back over the board (its framing holds it again).</summary>
     private static bool CameraFree() => Camera.main?.GetComponent<CameraFraming>() is { enabled: true };

@@ -2,8 +2,9 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 public sealed partial class FlipBottleManager
 {
@@ -16,16 +17,15 @@ public sealed partial class FlipBottleManager
         yield return new WaitForSeconds(waitTime);
         var touchStart = Vector2.Zero;
         yield return CameraToBottle();
-        GameManager.instance.Live()?.SwipeUpFlipbottle?.SetActive(true);
+        ModeShell.Current?.SwipeUpFlipbottle?.SetActive(true);
         while (true)
         {
             if (Input.touchDown) touchStart = Input.touchPosition;
             if (Input.touchUp && SwipeValue(Input.touchPosition.Y - touchStart.Y) is { } d)
             {
-                if (GameManager.instance.Live()?.levelOverStatus is { } status) status.text = d.ToString(CultureInfo.InvariantCulture);
                 Log.Info("Delta : " + d.ToString(CultureInfo.InvariantCulture));
                 // The hint asks for a swipe; with the bottle in the air there is none to make.
-                GameManager.instance.Live()?.SwipeUpFlipbottle?.SetActive(false);
+                ModeShell.Current?.SwipeUpFlipbottle?.SetActive(false);
                 FlipPlayerBottle(d / 40f);
                 break;
             }
@@ -92,7 +92,7 @@ public sealed partial class FlipBottleManager
     /// <summary>Back to the board view, then the player's move.</summary>
     public IEnumerator SetCameraToBoard()
     {
-        GameManager.instance.Live()?.SwipeUpFlipbottle?.SetActive(false);
+        ModeShell.Current?.SwipeUpFlipbottle?.SetActive(false);
         if (mainCamera is { } cam)
         {
             var position = cam.GetComponent<CameraFraming>()?.PositionFor(startRotationCamera, BoardFieldOfView, cam.aspect) ?? startPositionCamera;

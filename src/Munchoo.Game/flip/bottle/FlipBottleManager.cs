@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The two bottles of Flip Bottle and their flips. The player flips the blue bottle with an upward swipe in
@@ -71,7 +74,7 @@ public sealed partial class FlipBottleManager : Behaviour
     /// <summary>Gives a side its move (its banner comes on only if the board took it), or ends it.</summary>
     public void ToggleControl(BlockReserveStates side, bool enable)
     {
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         var board = Board;
         if (!enable)
         {

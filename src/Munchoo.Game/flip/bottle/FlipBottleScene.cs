@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// Builds the Flip Bottle scene: the flagship's table with three sizes of pieces, and behind each stock a round
@@ -18,7 +21,7 @@ public static class FlipBottleScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Flip_Bottle);
+        var scene = ModeScene.Build(FlipBottleMode.Row, GameModes.Munchoo);
         Camera.main!.fieldOfView = FlipBottleManager.BoardFieldOfView;
         var board = FlipTable.Lay<FBGameController, FBBlockData, FBPieceController, FBObjectSelection>(scene, "FBGameController");
         var manager = new GameObject("FlipBottleManager").AddComponent<FlipBottleManager>();
@@ -28,7 +31,7 @@ public static class FlipBottleScene
         manager.EnemyBottle = Bottle("EnemyBottle", new Vector3(-x, 0f, z), isPlayer: false);
         manager.bottelCameraTransform = BottleView(new Vector3(x, 0f, z));
         BottleUi.Build(scene, manager);
-        FlipRulesCard.Build(scene, FlipTexts.BottleTitle, FlipTexts.BottleRules, TutorialKey);
+        scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlipBottleBot>();
     }
 

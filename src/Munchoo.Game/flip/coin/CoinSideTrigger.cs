@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>A thin trigger on one face of the coin: that face on the ground means the other face is up.</summary>
 public sealed class CoinSideTrigger : Behaviour

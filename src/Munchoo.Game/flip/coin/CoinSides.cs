@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>A face of the coin; <see cref="None"/> while no face lies on the ground.</summary>
 public enum CoinSides

@@ -1,7 +1,9 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The Flip A Coin board: the flagship's swallowing game where the sides do not alternate. Before every move
@@ -24,17 +26,17 @@ public sealed class FCGameController : LineTableBoard<FCBlockData, FCPieceContro
         if (instance == this) instance = null;
     }
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.FCChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.FCChangeTurn(side);
 
     /// <summary>Play begins with a toss, not with a move.</summary>
-    public override void StartPlay(GameManager manager)
+    public override void StartPlay(IModeShell manager)
     {
         gameState = GameState.Running;
         StartCoroutine(FirstToss(manager));
     }
 
     /// <summary>The first toss comes once the rules card, if it is up, has been closed.</summary>
-    private static IEnumerator FirstToss(GameManager manager)
+    private static IEnumerator FirstToss(IModeShell manager)
     {
         yield return FlipRulesCard.UntilClosed(manager);
         FlipCoin.instance.Live()?.changeTurn(false, 1f);
@@ -49,7 +51,7 @@ public sealed class FCGameController : LineTableBoard<FCBlockData, FCPieceContro
         playerSide = playerTurn;
         CheckPiecesIsAvailable(playerSide, 0);
         if (StockOf(playerSide) is not { pieceCount: > 0 }) return;
-        if (GameManager.instance.Live() is { } manager) ShowTurn(manager, playerSide);
+        if (ModeShell.Current is { } manager) ShowTurn(manager, playerSide);
         if (playerSide == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
     }
 

@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The autoplay player of Flip A Coin: it presses a call button when the coin waits for its call, and on

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// Builds the Flip A Coin scene: the flagship's table with three sizes of pieces, a round pad in front of the
@@ -15,17 +18,16 @@ public static class FlipCoinScene
 
     public static void Build(HostOptions options)
     {
-        var scene = ModeScene.Build(GameModes.Munchoo, ModeString.Flip_A_Coin);
+        var scene = ModeScene.Build(FlipCoinMode.Row, GameModes.Munchoo);
         FlipTable.Lay<FCGameController, FCBlockData, FCPieceController, FCObjectSelection>(scene, "FCGameController");
         // In front of the board, under the camera: the swing looks down on the coin and the face that lands up.
         var padCentre = new Vector3(0f, 0f, FlagshipBoard.HalfWidth(3) + 2.2f);
         FlipLooks.Pad("CoinPad", padCentre, 1.6f, 0f, Color.Hex("#9CD59A"));
         var coin = Coin(padCentre + new Vector3(0f, RestHeight, 0f));
-        (coin.groundHeight, coin.spinClearance) = (padCentre.Y, CoinLook.Radius + 0.15f);
         coin.buttonsParent = CallButtons(scene.canvas, coin);
         CallLabels(scene);
         (coin.landedLabel, coin.moveLabel) = LandingLabels(scene.canvas);
-        FlipRulesCard.Build(scene, FlipTexts.CoinTitle, FlipTexts.CoinRules, TutorialKey);
+        scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlipCoinBot>();
     }
 
@@ -75,8 +77,8 @@ public static class FlipCoinScene
     /// <summary>The called face under the tosser's banner: blue at the top left, red at the top right.</summary>
     private static void CallLabels(ModeScene scene)
     {
-        scene.manager.playerCoinSide = CallLabel(scene.canvas, "PlayerCoinSide", FlipTexts.YouCalled, new Vector2(0f, 1f), new Vector2(170, -190), Palette.Blue);
-        scene.manager.aiCoinSide = CallLabel(scene.canvas, "AiCoinSide", FlipTexts.ComputerCalled, new Vector2(1f, 1f), new Vector2(-170, -190), Palette.Red);
+        scene.shell.playerCoinSide = CallLabel(scene.canvas, "PlayerCoinSide", FlipTexts.YouCalled, new Vector2(0f, 1f), new Vector2(170, -190), Palette.Blue);
+        scene.shell.aiCoinSide = CallLabel(scene.canvas, "AiCoinSide", FlipTexts.ComputerCalled, new Vector2(1f, 1f), new Vector2(-170, -190), Palette.Red);
     }
 
     private static Text CallLabel(Transform canvas, string name, string caption, Vector2 anchor, Vector2 position, Color color)

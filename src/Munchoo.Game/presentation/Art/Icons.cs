@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>The small pictures of the tournament and home screens, painted once per game run.</summary>
 public sealed class Icons
@@ -30,6 +31,10 @@ public sealed class Icons
 
     public Sprite Shop { get; } = Paint("Shop", 64, p =>
         p.RoundRect(8, 10, 56, 22, 5, Color.white).RoundRect(12, 24, 52, 56, 6, Color.white).RoundRect(26, 36, 38, 56, 3, Palette.Grape.Scaled(0.8f)));
+
+    /// <summary>Three rising bars: the way to the statistics.</summary>
+    public Sprite Chart { get; } = Paint("Chart", 64, p =>
+        p.RoundRect(9, 36, 21, 56, 3, Color.white).RoundRect(26, 22, 38, 56, 3, Color.white).RoundRect(43, 8, 55, 56, 3, Color.white));
 
     /// <summary>The player's own badge: a blue character on a sky disc.</summary>
     public Sprite PlayerAvatar { get; } = Paint("PlayerAvatar", 128, p =>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>The ways the characters' bodies are painted; their colours come from <see cref="Palette"/>.</summary>
 internal static class BodyPaint

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// Welds placed copies of unit meshes into one vertex-coloured mesh, so a whole character draws in one call.

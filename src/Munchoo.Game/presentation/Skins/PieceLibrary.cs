@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>A skin's meshes: the body with its face and feature, eyes open and eyes shut, and the height of its top.</summary>
 internal sealed record SkinModel(SkinDesign design, Mesh body, Mesh blink, float top);

@@ -1,21 +1,21 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>The look of a piece: a stored skin index plus one.</summary>
 public enum PieceSkinTypes
 {
     None = 0,
     Blue = 1,
-    Minion = 2,
-    AmongUsPurple = 3,
-    Piggy = 4,
-    Patrick = 5,
-    Pubg = 6,
-    Batman = 7,
-    Ironman = 8,
-    CaptainAmerica = 9,
-    Superman = 10,
-    Spiderman = 11,
-    Wonderwoman = 12,
+    Propeller = 2,
+    Snoozy = 3,
+    Bonbon = 4,
+    Daisy = 5,
+    ChefPea = 6,
+    Starlight = 7,
+    SirGoldie = 8,
+    Snowball = 9,
+    Professor = 10,
+    Buzzy = 11,
+    SparkleHorn = 12,
     Red = 13,
     XRed = 14,
     OBlue = 15,

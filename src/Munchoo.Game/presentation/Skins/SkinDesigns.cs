@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>One skin's look: body outline and paint, eyes, and the feature that makes it recognisable at a glance.</summary>
 internal sealed record SkinDesign(
@@ -30,20 +31,20 @@ internal static class SkinDesigns
     public static readonly SkinDesign[] All =
     [
         new("Blue", Palette.Blue, Color.Hex("#A9CDFF"), BodyShape.Bean, Sprout),
-        new("Minion", Color.Hex("#FFC83D"), Color.Hex("#FFE7A0"), BodyShape.Round, PropellerCap,
+        new("Propeller", Color.Hex("#FFC83D"), Color.Hex("#FFE7A0"), BodyShape.Round, PropellerCap,
             paint: BodyPaint.Fade(Color.Hex("#FF9A3C"), Color.Hex("#FFD54A"))),
-        new("AmongUsPurple", Color.Hex("#9C7CF4"), Color.Hex("#D9CCFF"), BodyShape.Tall, NightCap, EyeStyle.Sleepy),
-        new("Piggy", Color.Hex("#FF9CC8"), Color.Hex("#FFD6E8"), BodyShape.Round, Bow),
-        new("Patrick", Color.Hex("#FF8F66"), Color.Hex("#FFD2B8"), BodyShape.Squat, Daisy),
-        new("Pubg", Color.Hex("#6CCB8A"), Color.Hex("#CDF3D6"), BodyShape.Bean, ChefHat),
-        new("Batman", Color.Hex("#34317E"), Color.Hex("#6E6AC8"), BodyShape.Bean, HaloAndWings,
+        new("Snoozy", Color.Hex("#9C7CF4"), Color.Hex("#D9CCFF"), BodyShape.Tall, NightCap, EyeStyle.Sleepy),
+        new("Bonbon", Color.Hex("#FF9CC8"), Color.Hex("#FFD6E8"), BodyShape.Round, Bow),
+        new("Daisy", Color.Hex("#FF8F66"), Color.Hex("#FFD2B8"), BodyShape.Squat, Daisy),
+        new("ChefPea", Color.Hex("#6CCB8A"), Color.Hex("#CDF3D6"), BodyShape.Bean, ChefHat),
+        new("Starlight", Color.Hex("#34317E"), Color.Hex("#6E6AC8"), BodyShape.Bean, HaloAndWings,
             paint: BodyPaint.Speckled(Color.Hex("#34317E"), Color.Hex("#FFF3B0"), 0.09f), shiny: true),
-        new("Ironman", Color.Hex("#F0B23A"), Color.Hex("#FFE4A6"), BodyShape.Pear, TopHatAndMoustache, shiny: true, smile: false),
-        new("CaptainAmerica", Color.Hex("#F4F1EA"), Color.Hex("#FFFFFF"), BodyShape.Round, EarmuffsAndScarf,
+        new("SirGoldie", Color.Hex("#F0B23A"), Color.Hex("#FFE4A6"), BodyShape.Pear, TopHatAndMoustache, shiny: true, smile: false),
+        new("Snowball", Color.Hex("#F4F1EA"), Color.Hex("#FFFFFF"), BodyShape.Round, EarmuffsAndScarf,
             paint: BodyPaint.Fade(Color.Hex("#D9DEE8"), Color.Hex("#FFFFFF")), shiny: true),
-        new("Superman", Color.Hex("#22B8B0"), Color.Hex("#A8EEE7"), BodyShape.Bean, GlassesAndTuft, shiny: true),
-        new("Spiderman", Color.Hex("#50557A"), Color.Hex("#A3A8CC"), BodyShape.Squat, Antennae, EyeStyle.Big, shiny: true),
-        new("Wonderwoman", Color.Hex("#E05A9E"), Color.Hex("#FFC4E0"), BodyShape.Tall, UnicornHorn, shiny: true),
+        new("Professor", Color.Hex("#22B8B0"), Color.Hex("#A8EEE7"), BodyShape.Bean, GlassesAndTuft, shiny: true),
+        new("Buzzy", Color.Hex("#50557A"), Color.Hex("#A3A8CC"), BodyShape.Squat, Antennae, EyeStyle.Big, shiny: true),
+        new("SparkleHorn", Color.Hex("#E05A9E"), Color.Hex("#FFC4E0"), BodyShape.Tall, UnicornHorn, shiny: true),
         new("Red", Palette.Red, Color.Hex("#FFB0A8"), BodyShape.Bean, HornsAndBrows),
         new("XRed", Color.Hex("#A8213F"), Color.Hex("#E46C86"), BodyShape.Pear, Mohawk),
         new("OBlue", Color.Hex("#5BC7F2"), Color.Hex("#D2F3FF"), BodyShape.Round, SwimRing),

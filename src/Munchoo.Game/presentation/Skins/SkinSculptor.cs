@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>The outline of a character's body: feet at height 0, crown of the head at 1.</summary>
 internal readonly record struct BodyShape(float radius, float roundness = 2.3f, float taper = 0.12f)

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 internal enum Wave { Sine, Triangle, Soft }
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>The clip names of the game's sounds, as the recorded plays show them.</summary>
 public static class SoundNames
@@ -10,7 +10,7 @@ public static class SoundNames
     public const string Splat = "Splat", LevelComplete = "LevelComplete", GameOver = "GameOver", Tie = "Tie",
         PeopleCheer = "PeopleCheer", GroundSmash = "GroundSmash", Woosh = "Woosh", Select = "Select",
         Searching = "Searching", HammerHit = "HammerHit", RocketBlast = "RocketBlast", TossCoin = "TossCoin",
-        MiniGameWin = "MiniGameWin", MiniGameLose = "MiniGameLose", Powerup = "Powerup", WhackAMoleBgLoop = "WhackAMoleBgLoop", WheelSpin = "WheelSpin";
+        MiniGameWin = "MiniGameWin", MiniGameLose = "MiniGameLose", Powerup = "Powerup", WhackAWobbleBgLoop = "WhackAWobbleBgLoop", WheelSpin = "WheelSpin";
 }
 
 /// <summary>

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Presentation;
 
 /// <summary>
 /// How each of the game's sounds is drawn: short cartoon effects (splat, thud, whoosh, pop, bonk, blast, coin),
@@ -13,7 +13,7 @@ internal static class SoundRecipes
         (SoundNames.Woosh, Woosh), (SoundNames.Select, Select), (SoundNames.Searching, Searching),
         (SoundNames.HammerHit, HammerHit), (SoundNames.RocketBlast, RocketBlast), (SoundNames.TossCoin, TossCoin),
         (SoundNames.MiniGameWin, MiniGameWin), (SoundNames.MiniGameLose, MiniGameLose), (SoundNames.Powerup, Powerup),
-        (SoundNames.WhackAMoleBgLoop, WhackLoop), (SoundNames.WheelSpin, WheelSpin),
+        (SoundNames.WhackAWobbleBgLoop, WhackLoop), (SoundNames.WheelSpin, WheelSpin),
     ];
 
     /// <summary>The fortune wheel's ratchet: clicks that slow down over the spin, as its pegs pass the pointer.</summary>

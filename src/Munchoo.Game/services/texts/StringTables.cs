@@ -1,24 +1,47 @@
-namespace Munchoo.Game;
+using System.Collections;
+using System.Collections.Frozen;
+using System.Globalization;
+using System.Resources;
 
-/// <summary>The string tables the game carries, by language code, English first (every other table falls back to it).</summary>
+namespace Munchoo.Game.Services;
+
+/// <summary>
+/// The string tables the game carries, by language code, English first (every other table falls back to it).
+/// The texts live in the resource files beside this one (Strings.resx and one Strings.xx.resx per language), the
+/// format translation tools open; each table is read once through the framework's resource manager and then kept
+/// as a frozen dictionary, so that a lookup in a frame costs one hash probe.
+/// </summary>
 public static class StringTables
 {
-    private static readonly (string code, IReadOnlyDictionary<string, string> table)[] Tables =
-    [
-        (Strings.English, EnglishTexts.Table),
-        ("FR", FrenchTexts.Table),
-        ("ES", SpanishTexts.Table),
-        ("DE", GermanTexts.Table),
-    ];
+    private const string BaseName = "Munchoo.Game.services.texts.Strings";
 
-    public static readonly IReadOnlyList<string> Codes = Tables.Select(t => t.code).ToArray();
+    private static readonly (string code, string culture)[] Languages = [(Strings.English, "en"), ("FR", "fr"), ("ES", "es"), ("DE", "de")];
 
-    private static readonly IReadOnlyDictionary<string, string> Empty = new Dictionary<string, string>();
+    public static readonly IReadOnlyList<string> Codes = Languages.Select(l => l.code).ToArray();
 
-    public static IReadOnlyDictionary<string, string> Of(string code)
+    private static readonly ResourceManager Resources = new(BaseName, typeof(StringTables).Assembly);
+
+    private static readonly FrozenDictionary<string, FrozenDictionary<string, string>> Tables =
+        Languages.ToFrozenDictionary(l => l.code, l => Read(l.culture));
+
+    private static readonly FrozenDictionary<string, string> Empty = FrozenDictionary<string, string>.Empty;
+
+    public static IReadOnlyDictionary<string, string> Of(string code) => Tables.GetValueOrDefault(code, Empty);
+
+    /// <summary>The code of the carried language that <paramref name="culture"/> speaks ("FR" for fr-CA), or null.</summary>
+    public static string? CodeOf(CultureInfo culture)
     {
-        foreach (var (c, table) in Tables)
-            if (c == code) return table;
-        return Empty;
+        foreach (var (code, name) in Languages)
+            if (culture.TwoLetterISOLanguageName == name) return code;
+        return null;
+    }
+
+    private static FrozenDictionary<string, string> Read(string culture)
+    {
+        // No parents: a language's own table only, so a key it lacks shows up in the check of the tables.
+        var set = Resources.GetResourceSet(CultureInfo.GetCultureInfo(culture), createIfNotExists: true, tryParents: false);
+        if (set is null) return Empty;
+        return set.Cast<DictionaryEntry>().Where(e => e.Value is string)
+            .ToFrozenDictionary(e => (string)e.Key, e => (string)e.Value!, StringComparer.Ordinal);
     }
 }

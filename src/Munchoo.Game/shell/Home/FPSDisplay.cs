@@ -1,6 +1,7 @@
 using Munchoo.Platform;
+using Munchoo.Game.Services;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>A frame-rate label: the smoothed frame time, shown as frames per second when the player asked for it in the settings.</summary>
 public sealed class FPSDisplay : Behaviour

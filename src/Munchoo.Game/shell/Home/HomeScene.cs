@@ -1,7 +1,13 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
+using Munchoo.Game.Statistics;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Builds the home scene: the player's character idling on its pedestal under the title, the coin, ticket
@@ -14,7 +20,6 @@ public static class HomeScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#7FC4FF");
         RenderSettings.current.skyBottom = Color.Hex("#FFE6C9");
         Stage.Camera(HomeCameraAt, new Vector3(0f, 1.5f, 0f));
@@ -28,7 +33,8 @@ public static class HomeScene
         var menu = canvas.AddComponent<MainMenuManager>();
         menu.quitQuestion = QuestionCard.Build("QuitQuestion", canvas.transform, PlayerTexts.QuitQuestion, PlayerTexts.QuitSaved,
             PlayerTexts.Quit, menu.QuitGame);
-        BackKey.AddTo(canvas, menu.quitQuestion.StaysOnBack(), menu.CloseShop, BackKey.Closes(() => manager.ModePanel),
+        var statistics = StatisticsScreen.Build(canvas.transform);
+        BackKey.AddTo(canvas, menu.quitQuestion.StaysOnBack(), statistics.Back, menu.CloseShop, BackKey.Closes(() => manager.ModePanel),
             BackKey.Always(menu.quitQuestion.Ask));
         menu.titleAnim = Title(canvas.transform);
         Counters(canvas.transform, manager);
@@ -39,9 +45,12 @@ public static class HomeScene
             new Vector2(1f, 0f));
         var settings = UiKit.RoundButton("SettingsButton", canvas.transform, ServiceIcons.Current.Gear, new Vector2(-80, 200), manager.ClickOnSettingButton,
             Palette.Grape, new Vector2(1f, 0f));
+        var chart = UiKit.RoundButton("StatisticsButton", canvas.transform, Icons.Current.Chart, new Vector2(-80, 320), statistics.Show,
+            Palette.Grape, new Vector2(1f, 0f));
+        var help = HelpCard.AddTo(canvas.transform, new HelpTexts("game.title", "help.rules.home", "help.keys.screens"), new Vector2(-80, -150), Vector2.One);
         var rewards = HomeRewards.Build(canvas.transform, manager, menu);
         var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!,
-            [start.gameObject, shopButton.gameObject, settings.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
+            [start.gameObject, shopButton.gameObject, settings.gameObject, chart.gameObject, help.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
         CheckInternetStatus.AddTo(canvas);

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Tournament;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The home screen: the title, the start button into the tournament and the shop button that turns the camera to the shop.</summary>
 public sealed class MainMenuManager : Behaviour

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The flagship tutorial's last step: remember that it was seen, and take it away.</summary>
 public sealed class TutorialManager : Behaviour

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The coins and golden tickets the player holds: never below zero, never past nine digits (what the counters

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The golden tickets held and how many modes the free-play panel has unlocked.</summary>
 /// <remarks>Serializable only so that tests can compare our writer with the runtime's own formatter.</remarks>

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The backing state of a list, which the record format stores as it stands in memory: the whole backing

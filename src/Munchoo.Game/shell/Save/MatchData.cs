@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The tournament's saved state: its three modes, the slot being played and the highest mode unlocked.</summary>
 /// <remarks>Serializable only so that tests can compare our writer with the runtime's own formatter.</remarks>

@@ -1,6 +1,6 @@
 using System.Formats.Nrbf;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Writes one record in MS-NRBF, byte for byte as the runtime's binary formatter lays out the same object:

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>The layouts of the record files; member order is the order of the record classes' fields.</summary>
 internal static class RecordFormats

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>Brings a list read from a record file to the shape the game indexes.</summary>
 internal static class RecordLists

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The four record files of saved progress. Each load takes the live state to save when no usable file
@@ -9,6 +9,9 @@ public static class SaveSystem
 {
     /// <summary>The record files' names in the data folder; saved progress relies on them.</summary>
     public const string MatchFile = "mtData", SkinsFile = "skData", CoinsFile = "gmkData", TicketsFile = "frData";
+
+    /// <summary>The only files an interrupted exchange may complete.</summary>
+    internal static readonly IReadOnlySet<string> FileNames = new HashSet<string> { MatchFile, SkinsFile, CoinsFile, TicketsFile };
 
     private static readonly RecordFile<MatchData> Match = new(MatchFile, RecordFormats.Match);
     private static readonly RecordFile<ShopData> Skins = new(SkinsFile, RecordFormats.Shop);

@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Two records share this class: the skin collection (both lists, counts left 0) and the coins

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>Plays one clip of its object's animation whenever the object is shown.</summary>
 public sealed class PlayOnShow : Behaviour

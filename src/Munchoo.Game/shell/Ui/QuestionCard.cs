@@ -1,7 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// A yes-or-no card over a screen ("Leave this round?"): the safe answer on the left and first in the

@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Keeps a fixed camera's view at least as wide as it is in a 16:9 window: in a narrower or taller window the

@@ -1,7 +1,9 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// The fortune wheel: seven mode sectors and a turn button. A spin lands on a sector chosen before it: the
@@ -14,12 +16,9 @@ public sealed class FortuneWheelManager : Behaviour
     public const int FullTurns = 5;
     public const string UnlockNumberKey = "UnlockNumber", SceneListIndexKey = "SceneListIndex";
 
-    /// <summary>Wheel mode number i: the sector's angle on the wheel and the mode it gives.</summary>
-    public static readonly (float angle, ModeString mode)[] Sectors =
-    [
-        (0f, ModeString.Two_Tac_Toe), (306f, ModeString.Three_Tac_Toe), (204f, ModeString.Connect_4), (153f, ModeString.Battle_Wobbles),
-        (255f, ModeString.Whack_A_Wobble), (103f, ModeString.No_Tac_Toe), (52f, ModeString.Flip_A_Coin),
-    ];
+    /// <summary>Wheel mode number i: the sector's angle on the wheel and the mode it gives, from the rows that have a sector.</summary>
+    public static IReadOnlyList<(float angle, ModeString mode)> Sectors =>
+        ModeCatalogue.Modes.Where(m => m.wheel is not null).OrderBy(m => m.wheel!.Value.index).Select(m => (m.wheel!.Value.angle, m.mode)).ToArray();
 
     public bool _isStarted;
     public float _finalAngle, _startAngle, _currentLerpRotationTime;
@@ -49,7 +48,7 @@ public sealed class FortuneWheelManager : Behaviour
         PreviousCoinsAmount = CurrentCoinsAmount;
         if (CurrentCoinsText is not null) CurrentCoinsText.text = CurrentCoinsAmount.ToString();
         // Stored counters may be damaged: read them back into the range the wheel can index.
-        if (Prefs.HasKey(UnlockNumberKey)) unlockNumber = Math.Clamp(Prefs.GetInt(UnlockNumberKey), -1, Sectors.Length - 1);
+        if (Prefs.HasKey(UnlockNumberKey)) unlockNumber = Math.Clamp(Prefs.GetInt(UnlockNumberKey), -1, Sectors.Count - 1);
         else Prefs.SetInt(UnlockNumberKey, unlockNumber = -1);
         for (var i = 0; i <= unlockNumber && i < unlockAnim.Count; i++) unlockAnim[i]?.gameObject.SetActive(false);
         if (!Prefs.HasKey(SceneListIndexKey)) Prefs.SetInt(SceneListIndexKey, 0);
@@ -59,7 +58,7 @@ public sealed class FortuneWheelManager : Behaviour
 
     /// <summary>The scene that plays the mode of wheel mode number <paramref name="wheelMode"/>; -1 outside the wheel.</summary>
     public static int SceneOfSector(int wheelMode) =>
-        wheelMode >= 0 && wheelMode < Sectors.Length ? ModeCatalogue.SceneOf(Sectors[wheelMode].mode) : -1;
+        wheelMode >= 0 && wheelMode < Sectors.Count ? ModeCatalogue.SceneOf(Sectors[wheelMode].mode) : -1;
 
     /// <summary>Whether this build can open the sector's mode.</summary>
     public static bool CanOffer(int wheelMode) => SceneOfSector(wheelMode) is var scene and >= 0 && Scenes.Has(scene);
@@ -70,7 +69,7 @@ public sealed class FortuneWheelManager : Behaviour
         if (_isStarted) return;
         TurnButton?.GetComponent<Animator>()?.SetBool("Pressed", true);
         _currentLerpRotationTime = 0f;
-        if (modeNumber >= 0 && modeNumber < Sectors.Length)
+        if (modeNumber >= 0 && modeNumber < Sectors.Count)
         {
             randomFinalAngle = Sectors[modeNumber].angle;
             newUnlockMode = ModeCatalogue.AnalyticsName(Sectors[modeNumber].mode);
@@ -124,7 +123,7 @@ public sealed class FortuneWheelManager : Behaviour
         var landed = SceneOfSector(SectorAt(_startAngle));
         if (landedLabel is not null && landed >= 2)
         {
-            landedLabel.text = ModePictures.Names[landed - 2] + "!";
+            landedLabel.text = ModePictures.NameOf(ModeCatalogue.ModeNumberOfScene(landed)) + "!";
             landedLabel.gameObject.SetActive(true);
         }
         StartCoroutine(OpenLanded(landed));
@@ -137,7 +136,7 @@ public sealed class FortuneWheelManager : Behaviour
     public static int SectorAt(float restAngle)
     {
         var angle = (int)restAngle;
-        for (var i = 0; i < Sectors.Length; i++)
+        for (var i = 0; i < Sectors.Count; i++)
             if ((int)-Sectors[i].angle == angle) return i;
         return 0;
     }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Hosting;
+using Munchoo.Game.Presentation;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Shell;
 
 /// <summary>
 /// Builds the fortune wheel's screen: the wheel with its seven mode sectors and their locks, the pointer at
@@ -11,7 +14,7 @@ public static class FortuneWheelScene
 {
     public const int SceneIndex = 13;
     public const float WheelSize = 500f;
-    /// <summary>The wheel's listed sectors for the first visits: Three Tac Toe, then Connect 4.</summary>
+    /// <summary>The wheel's listed sectors for the first visits: Three Tac Toe, then Four in a Row.</summary>
     public static readonly int[] ListedSectors = [1, 2];
 
     private static readonly Color[] SectorColors =
@@ -19,7 +22,6 @@ public static class FortuneWheelScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#9B7BEA");
         RenderSettings.current.skyBottom = Color.Hex("#FFD6E8");
         Stage.Camera(new Vector3(0f, 2.4f, 9f), new Vector3(0f, 1.5f, 0f));
@@ -43,6 +45,7 @@ public static class FortuneWheelScene
         var home = UiKit.RoundButton("HomeButton", canvas.transform, Icons.Current.Home, new Vector2(70, 70), () => GoHome(wheel),
             Palette.Orange, Vector2.Zero);
         BackKey.AddTo(canvas, BackKey.Always(() => GoHome(wheel)));
+        HelpCard.AddTo(canvas.transform, new HelpTexts("collection.wheelTitle", "collection.wheelHint", "help.keys.screens"), new Vector2(170, 70), Vector2.Zero);
         home.gameObject.AddComponent<PopIn>();
         wheel.landedLabel = UiKit.Label("Landed", canvas.transform, "", 60f, new Vector2(0, -10), new Vector2(700, 90), Color.white, true);
         wheel.landedLabel.gameObject.AddComponent<PopIn>();
@@ -64,7 +67,7 @@ public static class FortuneWheelScene
         rim.shadow = true;
         var circle = UiKit.Picture("Circle", rim.transform, Paint(), Vector2.Zero, new Vector2(WheelSize));
         wheel.Circle = circle.transform;
-        for (var i = 0; i < FortuneWheelManager.Sectors.Length; i++) Sector(circle.transform, wheel, i);
+        for (var i = 0; i < FortuneWheelManager.Sectors.Count; i++) Sector(circle.transform, wheel, i);
         UiKit.Picture("Pointer", rim.transform, Icons.Current.Arrow, new Vector2(0, WheelSize / 2f + 4f), new Vector2(72, 72));
         var spin = UiKit.Button("TurnButton", rim.transform, CollectionTexts.Spin, Vector2.Zero, wheel.TurnWheel, new Vector2(140, 140),
             Palette.Red, 40f, outline: true);
@@ -82,7 +85,7 @@ public static class FortuneWheelScene
         var turn = angle * MathF.PI / 180f;
         var at = new Vector2(-MathF.Sin(turn), MathF.Cos(turn)) * WheelSize * 0.32f;
         var scene = ModeCatalogue.SceneOf(mode);
-        var picture = UiKit.Picture("Sector" + sector, circle, ModePictures.Current[scene - 2], at, new Vector2(96, 96));
+        var picture = UiKit.Picture("Sector" + sector, circle, ModePictures.Current[ModeCatalogue.ModeNumberOfScene(scene)], at, new Vector2(96, 96));
         picture.transform.localRotation = Euler.ToQuaternion(0f, 0f, angle);
         var lockDisc = UiKit.Disc("Lock", picture.transform, Vector2.Zero, 84f, Palette.Ink.WithAlpha(0.75f));
         UiKit.Picture("Padlock", lockDisc.transform, Icons.Current.Lock, Vector2.Zero, new Vector2(56, 56));
@@ -98,13 +101,13 @@ public static class FortuneWheelScene
         const int size = 400;
         var p = new SpritePainter(size, size);
         var c = size / 2f;
-        var order = Enumerable.Range(0, FortuneWheelManager.Sectors.Length).OrderBy(i => FortuneWheelManager.Sectors[i].angle).ToArray();
+        var order = Enumerable.Range(0, FortuneWheelManager.Sectors.Count).OrderBy(i => FortuneWheelManager.Sectors[i].angle).ToArray();
         for (var k = 0; k < order.Length; k++)
         {
             var angle = FortuneWheelManager.Sectors[order[k]].angle;
             var before = k == 0 ? FortuneWheelManager.Sectors[order[^1]].angle - 360f : FortuneWheelManager.Sectors[order[k - 1]].angle;
             var after = k == order.Length - 1 ? FortuneWheelManager.Sectors[order[0]].angle + 360f : FortuneWheelManager.Sectors[order[k + 1]].angle;
-            p.Polygon(SectorColors[k], Wedge(c, (angle + after) / 2f, (before + angle) / 2f));
+            p.Polygon(SectorColors[k % SectorColors.Length], Wedge(c, (angle + after) / 2f, (before + angle) / 2f));
         }
         p.Ring(c, c, c - 3f, 6f, Color.white.WithAlpha(0.9f));
         return p.ToSprite("Wheel");

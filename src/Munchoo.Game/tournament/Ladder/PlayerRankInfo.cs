@@ -1,6 +1,6 @@
 using Munchoo.Platform;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>One row of the rank ladder: a name, a flag and a rank shown as "#" and the number.</summary>
 public sealed class PlayerRankInfo : Behaviour

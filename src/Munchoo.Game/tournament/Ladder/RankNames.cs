@@ -1,4 +1,4 @@
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>Names of the invented players on the rank ladder.</summary>
 public static class RankNames

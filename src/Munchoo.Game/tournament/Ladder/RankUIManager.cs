@@ -1,7 +1,9 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Services;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>
 /// The rank panel: a ladder of rows (the player's row "You" among invented players) that scrolls past the
@@ -105,7 +107,9 @@ public sealed partial class RankUIManager : Behaviour
 
     private void ShowChange(int change)
     {
-        if (updateRankText is not null) updateRankText.text = (change >= 0 ? "+" : "") + change;
+        if (updateRankText is null) return;
+        updateRankText.text = (change >= 0 ? "+" : "") + change;
+        updateRankText.color = change < 0 ? Palette.Red : Palette.Mint;
     }
 
     private bool IsGiftRank(int rank) => GiftInterval > 0 && rank % GiftInterval == 0;

@@ -1,4 +1,6 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Collection;
+using Munchoo.Game.Shell;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>The rank reward's skin: a random locked rare skin, unlocked, selected and saved through the skin collection.</summary>
 public static class RareSkinRewards

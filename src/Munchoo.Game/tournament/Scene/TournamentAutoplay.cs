@@ -1,4 +1,5 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Shell;
+namespace Munchoo.Game.Tournament;
 
 /// <summary>The autoplay bot on the tournament screen: start the slot's mode, continue past the verdict, start the next tournament.</summary>
 public static class TournamentAutoplay

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>A gold disc under the selected piece (the player's, or the one the computer picked), pulsing gently.</summary>
 public sealed class CheckersSelectionMark : Behaviour

@@ -1,6 +1,8 @@
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Presentation;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// A No Tac Toe cell. A piece on it belongs to nobody: whoever moved, the cell becomes occupied (shown as

@@ -1,4 +1,6 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
+namespace Munchoo.Game.Variants;
 
 /// <summary>A No Tac Toe stock: only its medium pieces are ever played, and a selection never looks for another size.</summary>
 public sealed class NTTPieceController : PieceStock

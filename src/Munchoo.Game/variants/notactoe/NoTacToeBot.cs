@@ -1,4 +1,6 @@
-namespace Munchoo.Game;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// The autoplay player of No Tac Toe: it drags a medium piece onto a free cell that completes no line when

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
-namespace Munchoo.Game;
+namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// The No Tac Toe board: the flagship's turn flow with identical pieces that belong to nobody, where the side
@@ -25,7 +27,7 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
         if (instance == this) instance = null;
     }
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.NTTChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.NTTChangeTurn(side);
 
     /// <summary>Every line whose three cells are occupied is completed; one placement may complete two.</summary>
     public override void CheckGameState()
@@ -43,7 +45,7 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
         StartCoroutine(PlayPieceJumpAnim(a, b, c));
         if (!GameColmpleteCalled)
         {
-            GameManager.instance.Live()?.ExplainResult(lastPlayerSide == BlockReserveStates.BluePlayer
+            ModeShell.Current?.ExplainResult(lastPlayerSide == BlockReserveStates.BluePlayer
                 ? PlayerTexts.NoTacToeYouCompleted : PlayerTexts.NoTacToeTheyCompleted);
             ReportWinner(Opponent(lastPlayerSide));
         }
