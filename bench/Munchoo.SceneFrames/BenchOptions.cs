@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Munchoo.SceneFrames;
 
 /// <summary>What one bench run draws: how many frames a row, which rows, at what window size.</summary>
@@ -21,7 +22,7 @@ internal sealed record BenchOptions(int frames, IReadOnlyList<string> rows, int 
             else if (arg == SizeFlag && i + 1 < args.Count && Size(args[++i]) is { } size) (width, height) = size;
             else if (arg == ResultsFlag && i + 1 < args.Count) results = args[++i];
             else if (arg == PicturesFlag && i + 1 < args.Count) pictures = args[++i];
-            else if (positional++ == 0 && int.TryParse(arg, out var count) && count > 0) frames = count;
+            else if (positional++ == 0 && int.TryParse(arg, CultureInfo.InvariantCulture, out var count) && count > 0) frames = count;
             else if (IsRow(arg)) rows.Add(arg);
             else return null;
         }
@@ -29,9 +30,9 @@ internal sealed record BenchOptions(int frames, IReadOnlyList<string> rows, int 
     }
 
     private static bool IsRow(string arg) =>
-        arg is "ad" or "settings" or "analytics" || int.TryParse(arg.StartsWith("card") ? arg[4..] : arg, out _);
+        arg is "ad" or "settings" or "analytics" || int.TryParse(arg.StartsWith("card", StringComparison.Ordinal) ? arg[4..] : arg, CultureInfo.InvariantCulture, out _);
 
     private static (int, int)? Size(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width >= 320 && height >= 180
+        text.Split('x') is [var w, var h] && int.TryParse(w, CultureInfo.InvariantCulture, out var width) && int.TryParse(h, CultureInfo.InvariantCulture, out var height) && width >= 320 && height >= 180
             ? (width, height) : null;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Services;
@@ -47,14 +48,14 @@ internal static class BenchRun
         var frames = new Frames(host, desktop, options.frames, options.picturesFolder);
         var rows = new List<Row> { frames.Empty() };
         var withCards = new List<int>();
-        foreach (var row in options.rows.Count > 0 ? options.rows : host.world.scenes.Indices.Select(i => i.ToString()))
+        foreach (var row in options.rows.Count > 0 ? options.rows : host.world.scenes.Indices.Select(i => i.ToString(CultureInfo.InvariantCulture)))
             rows.Add(row switch
             {
                 "ad" => frames.Ad(),
                 "settings" => frames.Settings(),
                 "analytics" => frames.Analytics(),
-                _ when row.StartsWith("card") => frames.Card(int.Parse(row[4..])),
-                _ => frames.Scene(int.Parse(row), withCards),
+                _ when row.StartsWith("card", StringComparison.Ordinal) => frames.Card(int.Parse(row[4..], CultureInfo.InvariantCulture)),
+                _ => frames.Scene(int.Parse(row, CultureInfo.InvariantCulture), withCards),
             });
         if (options.rows.Count > 0) return rows;
         rows.AddRange(withCards.Select(frames.Card));

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Munchoo.SceneFrames;
 
 /// <summary>
@@ -26,7 +27,7 @@ internal sealed class CpuLoad
             $"cores {cores} {Busy(c => c >= low && c <= high):F0} %, the other cores {Busy(c => c < low || c > high):F0} %";
     }
 
-    private static (int, int) Range(string cores) => cores.Split('-') is [var a, var b] ? (int.Parse(a), int.Parse(b)) : (int.Parse(cores), int.Parse(cores));
+    private static (int, int) Range(string cores) => cores.Split('-') is [var a, var b] ? (int.Parse(a, CultureInfo.InvariantCulture), int.Parse(b, CultureInfo.InvariantCulture)) : (int.Parse(cores, CultureInfo.InvariantCulture), int.Parse(cores, CultureInfo.InvariantCulture));
 
     /// <summary>Per core: ticks busy and ticks in all (idle and waiting for the disk count as not busy).</summary>
     private static Dictionary<int, (long busy, long total)> Read()
@@ -35,11 +36,11 @@ internal sealed class CpuLoad
         if (!File.Exists(Stat)) return cores;
         foreach (var line in File.ReadLines(Stat))
         {
-            if (!line.StartsWith("cpu") || line.Length < 4 || !char.IsDigit(line[3])) continue;
+            if (!line.StartsWith("cpu", StringComparison.Ordinal) || line.Length < 4 || !char.IsDigit(line[3])) continue;
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            var ticks = parts.Skip(1).Select(long.Parse).ToArray();
+            var ticks = parts.Skip(1).Select(t => long.Parse(t, CultureInfo.InvariantCulture)).ToArray();
             var total = ticks.Sum();
-            cores[int.Parse(parts[0][3..])] = (total - ticks[3] - ticks[4], total);
+            cores[int.Parse(parts[0][3..], CultureInfo.InvariantCulture)] = (total - ticks[3] - ticks[4], total);
         }
         return cores;
     }
