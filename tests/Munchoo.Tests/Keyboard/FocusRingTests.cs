@@ -26,14 +26,15 @@ public class FocusRingTests
         using var host = GameHost.CreateHeadless();
         host.LoadScene(ModeCatalogue.HomeScene);
         host.RunSeconds(1f);
-        var forward = TabRound(host, 12);
-        var count = forward.IndexOf(forward[0], 1);
-        Assert.True(count > 4, string.Join(", ", forward));
+        var forward = TabRound(host, 30);
+        var period = forward.IndexOf(forward[0], 1);
+        Assert.True(period > 4, string.Join(", ", forward));
+        Assert.Equal(period, forward.Take(period).Distinct().Count());
         Assert.Contains("StartButton", forward);
         Assert.Contains("StatisticsButton", forward);
-        Assert.Equal(forward.Take(count), forward.Skip(count).Take(count).Concat(forward.Take(count)).Take(count));
-        var back = TabRound(host, count, back: true);
-        Assert.Equal(forward.Take(count).Reverse().Skip(1).Append(forward[count - 1]).ToList()[..(count - 1)], back.Take(count - 1));
+        Assert.All(Enumerable.Range(0, forward.Count), k => Assert.Equal(forward[k % period], forward[k]));
+        var back = TabRound(host, period, back: true);
+        Assert.All(Enumerable.Range(1, period), j => Assert.Equal(forward[((29 - j) % period + period) % period], back[j - 1]));
         Assert.True(KeyboardFocus.instance!.ring!.gameObject.activeSelf);
     }
 

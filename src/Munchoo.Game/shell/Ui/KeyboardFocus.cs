@@ -6,7 +6,7 @@ namespace Munchoo.Game.Shell;
 /// <summary>
 /// Buttons without the mouse, on every screen and panel: Tab and Shift+Tab move a ring over the buttons a click
 /// could reach now (not those under a card), in reading order, and Enter presses the one in the ring. With no
-/// ring, Enter presses a card's only button (a rules card's "Got it"). A press of the mouse puts the ring away.
+/// ring, Enter presses the only button of the card over the screen (a rules card's "Got it"). A press of the mouse puts the ring away.
 /// Lives for the whole run, on a canvas drawn over every scene's.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
@@ -62,7 +62,7 @@ public sealed class KeyboardFocus : Behaviour
     {
         FindReachable();
         if (focused is not null && reachable.Contains(focused)) focused.Click();
-        else if (reachable is [var only] && only.transform.parent?.gameObject.name == "Card") only.Click();
+        else if (reachable.Where(b => b.transform.parent?.gameObject.name == "Card").ToList() is [var only]) only.Click();
     }
 
     /// <summary>The buttons a click would reach now, top row first and left to right in a row.</summary>
