@@ -24,7 +24,6 @@ public static class FlipCoinScene
         var padCentre = new Vector3(0f, 0f, FlagshipBoard.HalfWidth(3) + 2.2f);
         FlipLooks.Pad("CoinPad", padCentre, 1.6f, 0f, Color.Hex("#9CD59A"));
         var coin = Coin(padCentre + new Vector3(0f, RestHeight, 0f));
-        (coin.groundHeight, coin.spinClearance) = (padCentre.Y, CoinLook.Radius + 0.15f);
         coin.buttonsParent = CallButtons(scene.canvas, coin);
         CallLabels(scene);
         (coin.landedLabel, coin.moveLabel) = LandingLabels(scene.canvas);
