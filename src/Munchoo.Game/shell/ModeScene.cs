@@ -37,6 +37,7 @@ public sealed class ModeScene
         manager.leaveQuestion = QuestionCard.Build("LeaveQuestion", canvas.transform, PlayerTexts.LeaveQuestion, PlayerTexts.LeaveCounts,
             PlayerTexts.Leave, manager.LeaveRound);
         BackKey.AddTo(manager.gameObject, manager.leaveQuestion.StaysOnBack(), manager.DismissTutorial, BackKey.Always(manager.AskToLeave));
+        HelpCard.AddTo(canvas.transform, new HelpTexts(row.nameKey, row.help.rules, row.help.keys), new Vector2(230, 56), Vector2.Zero);
         return new ModeScene { row = row, manager = manager, canvas = canvas.transform, framing = framing };
     }
 

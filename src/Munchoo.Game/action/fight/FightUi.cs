@@ -24,6 +24,7 @@ internal static class FightUi
         fight.leaveQuestion = QuestionCard.Build("LeaveQuestion", canvas, PlayerTexts.LeaveQuestion, PlayerTexts.LeaveCounts, PlayerTexts.Leave,
             fight.LoadScene);
         fight.transitionAnim = ScreenTransition.Build();
+        HelpCard.AddTo(canvas, new HelpTexts("action.fightTitle", "action.fightRules", "help.keys.fight"), new Vector2(170, 70), Vector2.Zero);
         BackKey.AddTo(fight.gameObject, fight.leaveQuestion.StaysOnBack(), BackKey.Closes(() => canvas.Find(SwipeCard.Name)?.gameObject),
             BackKey.Always(fight.AskToLeave));
     }

@@ -45,6 +45,7 @@ public static class FortuneWheelScene
         var home = UiKit.RoundButton("HomeButton", canvas.transform, Icons.Current.Home, new Vector2(70, 70), () => GoHome(wheel),
             Palette.Orange, Vector2.Zero);
         BackKey.AddTo(canvas, BackKey.Always(() => GoHome(wheel)));
+        HelpCard.AddTo(canvas.transform, new HelpTexts("collection.wheelTitle", "collection.wheelHint", "help.keys.screens"), new Vector2(170, 70), Vector2.Zero);
         home.gameObject.AddComponent<PopIn>();
         wheel.landedLabel = UiKit.Label("Landed", canvas.transform, "", 60f, new Vector2(0, -10), new Vector2(700, 90), Color.white, true);
         wheel.landedLabel.gameObject.AddComponent<PopIn>();

@@ -1,14 +1,17 @@
 using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Rules.Checkers;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Tournament;
 using Munchoo.Game.Variants;
 
 namespace Munchoo.Tests.Variants;
 
-public class CheckersRulesTests
+/// <summary>The checkers scene over time: selection and markers, the glide, the capture and crown shown, the turns and the results. The rules themselves are tested on the state.</summary>
+public class CheckersSceneTests
 {
     [Theory]
-    // a plain piece steps forward on both diagonals
+    // a step on both diagonals; a jump beside a step; a king backwards over a red piece
     [InlineData("""
          . . . .
         . . . .
@@ -17,16 +20,6 @@ public class CheckersRulesTests
          . . . .
         . b . .
         """, "c1", "b2 d2")]
-    // at the edge only one diagonal exists
-    [InlineData("""
-         . . . .
-        . . . .
-         . . . .
-        . . . .
-         . . . .
-        b . . .
-        """, "a1", "b2")]
-    // a red piece with an empty square beyond it can be jumped
     [InlineData("""
          . . . .
         . . . .
@@ -35,24 +28,6 @@ public class CheckersRulesTests
          . r . .
         . b . .
         """, "c1", "b2 e3")]
-    // no jump when the square beyond is taken or off the board
-    [InlineData("""
-         . . . .
-        . . . .
-         . . . .
-        . . r .
-         . r . r
-        . b . b
-        """, "c1", "b2")]
-    [InlineData("""
-         . . . .
-        . . . .
-         . . . .
-        . . . .
-         . . . r
-        . . . b
-        """, "g1", "f2")]
-    // a queen uses all four diagonals, jumping backwards too
     [InlineData("""
          . . . .
         . . . .
@@ -61,19 +36,9 @@ public class CheckersRulesTests
          . . . .
         . . . .
         """, "d4", "c3 c5 e5 f2")]
-    // a red piece moves towards the near side
-    [InlineData("""
-         . r . .
-        . . . .
-         . . . .
-        . . . .
-         . . . .
-        . . . .
-        """, "d6", "c5 e5")]
-    public void A_selected_piece_marks_its_steps_and_jumps(string diagram, string square, string targets)
+    public void A_selected_piece_marks_the_targets_the_state_gives_it(string diagram, string square, string targets)
     {
         using var board = new CheckersBoard(diagram);
-        board.controller.playerTurn = board[square].reserveStates;
         board[square].ClickOnBlock();
         Assert.Equal(targets.Split(' '), board.Marked());
         Assert.Equal(board[square], board.controller.currentPieceBlock);
@@ -89,7 +54,7 @@ public class CheckersRulesTests
         """;
 
     [Fact]
-    public void A_jump_captures_at_the_start_of_the_move_and_the_turn_passes_even_with_another_jump_open()
+    public void A_jump_captures_at_the_start_of_the_move_is_logged_and_the_turn_passes_when_the_glide_ends()
     {
         using var board = new CheckersBoard(JumpAndStep);
         var captured = board["d2"].pieceObject!;
@@ -98,22 +63,13 @@ public class CheckersRulesTests
         Assert.Equal(3, board.controller.enemyPieceCount);
         Assert.Equal(1, captured.GetComponent<PieceMessages>()!.flung);
         Assert.Contains(board.host.Haptics, h => h.impact == HapticImpact.Medium);
+        Assert.Contains(board.host.Log, l => l.text == "move: blue 22x15");
         Assert.False(board.controller.CanPlayerControl);
+        Assert.Equal(BlockReserveStates.BluePlayer, board.controller.playerTurn);
         board.host.RunSeconds(0.9f);
-        Assert.Equal(BlockReserveStates.BluePlayer, board["e3"].reserveStates);
-        Assert.Equal(BlockReserveStates.None, board["d2"].reserveStates);
-        Assert.Equal(BlockReserveStates.None, board["c1"].reserveStates);
+        Assert.Equal(" . . . .\n. . . .\n . . r .\n. . b .\n . . . .\n. . . .".Replace(" ", ""), board.Picture());
         Assert.Equal(BlockReserveStates.RedPlayer, board.controller.playerTurn);
         Assert.True(board.controller.CanPlayerControl);
-    }
-
-    [Fact]
-    public void The_player_may_step_while_a_capture_is_open()
-    {
-        using var board = new CheckersBoard(JumpAndStep);
-        board.PlayerMoves("c1", "b2");
-        Assert.Equal(BlockReserveStates.BluePlayer, board["b2"].reserveStates);
-        Assert.Equal(4, board.controller.enemyPieceCount);
     }
 
     [Fact]
@@ -137,13 +93,8 @@ public class CheckersRulesTests
         Assert.Equal(["c5", "e5"], board.Marked());
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    public void The_computer_captures_whenever_it_can(int seed)
+    [Fact]
+    public void The_computer_selects_its_piece_then_moves_it_half_a_second_later()
     {
         using var board = new CheckersBoard("""
              r . . .
@@ -152,18 +103,21 @@ public class CheckersRulesTests
             . . . b
              . . . .
             . . . .
-            """, seed);
-        board.ComputerMoves();
-        Assert.Equal(BlockReserveStates.None, board["g3"].reserveStates);
+            """, toMove: Side.Red);
+        board.controller.playerTurn = BlockReserveStates.RedPlayer;
+        board.controller.StartCoroutine(board.controller.AiMovement());
+        board.host.RunSeconds(1.05f);
+        Assert.Equal(board["f4"], board.controller.currentPieceBlock);
+        Assert.Equal(["e3", "h2"], board.Marked());
+        board.host.RunSeconds(1.5f);
         Assert.Equal(BlockReserveStates.RedPlayer, board["h2"].reserveStates);
         Assert.Equal(3, board.controller.playerPieceCount);
     }
 
     [Fact]
-    public void The_fourth_red_capture_wins_at_once_and_the_glide_still_ends()
+    public void The_last_red_piece_to_spare_wins_at_once_and_the_glide_still_ends()
     {
-        using var board = new CheckersBoard(JumpAndStep);
-        board.controller.enemyPieceCount = 1;
+        using var board = new CheckersBoard(JumpAndStep, redLeft: 1);
         board.Touch("c1");
         board.Touch("e3");
         Assert.Equal(GameState.LevelComplete, board.controller.gameState);
@@ -174,7 +128,7 @@ public class CheckersRulesTests
     }
 
     [Fact]
-    public void The_fourth_blue_capture_loses()
+    public void The_last_blue_piece_to_spare_loses()
     {
         using var board = new CheckersBoard("""
              . . . .
@@ -183,15 +137,15 @@ public class CheckersRulesTests
             . . . b
              . . . .
             . . . .
-            """);
-        board.controller.playerPieceCount = 1;
+            """, toMove: Side.Red, blueLeft: 1);
+        board.controller.playerTurn = BlockReserveStates.RedPlayer;
         board.ComputerMoves();
         Assert.Equal(GameState.GameOver, board.controller.gameState);
         Assert.Equal(1, Prefs.GetInt(TournamentProgress.StatusKey(TournamentProgress.NoTournament), -1));
     }
 
     [Fact]
-    public void Blue_left_without_a_move_by_reds_move_loses_and_the_banner_stays()
+    public void Blue_left_without_a_move_by_reds_move_loses_when_it_lands_and_the_banner_stays()
     {
         using var board = new CheckersBoard("""
              . . . .
@@ -200,11 +154,11 @@ public class CheckersRulesTests
             r r . .
              . . . .
             b . . .
-            """);
-        board.controller.playerTurn = BlockReserveStates.RedPlayer;
+            """, toMove: Side.Red);
         board.manager.ChangeTurnCheckers(BlockReserveStates.RedPlayer);
         board["a3"].ClickOnBlock();
         board["b2"].ClickOnBlock();
+        Assert.Equal(GameState.Running, board.controller.gameState);
         board.host.RunSeconds(1f);
         Assert.Equal(GameState.GameOver, board.controller.gameState);
         Assert.True(board.manager.redText!.activeSelf);
@@ -212,7 +166,7 @@ public class CheckersRulesTests
     }
 
     [Fact]
-    public void Red_without_a_move_at_its_turn_loses()
+    public void Red_without_a_move_at_its_turn_loses_a_second_later()
     {
         using var board = new CheckersBoard("""
              . . . .
@@ -223,6 +177,7 @@ public class CheckersRulesTests
             b . . b
             """);
         board.PlayerMoves("a1", "b2");
+        Assert.Equal(GameState.Running, board.controller.gameState);
         board.host.RunSeconds(1.5f);
         Assert.Equal(GameState.LevelComplete, board.controller.gameState);
         Assert.True(board.manager.levelCompletePanel!.activeSelf);
@@ -250,7 +205,6 @@ public class CheckersRulesTests
         board.Touch("e3");
         board.host.RunSeconds(1f);
         Assert.Equal(before, board.Picture());
-        Assert.All(board.controller.blockDataCheckers, s => Assert.Null(s.middleBlock));
 
         board.Touch("a1");
         Assert.Empty(board.Marked());
@@ -262,6 +216,29 @@ public class CheckersRulesTests
         board.PlayerMoves("g1", "f2");
         Assert.Equal(BlockReserveStates.BluePlayer, board["f2"].reserveStates);
     }
+
+    [Fact]
+    public void The_board_is_laid_out_again_from_a_given_state()
+    {
+        using var board = new CheckersBoard(CheckersState.Start);
+        board.PlayerMoves("c1", "d2");
+        var position = CheckersState.Parse("""
+             . R . .
+            . . . .
+             . . r .
+            . b . .
+             . . . .
+            . . . B
+            """, Side.Blue, 2, 3);
+        board.controller.Show(position);
+        board.host.RunSeconds(3f);
+        Assert.Equal(position, board.controller.state);
+        Assert.Equal(position.Picture(), board.Picture());
+        Assert.Equal(2, board.controller.playerReserveBlocks.Count);
+        Assert.Equal(BlockReserveStates.BluePlayer, board.controller.playerTurn);
+        board.PlayerMoves("g1", "h2");
+        Assert.Equal(BlockReserveStates.BluePlayer, board["h2"].reserveStates);
+    }
 }
 
 public class CheckersTouchTests
@@ -269,7 +246,7 @@ public class CheckersTouchTests
     [Fact]
     public void Touches_during_a_glide_the_computers_turn_or_after_the_end_are_ignored()
     {
-        using var board = new CheckersBoard(CheckersLayout.Start);
+        using var board = new CheckersBoard(CheckersState.Start);
         board.Touch("c1");
         board.Touch("d2");
         board.Touch("a1");
@@ -292,7 +269,7 @@ public class CheckersTouchTests
     [Fact]
     public void Touches_on_red_pieces_while_the_computer_holds_its_piece_leave_its_move_alone()
     {
-        using var board = new CheckersBoard(CheckersLayout.Start);
+        using var board = new CheckersBoard(CheckersState.Start);
         board.PlayerMoves("c1", "d2");
         board.host.RunUntil(() => board.controller.currentPieceBlock is not null, 2f);
         var chosen = board.controller.currentPieceBlock!;
