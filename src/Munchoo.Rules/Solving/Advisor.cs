@@ -59,16 +59,19 @@ public static class LevelMoves
     /// <summary>The computer's move at <paramref name="level"/>; -1 when it has none. Normal is the mode's own computer, not played here.</summary>
     public static int Choose<TPosition>(ComputerLevel level, IAdvisor<TPosition> advisor, in TPosition position, IRandomSource random)
     {
-        Span<int> moves = stackalloc int[CheckersMoveRoom];
-        if (level == ComputerLevel.Easy && random.Next(0, 100) < EasyBlunderPercent)
-        {
-            var legal = advisor.Moves(position, moves);
-            return legal == 0 ? -1 : moves[random.Next(0, legal)];
-        }
-        var best = advisor.BestMoves(position, moves, out _);
-        return best == 0 ? -1 : moves[random.Next(0, best)];
+        Span<int> best = stackalloc int[MoveRoom];
+        Span<int> legal = stackalloc int[MoveRoom];
+        var count = advisor.BestMoves(position, best, out _);
+        return Choose(level, best[..count], legal[..advisor.Moves(position, legal)], random);
+    }
+
+    /// <summary>Perfect draws among the best moves; Easy now and then plays any legal move instead.</summary>
+    public static int Choose(ComputerLevel level, ReadOnlySpan<int> best, ReadOnlySpan<int> legal, IRandomSource random)
+    {
+        var moves = level == ComputerLevel.Easy && random.Next(0, 100) < EasyBlunderPercent || best.Length == 0 ? legal : best;
+        return moves.Length == 0 ? -1 : moves[random.Next(0, moves.Length)];
     }
 
     /// <summary>Room for the longest move list of any board (Checkers' squares by slots).</summary>
-    private const int CheckersMoveRoom = 96;
+    public const int MoveRoom = 96;
 }
