@@ -45,6 +45,16 @@ public sealed class WobbleController : Behaviour
     protected override void Update()
     {
         if (isPlayer && canControl && FightRuns) Swipe();
+        if (isPlayer && canControl && FightRuns) ArrowSwipe();
+    }
+
+    /// <summary>The arrow keys are the four swipes: up, down, right and left.</summary>
+    private void ArrowSwipe()
+    {
+        if (PlayKeys.Pressed(Key.Up)) Attack(1);
+        else if (PlayKeys.Pressed(Key.Down)) Attack(2);
+        else if (PlayKeys.Pressed(Key.Right)) Attack(3);
+        else if (PlayKeys.Pressed(Key.Left)) Attack(4);
     }
 
     private void Swipe()
