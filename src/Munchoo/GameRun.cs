@@ -30,14 +30,6 @@ internal static class GameRun
     {
         if (Refusal(options) is { } reason) return Refuse(reason);
         var dataDir = Path.GetFullPath(options.DataDir ?? AppPaths.DefaultDataPath());
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Refuse($"Cannot use the data folder {dataDir}: {e.Message}");
-        }
         using var log = LogFile.Open(Path.Combine(dataDir, "munchoo.log"));
         var seed = options.Seed ?? Random.Shared.Next();
         using var host = GameHost.Create(new HostOptions { DataDir = dataDir, Seed = seed, Autoplay = options.Autoplay, PaintAhead = true, WritePreferencesBehind = true, WarmPhysicsAhead = !options.Headless, SystemCulture = CultureInfo.CurrentUICulture }, log.Write);
@@ -60,7 +52,8 @@ internal static class GameRun
     {
         if (options.Frames is < 1) return "--frames needs a number of at least 1.";
         if (options.Headless && options.Screenshot is not null) return "--screenshot needs a window; it cannot be used with --headless.";
-        return options.Headless ? null : DisplayCheck.Problem();
+        return FolderChecks.DataFolderProblem(options.DataDir ?? AppPaths.DefaultDataPath()) ?? FolderChecks.ScreenshotProblem(options.Screenshot) ??
+            (options.Headless ? null : DisplayCheck.Problem());
     }
 
     private static int Refuse(string reason)
