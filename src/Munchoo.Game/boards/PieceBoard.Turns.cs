@@ -105,22 +105,19 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         StartCoroutine(LerpPiecePosition(cell, covered));
 
     /// <summary>
-    /// Ends the computer's turn by placing the piece it picked last on its cell, checked once more just before
-    /// it goes: a turn that picked nothing places nothing, and a cell that no longer takes the piece gives way
-    /// to any cell that does.
+    /// Ends the computer's turn by placing its selected piece on <paramref name="target"/>, checked once more
+    /// just before it goes. Only a red piece chosen in this turn may be placed (with an empty stock the
+    /// selection is still the player's last piece, and the turn ends without a move), and only where the cell
+    /// still takes that piece's size; a target that no longer does gives way to any cell that does.
     /// </summary>
-    protected void PlaceComputerPiece(ComputerMove turn, GameObject? piece)
+    protected void PlaceComputerPiece(TStock stock, int target)
     {
-        if (turn.Cell < 0 || turn.Selection.Size == 0) return;
-        var move = turn.Move;
+        var piece = currentSelectedPiece;
+        var size = stock.SizeOf(piece);
+        if (target < 0 || size == 0) return;
         var red = state.ToMove == Side.Red ? state : state.WithToMove(Side.Red);
-        if (!red.IsLegal(move))
-        {
-            var cell = PieceSelection.RandomCell(red.AcceptingCells(move.Size, Side.Red), RuntimeRandom.Instance);
-            if (cell < 0) return;
-            move = new PieceMove(move.Size, cell);
-        }
-        Play(BlockReserveStates.RedPlayer, move, piece);
+        if (!red.IsLegal(new PieceMove(size, target))) target = PieceSelection.RandomCell(red.AcceptingCells(size, Side.Red), RuntimeRandom.Instance);
+        if (target >= 0) Play(BlockReserveStates.RedPlayer, new PieceMove(size, target), piece);
     }
 
     public TStock? StockOf(BlockReserveStates side) => side switch

@@ -36,9 +36,9 @@ public abstract class SwallowBoard<TCell, TStock> : PieceBoard<TCell, TStock> wh
         yield return new WaitForSeconds(ComputerPauseSeconds);
         if (!stock.MaySelect(this)) yield break;
         var turn = SwallowComputer.Choose(state, Side.Red, size, RuntimeRandom.Instance);
-        var piece = stock.ShowPick(this, turn.Selection);
+        stock.ShowPick(this, turn.Selection);
         yield return new WaitForSeconds(ComputerPauseSeconds);
-        PlaceComputerPiece(turn, piece);
+        PlaceComputerPiece(stock, turn.Cell);
     }
 
     /// <summary>The mover owns a whole line: its pieces jump one after the other, and the mover wins.</summary>

@@ -60,5 +60,8 @@ internal sealed class BottleFixture : IDisposable
         Place(bottles.PlayerBottleRb!, bottles.startPositionPlayerBottle, upright);
     }
 
+    /// <summary>Lays the board out as the rules' position text writes it.</summary>
+    public void Position(string position) => Munchoo.Tests.Flagship.BoardLayout.Lay(board, position);
+
     public void Dispose() => host.Dispose();
 }

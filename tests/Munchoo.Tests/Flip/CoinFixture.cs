@@ -49,5 +49,8 @@ internal sealed class CoinFixture : IDisposable
         LayCoin(up);
     }
 
+    /// <summary>Lays the board out as the rules' position text writes it.</summary>
+    public void Position(string position) => Munchoo.Tests.Flagship.BoardLayout.Lay(board, position);
+
     public void Dispose() => host.Dispose();
 }

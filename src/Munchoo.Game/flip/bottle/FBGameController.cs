@@ -158,7 +158,7 @@ public sealed class FBGameController : SwallowBoard<FBBlockData, FBPieceControll
         var turn = SwallowComputer.Target(state, Side.Red, pick, 0, RuntimeRandom.Instance);
         if (turn.Selection.Picks > 0) stock.ShowPick(this, turn.Selection);
         yield return null;
-        if (turn.Cell >= 0 && stock.canControl && !blockDatas[turn.Cell].SetBlockAsDestination(BlockReserveStates.RedPlayer, aiSelectedObject, turn.Move.Size))
+        if (turn.Cell >= 0 && stock.canControl && !blockDatas[turn.Cell].SetBlockAsDestination(BlockReserveStates.RedPlayer, aiSelectedObject, redCurrentPieceVal))
             RestartAIControl();
     }
 }

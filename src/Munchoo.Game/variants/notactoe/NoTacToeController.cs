@@ -56,8 +56,8 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
         yield return new WaitForSeconds(ComputerPauseSeconds);
         if (!stock.MaySelect(this)) yield break;
         var turn = NoTacToeComputer.Choose(state, Side.Red, RuntimeRandom.Instance);
-        var piece = stock.ShowPick(this, turn.Selection);
+        stock.ShowPick(this, turn.Selection);
         yield return new WaitForSeconds(ComputerPauseSeconds);
-        PlaceComputerPiece(turn, piece);
+        PlaceComputerPiece(stock, turn.Cell);
     }
 }
