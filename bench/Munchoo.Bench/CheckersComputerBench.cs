@@ -1,43 +1,37 @@
 using BenchmarkDotNet.Attributes;
-using Munchoo.Game.Boards;
-using Munchoo.Game.Hosting;
-using Munchoo.Game.Variants;
+using Munchoo.Rules;
+using Munchoo.Rules.Checkers;
 
 namespace Munchoo.Bench;
 
-/// <summary>The computer's checkers move in a middle-game position: the piece search, its selection and the target.</summary>
+/// <summary>The computer's checkers move in a middle-game position, on the rules' state alone: the piece, then its target.</summary>
 [MemoryDiagnoser]
 public class CheckersComputerBench
 {
-    private static readonly string[] Position =
-    [
-        " r . r .",
-        ". r . . ",
-        " . . . r",
-        ". b . . ",
-        " . . b .",
-        "b . . b ",
-    ];
+    private static readonly CheckersState Position = CheckersState.Parse("""
+         r . r .
+        . r . .
+         . . . r
+        . b . .
+         . . b .
+        b . . b
+        """, Side.Red);
 
-    private GameHost host = null!;
-    private CheckersGameController board = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        host = VariantScenes.Load(options => CheckersScene.Build(options, Position));
-        board = CheckersGameController.instance!;
-        board.playerTurn = BlockReserveStates.RedPlayer;
-    }
+    private readonly int[] order = CheckersComputer.BoardOrder(Position, Side.Red);
+    private readonly Random random = new(7);
 
     [Benchmark]
-    public BlockDataCheckers? ComputerMove()
-    {
-        host.world.MakeCurrent();
-        board.ChooseAiPiece()!.ClickOnBlock();
-        return board.ChooseAiTarget();
-    }
+    public CheckersMove? ComputerMove() =>
+        CheckersComputer.ChooseMove(Position, CheckersComputer.ChoosePiece(Position, order, random), random);
 
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    /// <summary>What a search does at every node: the moves, and each applied.</summary>
+    [Benchmark]
+    public int MovesAndApply()
+    {
+        Span<CheckersMove> moves = stackalloc CheckersMove[CheckersState.MaxMoves];
+        var count = Position.LegalMoves(moves);
+        var pieces = 0;
+        foreach (var move in moves[..count]) pieces += Position.Apply(move).PiecesLeft(Side.Blue);
+        return pieces;
+    }
 }

@@ -15,7 +15,15 @@ public sealed class DesktopInput
     [
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.F11, Key.F11), (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.H, Key.H), (KeyboardKey.T, Key.T), (KeyboardKey.R, Key.R), (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Z, Key.Z),
+        // The digits of the top row and of the number pad are the same keys to the game.
+        (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3), (KeyboardKey.Four, Key.Digit4),
+        (KeyboardKey.Five, Key.Digit5), (KeyboardKey.Six, Key.Digit6), (KeyboardKey.Seven, Key.Digit7), (KeyboardKey.Eight, Key.Digit8),
+        (KeyboardKey.Nine, Key.Digit9), (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Kp2, Key.Digit2), (KeyboardKey.Kp3, Key.Digit3),
+        (KeyboardKey.Kp4, Key.Digit4), (KeyboardKey.Kp5, Key.Digit5), (KeyboardKey.Kp6, Key.Digit6), (KeyboardKey.Kp7, Key.Digit7),
+        (KeyboardKey.Kp8, Key.Digit8), (KeyboardKey.Kp9, Key.Digit9),
     ];
 
     private readonly bool events;
@@ -33,6 +41,11 @@ public sealed class DesktopInput
         // raylib's y points down, the runtime's up.
         input.touchPosition = new Vector2(mouse.X, GetScreenHeight() - mouse.Y);
         input.keysDown.Clear();
+        input.keysHeld.Clear();
+        foreach (var (device, game) in Keys)
+            if (IsKeyDown(device)) input.keysHeld.Add(game);
+        input.shiftHeld = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+        input.controlHeld = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
         if (!events)
         {
             input.touchHeld = IsMouseButtonDown(MouseButton.Left);

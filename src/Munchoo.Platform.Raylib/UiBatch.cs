@@ -137,7 +137,13 @@ internal sealed class UiBatch : IDisposable
         var program = 0u;
         foreach (var run in runs)
         {
-            if (run.clip != scissor) Scissor(scissor = run.clip);
+            if (run.clip != scissor)
+            {
+                // raylib flushes its own batch around a scissor change, which leaves its program and arrays bound.
+                Scissor(scissor = run.clip);
+                Rlgl.EnableVertexArray(mesh.VaoId);
+                program = 0;
+            }
             var wanted = run.picture == 0 ? plain.Id : textured.Id;
             if (wanted != program) Rlgl.EnableShader(program = wanted);
             if (run.picture != 0) Rlgl.EnableTexture(run.picture);

@@ -9,6 +9,7 @@ public static class Program
     {
         // Before anything else, so that the options' own code is in the profile too.
         StartupProfile.Start(args.Contains("--headless") ? "headless" : "window");
+        GameRun.StartAhead(windowed: !args.Contains("--headless"));
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: the user's data folder)", HelpName = "DIR" };
         var scene = new Option<int>("--scene") { Description = $"Start in scene N: {Game.Hosting.GameHost.DescribeScenes()}", HelpName = "N" };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run (default: a new one each run)", HelpName = "N" };
@@ -17,11 +18,13 @@ public static class Program
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE" };
         var bench = new Option<bool>("--bench") { Description = "Run uncapped and print frame-time percentiles and allocations per frame" };
         var headless = new Option<bool>("--headless") { Description = "No window and no sound: fixed 1/60 s frames as fast as possible" };
+        var analyse = new Option<int?>("--analyse") { Description = "Print the value of board scene N's start and of each distinct first move with best play, then exit", HelpName = "N" };
+        var seconds = new Option<double>("--seconds") { Description = "How long --analyse searches the boards it cannot solve outright", HelpName = "S", DefaultValueFactory = _ => Analyse.DefaultSeconds };
         var root = new RootCommand("Munchoo: small two-player games, you (blue) against the computer (red).")
         {
-            dataDir, scene, seed, autoplay, frames, screenshot, bench, headless,
+            dataDir, scene, seed, autoplay, frames, screenshot, bench, headless, analyse, seconds,
         };
-        root.SetAction(parsed => GameRun.Execute(new RunOptions(
+        root.SetAction(parsed => parsed.GetValue(analyse) is { } board ? Analyse.Run(board, parsed.GetValue(seconds)) : GameRun.Execute(new RunOptions(
             parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(seed), parsed.GetValue(autoplay),
             parsed.GetValue(frames), parsed.GetValue(screenshot), parsed.GetValue(bench), parsed.GetValue(headless))));
         var result = root.Parse(args);

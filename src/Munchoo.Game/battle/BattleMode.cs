@@ -7,7 +7,11 @@ namespace Munchoo.Game.Battle;
 /// <summary>The row of Battle Wobbles in the mode table, and its picture.</summary>
 public static class BattleMode
 {
-    public static readonly ModeDefinition Row = new(ModeString.Battle_Wobbles, 3, BattleScene.Build, Color.Hex("#6FB7E8"), PaintBattleWobbles) { wheel = new WheelSector(3, 153f) };
+    public static readonly ModeDefinition Row = new(ModeString.Battle_Wobbles, 3, BattleScene.Build, Color.Hex("#6FB7E8"), PaintBattleWobbles)
+    {
+        wheel = new WheelSector(3, 153f),
+        help = ("battle.rules", "help.keys.battle"),
+    };
 
     private static void PaintBattleWobbles(SpritePainter p)
     {

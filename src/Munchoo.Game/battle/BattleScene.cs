@@ -28,14 +28,13 @@ public static class BattleScene
         var game = new GameObject("GameController").AddComponent<BattleGameController>();
         game.PlayerBlockData = BattleBoards.Build("PlayerBoard", BattleGameController.PlayerBoardCameraX, false, looks, blast);
         game.AIBlockData = BattleBoards.Build("AIBoard", BattleGameController.AIBoardCameraX, true, looks, blast);
-        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.manager);
+        var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.shell);
         game.uiManager = ui;
         game.playerShips = BattleFleets.BuildPlayer(looks, playerIcons);
-        var (aiShips, layouts) = BattleFleets.BuildComputer(enemyIcons);
+        var aiShips = BattleFleets.BuildComputer(enemyIcons);
         game.aiShips = aiShips;
         var computer = new GameObject("AIController").AddComponent<BattleAIController>();
         computer.shipsTransform = aiShips.Select(s => s.gameObject).ToList();
-        computer.allShipPositon = layouts;
         game.aIController = computer;
         game.missilePrefab = looks.Missile(templates.transform);
         game.PlayerMissileSpawnPoint = Point("PlayerMissileSpawnPoint", new Vector3(BattleGameController.AIBoardCameraX - 2.5f, 4f, 6f));

@@ -68,7 +68,7 @@ public sealed class BattleUIManager : Behaviour
     {
         if (yourTurnUI) GameObject.Destroy(yourTurnUI);
         EnemyTurnUI?.SetActive(false);
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         if (isPlayerWin) manager?.LevelComplete();
         else manager?.GameOver();
     }

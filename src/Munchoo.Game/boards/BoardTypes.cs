@@ -2,7 +2,7 @@ namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// The side that owns a cell, a stock or the turn. Every board shares this one type (same names and values
-/// everywhere), so the turn banners of <see cref="GameManager"/> take it directly.
+/// everywhere), so the turn banners of <see cref="Shell.IModeShell"/> take it directly.
 /// </summary>
 public enum BlockReserveStates
 {

@@ -12,7 +12,7 @@ public abstract partial class PieceBoard<TCell, TStock>
     {
         var start = piece.transform.position;
         TCell? cell = null;
-        var hand = GameManager.instance.Live()?.HandImage;
+        var hand = ModeShell.Current?.HandImage;
         yield return HalfFrame();
         while (Input.touchHeld)
         {

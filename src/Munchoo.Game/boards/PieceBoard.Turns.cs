@@ -24,10 +24,10 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     public override int availableCount => avalableBlocks.Count;
 
     /// <summary>The turn banner of this board's family.</summary>
-    protected abstract void ShowTurn(GameManager manager, BlockReserveStates side);
+    protected abstract void ShowTurn(IModeShell manager, BlockReserveStates side);
 
     /// <summary>Play begins: the board runs and the banner shows the side to move.</summary>
-    public virtual void StartPlay(GameManager manager)
+    public virtual void StartPlay(IModeShell manager)
     {
         gameState = GameState.Running;
         ShowTurn(manager, playerSide);
@@ -62,7 +62,7 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     /// <summary>A side to move with no piece left ends the game as a tie.</summary>
     public void CheckPiecesIsAvailable(BlockReserveStates side)
     {
-        if (StockOf(side) is { pieceCount: <= 0 }) GameManager.instance.Live()?.Tie();
+        if (StockOf(side) is { pieceCount: <= 0 }) ModeShell.Current?.Tie();
     }
 
     public void ChangeTurn()
@@ -70,7 +70,7 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         var side = lastPlayerSide == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
         playerSide = side;
         CheckPiecesIsAvailable(side);
-        if (GameManager.instance.Live() is { } manager) ShowTurn(manager, side);
+        if (ModeShell.Current is { } manager) ShowTurn(manager, side);
         if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
     }
 
@@ -180,17 +180,17 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     /// <summary>Hands the result to the game manager: a blue win with confetti and cheering after 1.5 s, a red one after 1 s.</summary>
     protected void ReportWinner(BlockReserveStates winner)
     {
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         if (winner == BlockReserveStates.BluePlayer)
         {
             ParticleManager.instance.Live()?.PlayConfetiiParticle();
             SoundManager.instance.Live()?.PlayPeopleCheerSound();
-            manager?.Invoke(nameof(GameManager.LevelComplete), 1.5f);
+            manager?.Invoke(nameof(IModeShell.LevelComplete), 1.5f);
             gameState = GameState.LevelComplete;
         }
         else
         {
-            manager?.Invoke(nameof(GameManager.GameOver), 1f);
+            manager?.Invoke(nameof(IModeShell.GameOver), 1f);
             gameState = GameState.GameOver;
         }
     }

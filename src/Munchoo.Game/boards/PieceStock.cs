@@ -62,7 +62,7 @@ public abstract class PieceStock : Behaviour
         var p = piece.transform.localPosition;
         piece.transform.localPosition = p with { Y = p.Y + 1f };
         board.CheckBlockValuesFor(this, pick.Size, piece);
-        if (pick.Tie) GameManager.instance.Live()?.Tie();
+        if (pick.Tie) ModeShell.Current?.Tie();
         return piece;
     }
 

@@ -18,7 +18,7 @@ public abstract class SwallowBoard<TCell, TStock> : PieceBoard<TCell, TStock> wh
     public int LargestSize => state.Variant.Largest();
 
     /// <summary>Running, and no result (a tie included) has been taken: only then may anything be picked, placed or judged.</summary>
-    public bool isPlaying => gameState == GameState.Running && GameManager.instance.Live() is not { isLevelFinished: true };
+    public bool isPlaying => gameState == GameState.Running && ModeShell.Current is not { isLevelFinished: true };
 
     /// <summary>The rules this board plays: Two or Three Tac Toe by its sizes.</summary>
     protected virtual PieceVariant Variant => sizeMode == MunchooMode.SizeVarient3 ? PieceVariant.ThreeTacToe : PieceVariant.TwoTacToe;

@@ -11,12 +11,14 @@ public static class FlagshipModes
     public static readonly ModeDefinition TwoTacToe = new(ModeString.Two_Tac_Toe, 2, o => FlagshipScene.Build(o, MunchooMode.SizeVarient2), Palette.Sky, PaintTwoTacToe)
     {
         wheel = new WheelSector(0, 0f),
+        help = ("help.rules.gobble", "help.keys.board"),
         rulesCard = scene => FlagshipTutorial.Build(scene.canvas),
     };
 
     public static readonly ModeDefinition ThreeTacToe = new(ModeString.Three_Tac_Toe, 7, o => FlagshipScene.Build(o, MunchooMode.SizeVarient3), Palette.Grape, PaintThreeTacToe)
     {
         wheel = new WheelSector(1, 306f),
+        help = ("help.rules.gobble", "help.keys.board"),
         rulesCard = scene => FlagshipTutorial.Build(scene.canvas),
     };
 

@@ -19,5 +19,5 @@ public sealed class GameController : SwallowBoard<BlockData, PieceController>
         if (instance == this) instance = null;
     }
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.ChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.ChangeTurn(side);
 }

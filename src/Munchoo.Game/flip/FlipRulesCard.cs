@@ -17,7 +17,7 @@ public static class FlipRulesCard
     }
 
     /// <summary>Waits while the scene's rules card is up, so that nobody races ahead while the player reads.</summary>
-    public static IEnumerator UntilClosed(GameManager manager)
+    public static IEnumerator UntilClosed(IModeShell manager)
     {
         while (manager.tutorialPanel is { activeInHierarchy: true }) yield return null;
     }

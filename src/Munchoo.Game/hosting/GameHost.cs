@@ -114,6 +114,24 @@ public sealed class GameHost : IDisposable
         input.keysDown.Remove(key);
     }
 
+    /// <summary>One frame with <paramref name="key"/> pressed while Shift and/or Ctrl are held.</summary>
+    public void PressKey(Key key, bool shift, bool control = false)
+    {
+        input.shiftHeld = shift;
+        input.controlHeld = control;
+        PressKey(key);
+        input.shiftHeld = input.controlHeld = false;
+    }
+
+    /// <summary>Holds <paramref name="key"/> down from the next frame on (pressed in that frame) until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        input.keysHeld.Add(key);
+        PressKey(key);
+    }
+
+    public void ReleaseKey(Key key) => input.keysHeld.Remove(key);
+
     public void TapAt(Vector2 screen)
     {
         Touch.Down(screen);

@@ -45,6 +45,7 @@ public static class GalleryScene
         // The way back, as on every screen: the home button in its usual corner, and Esc.
         UiKit.RoundButton("HomeButton", canvas.transform, Icons.Current.Home, new Vector2(70, 70), controller.GoHome, Palette.Orange, Vector2.Zero);
         BackKey.AddTo(controller.gameObject, BackKey.Always(controller.GoHome));
+        HelpCard.AddTo(canvas.transform, new HelpTexts("help.galleryTitle", "help.rules.gallery", "help.keys.screens"), new Vector2(170, 70), Vector2.Zero);
         controller.transition = ScreenTransition.Build();
     }
 

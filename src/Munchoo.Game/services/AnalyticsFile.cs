@@ -7,8 +7,9 @@ namespace Munchoo.Game.Services;
 /// <summary>
 /// The analytics events of the run as JSON lines in the data folder, one event a line (time, name, parameters).
 /// Lines are buffered and written by a background task every few seconds, so a frame never waits on the disk;
-/// past <see cref="maxBytes"/> the file is rotated to one older copy. A failed write is logged once and dropped:
-/// analytics never stop the game.
+/// past <see cref="maxBytes"/> the file is rotated to one older copy. The file is written through one of the
+/// run's own making (what an earlier run wrote is carried into it), so a link, pipe or device planted under its
+/// name is set aside, never written through. A failed write is logged once and dropped: analytics never stop the game.
 /// </summary>
 public sealed class AnalyticsFile : IDisposable
 {
@@ -22,6 +23,8 @@ public sealed class AnalyticsFile : IDisposable
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
     private readonly object gate = new();
     private Task writing = Task.CompletedTask;
+    /// <summary>The file this run writes, open from its first write on; only the writer task touches it.</summary>
+    private FileStream? file;
     private float sinceFlush;
     private bool warned;
 
@@ -72,23 +75,40 @@ public sealed class AnalyticsFile : IDisposable
         Task last;
         lock (gate) last = writing;
         last.Wait();
+        file?.Dispose();
     }
 
     private void Write(byte[] chunk)
     {
         try
         {
-            var info = new FileInfo(path);
-            if (info.Exists && info.Length + chunk.Length > maxBytes) File.Move(path, oldPath, overwrite: true);
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            file ??= Open();
+            if (file.Length + chunk.Length > maxBytes)
+            {
+                file.Dispose();
+                file = null;
+                File.Move(path, oldPath, overwrite: true);
+                file = AtomicFile.CreateFresh(path, []);
+            }
             file.Write(chunk);
+            file.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            file?.Dispose();
+            file = null;
             if (warned) return;
             warned = true;
             Log.Warning($"Analytics could not be written: {e.Message}");
         }
+    }
+
+    /// <summary>The file, continued in one of our own; an earlier run's full one is rotated first.</summary>
+    private FileStream Open()
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is null && info.Exists && info.Length >= maxBytes) File.Move(path, oldPath, overwrite: true);
+        return AtomicFile.Continue(path, maxBytes);
     }
 
     private static void WriteValue(Utf8JsonWriter json, string key, object value)

@@ -19,8 +19,7 @@ public sealed class AnalyticsManager : Behaviour
     protected override void Awake()
     {
         if (!RunWide.Claim(ref instance, this)) return;
-        // A run never starts inside a tournament: whatever slot a previous run left is void.
-        TournamentProgress.Slot = TournamentProgress.NoTournament;
+        TournamentProgress.ResumeAfterRestart();
         Time.targetFrameRate = 60;
     }
 
@@ -36,14 +35,4 @@ public sealed class AnalyticsManager : Behaviour
 
     /// <summary>Opens the settings panel.</summary>
     public void ClickOnSettinButton() => ZqManager.instance.Live()?.settingManager?.Show();
-
-    /// <summary>Result panels offer the larger set of reward buttons.</summary>
-    public bool GetRewardABTestingBool() => true;
-
-    /// <summary>The connectivity loop runs.</summary>
-    public bool NoInternetTesting() => true;
-
-    public bool FreeModeTesting() => false;
-
-    public bool TwoModeRemovedABTesting() => false;
 }

@@ -14,7 +14,7 @@ public sealed class CheckInternetStatus : Behaviour
 
     protected override void Start()
     {
-        if (AnalyticsManager.instance.Live()?.NoInternetTesting() ?? false) StartCoroutine(Check());
+        StartCoroutine(Check());
     }
 
     private static IEnumerator Check()

@@ -24,6 +24,7 @@ public sealed class BackKey : Behaviour
         // A full-screen ad takes every input (Esc closes it as its close button would); over the scene, the
         // publisher's panels close first.
         if (ZqManager.instance.Live() is { } zq && zq.TakesBackKey()) return;
+        if (HelpCard.CloseOnBack()) return;
         foreach (var step in steps)
             if (step()) return;
     }

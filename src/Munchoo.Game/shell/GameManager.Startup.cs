@@ -80,7 +80,7 @@ public sealed partial class GameManager
     private void PrepareButtons()
     {
         modeButton?.SetActive(false);
-        if (modeString == ModeString.None || !(AnalyticsManager.instance.Live()?.GetRewardABTestingBool() ?? true)) return;
+        if (modeString == ModeString.None) return;
         ShowAll(defaultRewardbuttons, false);
         ShowAll(testingRewardButtons, true);
     }

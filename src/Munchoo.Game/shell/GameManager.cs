@@ -16,7 +16,6 @@ namespace Munchoo.Game.Shell;
 public sealed partial class GameManager : Behaviour
 {
     public const string TutorialKey = "MunchooTTutorial";
-    public const string NoTacToeTutorialKey = "NOTICTACTutorail";
     public const string LevelNumberKey = "levelNumber";
     /// <summary>
     /// The hand-over of a free play to the mode scene that opens next: <see cref="FreePlayPaid"/> for one already

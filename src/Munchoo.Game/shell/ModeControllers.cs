@@ -6,6 +6,6 @@ namespace Munchoo.Game.Shell;
 /// </summary>
 public interface IModeController
 {
-    /// <summary>Starts play: the board takes its running state and shows the first turn through <paramref name="manager"/>.</summary>
-    void StartPlay(GameManager manager);
+    /// <summary>Starts play: the board takes its running state and shows the first turn through <paramref name="manager"/>, the seam to the shell.</summary>
+    void StartPlay(IModeShell manager);
 }

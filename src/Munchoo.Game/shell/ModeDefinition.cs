@@ -24,6 +24,9 @@ public sealed record ModeDefinition(ModeString mode, int scene, Action<HostOptio
     /// <summary>Builds the mode's rules card over a laid scene; null for a mode without one.</summary>
     public Func<ModeScene, GameObject>? rulesCard { get; init; }
 
+    /// <summary>The string-table keys of the mode's rules and of the keys that play it, for its help card.</summary>
+    public (string rules, string keys) help { get; init; } = ("", "");
+
     public string analyticsName => mode.ToString();
 }
 

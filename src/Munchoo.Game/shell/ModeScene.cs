@@ -7,7 +7,7 @@ using Munchoo.Game.Services;
 namespace Munchoo.Game.Shell;
 
 /// <summary>
-/// What every mode scene is built on: the run-wide string table, a framed camera, the key light, a canvas with
+/// What every mode scene is built on: a framed camera, the key light, a canvas with
 /// the turn banners, the hand pointer, the result panels, the leave question and the screen transition, and the scene's
 /// <see cref="GameManager"/> wired to them. A board builder adds its ground, its pieces and its controller.
 /// </summary>
@@ -15,13 +15,14 @@ public sealed class ModeScene
 {
     public required ModeDefinition row { get; init; }
     public required GameManager manager { get; init; }
+    /// <summary>What a mode's builder may reach of the shell: the seam, never the manager behind it.</summary>
+    public IModeShell shell => manager;
     public required Transform canvas { get; init; }
     public required CameraFraming framing { get; init; }
 
     /// <summary>Builds the shared part of the scene of <paramref name="row"/>. The camera looks down at <paramref name="pitch"/> degrees.</summary>
     public static ModeScene Build(ModeDefinition row, GameModes gameMode, float pitch = 58f)
     {
-        StringManager.Ensure();
         var framing = AddCamera(pitch);
         PresentationKit.AddTo();
         var canvas = UiKit.Canvas();
@@ -36,6 +37,7 @@ public sealed class ModeScene
         manager.leaveQuestion = QuestionCard.Build("LeaveQuestion", canvas.transform, PlayerTexts.LeaveQuestion, PlayerTexts.LeaveCounts,
             PlayerTexts.Leave, manager.LeaveRound);
         BackKey.AddTo(manager.gameObject, manager.leaveQuestion.StaysOnBack(), manager.DismissTutorial, BackKey.Always(manager.AskToLeave));
+        HelpCard.AddTo(canvas.transform, new HelpTexts(row.nameKey, row.help.rules, row.help.keys), new Vector2(230, 56), Vector2.Zero);
         return new ModeScene { row = row, manager = manager, canvas = canvas.transform, framing = framing };
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Game.Shell;
 

@@ -54,6 +54,25 @@ public static class TournamentProgress
         set => Prefs.SetInt(HomePressedKey, value ? 1 : 0);
     }
 
+    /// <summary>
+    /// A run starts where the last one left the tournament. A slot whose result is stored is replayed by the
+    /// tournament screen as after any round; a slot left unfinished (the game closed on the tournament screen
+    /// or in mid-round) is offered again, as after the home button; a tournament closed during its search, before
+    /// any round, starts afresh, which loses nothing.
+    /// </summary>
+    public static void ResumeAfterRestart()
+    {
+        var slot = Slot;
+        if (slot is < 0 or > MatchManager.SlotCount || HomePressed) return;
+        if (slot < MatchManager.SlotCount && StatusOf(slot) != MatchManager.NotPlayed) return;
+        if (slot == 0) Slot = NoTournament;
+        else
+        {
+            Slot = slot - 1;
+            HomePressed = true;
+        }
+    }
+
     /// <summary>Gives a fresh install its first values: the newest mode offered, the fixed triples from the first.</summary>
     public static void SetDefaults()
     {

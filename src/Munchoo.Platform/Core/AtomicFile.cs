@@ -41,6 +41,52 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Creates a file holding <paramref name="content"/> under a fresh name and renames it over
+    /// <paramref name="path"/>, and gives it open for appending: whatever stood at the path (a link, a pipe, a
+    /// device, a hard link to a file elsewhere) is replaced, never written through.
+    /// </summary>
+    public static FileStream CreateFresh(string path, ReadOnlySpan<byte> content)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var temp = Path.Combine(dir, TemporaryPrefix(path) + Path.GetRandomFileName() + TemporarySuffix);
+        // Sharing deletion lets Windows rename the file while it is open, as every other system does.
+        var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete);
+        try
+        {
+            stream.Write(content);
+            stream.Flush();
+            File.Move(temp, path, overwrite: true);
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="path"/> open for appending to what a plain file of ours there holds (up to
+    /// <paramref name="maxBytes"/>), through a file of its own (see <see cref="CreateFresh"/>). A link, a
+    /// special or empty file, or a bigger one standing there is set aside first.
+    /// </summary>
+    public static FileStream Continue(string path, int maxBytes)
+    {
+        byte[] kept = [];
+        try
+        {
+            if (new FileInfo(path).LinkTarget is not null) throw new InvalidDataException("it is a link");
+            kept = ReadBounded(path, maxBytes) ?? [];
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            SetAside(path);
+        }
+        return CreateFresh(path, kept);
+    }
+
     /// <summary>Whether a regular file (not a link) at <paramref name="path"/> holds exactly <paramref name="bytes"/>.</summary>
     private static bool Holds(string path, ReadOnlySpan<byte> bytes)
     {

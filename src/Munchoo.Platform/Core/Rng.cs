@@ -6,7 +6,8 @@ namespace Munchoo.Platform;
 /// </summary>
 public static class Rng
 {
-    private static Random Source => World.Current.random;
+    /// <summary>The random source itself, for pure code (the rules' computer players) that takes one.</summary>
+    public static Random Source => World.Current.random;
 
     public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Munchoo.Platform;
 
-public enum Key { None, Escape, F11, Space, Enter, Left, Right, Up, Down }
+public enum Key { None, Escape, F11, Space, Enter, Left, Right, Up, Down, F1, Tab, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, H, T, R, Y, Z }
 
 /// <summary>A press or release of the primary touch, or a key press, as the back end saw it happen.</summary>
 public readonly record struct InputEvent(InputEventKind kind, Vector2 position, Key key = Key.None)
@@ -20,6 +20,9 @@ public sealed class InputState
     public bool touchHeld;
     public Vector2 touchPosition;
     public readonly HashSet<Key> keysDown = new();
+    /// <summary>Keys held down at frame time (a charge held on Space); presses are in <see cref="keysDown"/>.</summary>
+    public readonly HashSet<Key> keysHeld = new();
+    public bool shiftHeld, controlHeld;
     public bool quitRequested;
 
     private readonly Queue<InputEvent> queued = new();
@@ -81,6 +84,10 @@ public static class Input
     public static Vector2 touchPosition => W.touchPosition;
     public static int touchCount => W.touchHeld || W.touchUp ? 1 : 0;
     public static bool GetKeyDown(Key key) => W.keysDown.Contains(key);
+    /// <summary>Whether <paramref name="key"/> is held down this frame.</summary>
+    public static bool GetKey(Key key) => W.keysHeld.Contains(key);
+    public static bool shift => W.shiftHeld;
+    public static bool control => W.controlHeld;
 
     /// <summary>Screen point with y up, as <see cref="Vector3"/> for camera calls (z 0).</summary>
     public static Vector3 mousePosition => new(W.touchPosition, 0f);

@@ -26,6 +26,8 @@ public sealed partial class World
     internal bool touchDown, touchHeld, touchUp, rawTouchHeld;
     internal System.Numerics.Vector2 touchPosition;
     internal readonly HashSet<Key> keysDown = new();
+    internal readonly HashSet<Key> keysHeld = new();
+    internal bool shiftHeld, controlHeld;
 
     /// <summary>True once the game asked to end (<see cref="Application.Quit"/>); the loop stops after this frame.</summary>
     public bool quitRequested { get; internal set; }
@@ -85,6 +87,10 @@ public sealed partial class World
         touchPosition = input.touchPosition;
         keysDown.Clear();
         input.AddPressedKeysTo(keysDown);
+        keysHeld.Clear();
+        keysHeld.UnionWith(input.keysHeld);
+        shiftHeld = input.shiftHeld;
+        controlHeld = input.controlHeld;
         ui.Sample(touchDown, touchUp, touchPosition);
     }
 

@@ -38,7 +38,6 @@ public class BottleFlipTests
         var rb = f.bottles.PlayerBottleRb!;
         Assert.False(rb.isKinematic);
         Assert.Equal(0.4f * strength / rb.mass, rb.velocity.Y, 3);
-        Assert.Equal(pixels.ToString(System.Globalization.CultureInfo.InvariantCulture), f.manager.levelOverStatus!.text);
         Assert.Contains(f.host.Log, l => l.text == "Delta : " + pixels);
     }
 

@@ -69,10 +69,12 @@ public class CoinBoardTests
     }
 
     [Fact]
-    public void Every_cell_check_is_logged_with_its_value_and_flag()
+    public void A_cell_check_writes_nothing_to_the_log()
     {
+        // Checked on every move of every game, a line each would grow the log without bound.
         using var f = new CoinFixture();
-        f.board.blockDatas[0].CheckBlockValue(2, true);
-        Assert.Contains(f.host.Log, l => l.text == "Check Called .. 2 : True");
+        var before = f.host.Log.Count;
+        for (var i = 0; i < 100; i++) f.board.blockDatas[0].CheckBlockValue(2, true);
+        Assert.Equal(before, f.host.Log.Count);
     }
 }

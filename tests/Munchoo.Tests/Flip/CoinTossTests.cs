@@ -19,6 +19,7 @@ public class CoinTossTests
         f.CallWithCoinLaid(call, up);
         Assert.True(f.host.RunUntil(() => f.board.playerSide != BlockReserveStates.None, 6f));
         Assert.Equal(up, f.coin.coinSides);
+        Assert.Contains(f.host.Log, l => l.text == $"toss: call {call}, landed {up}");
         Assert.Equal(mover, f.board.playerSide);
         Assert.Equal(1f, Time.timeScale);
     }
@@ -39,19 +40,49 @@ public class CoinTossTests
     }
 
     [Fact]
-    public void The_throw_is_an_upward_impulse_of_four_or_five()
+    public void Each_throw_draws_its_impulse_and_a_spin_of_the_body_about_the_coins_diameter()
     {
-        var seen = new HashSet<float>();
+        var impulses = new HashSet<float>();
         for (var seed = 1; seed <= 12; seed++)
         {
             using var f = new CoinFixture(seed);
             f.UntilCallButtons();
             f.coin.OnPlayerSelectSide(1);
             var rb = f.coin.rb!;
-            seen.Add(MathF.Round(rb.velocity.Y * rb.mass, 3));
+            var impulse = rb.velocity.Y * rb.mass;
+            Assert.InRange(impulse, FlipCoin.LeastImpulse - 1e-3f, FlipCoin.MostImpulse + 1e-3f);
+            impulses.Add(MathF.Round(impulse, 3));
             Assert.Equal(0f, rb.velocity.X);
+            var spin = rb.angularVelocity;
+            Assert.InRange(spin.Length(), FlipCoin.LeastSpin - 1e-3f, FlipCoin.MostSpin + 1e-3f);
+            Assert.InRange(MathF.Abs(Vector3.Dot(Vector3.Normalize(spin), f.coin.transform.right)), 0.999f, 1.001f);
+            // The body turns by itself: no code sets its rotation in the air.
+            var before = f.coin.transform.rotation;
+            f.host.RunFrames(3);
+            Assert.True(MathF.Abs(Quaternion.Dot(before, f.coin.transform.rotation)) < 0.99f, $"seed {seed}: the coin does not turn");
         }
-        Assert.Equal(new HashSet<float> { 4f, 5f }, seen);
+        Assert.True(impulses.Count >= 10, "impulses repeat: " + string.Join(", ", impulses));
+    }
+
+    /// <summary>A coin let go on its rim, leaning a little to one side, falls flat on that side: its face toward the sky is judged.</summary>
+    [Theory]
+    [InlineData(80f, CoinSides.Head)]
+    [InlineData(100f, CoinSides.Tail)]
+    [InlineData(-80f, CoinSides.Head)]
+    [InlineData(-100f, CoinSides.Tail)]
+    public void A_coin_let_go_on_its_rim_falls_to_the_face_it_leans_to(float tilt, CoinSides up)
+    {
+        using var f = new CoinFixture();
+        f.UntilCallButtons();
+        f.coin.OnPlayerSelectSide(up == CoinSides.Head ? 0 : 1);
+        var rb = f.coin.rb!;
+        f.coin.transform.SetPositionAndRotation(f.coin.StartPosition with { Y = CoinLook.Radius + 0.01f },
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt * MathF.PI / 180f));
+        rb.velocity = Vector3.Zero;
+        rb.angularVelocity = Vector3.Zero;
+        Assert.True(f.host.RunUntil(() => f.host.Log.Any(l => l.text.StartsWith("toss: ", StringComparison.Ordinal)), 6f));
+        Assert.Equal(up, f.coin.coinSides);
+        Assert.Contains(f.host.Log, l => l.text == $"toss: call {(up == CoinSides.Head ? "Tail" : "Head")}, landed {up}");
     }
 
     [Fact]
@@ -74,6 +105,7 @@ public class CoinTossTests
         // Held up on its rim, away from the ground: still, but no face reported.
         f.coin.rb!.isKinematic = true;
         Assert.True(f.host.RunUntil(() => f.coin.buttonsParent!.activeSelf, 3f));
+        Assert.Contains(f.host.Log, l => l.text == "toss: call Head, landed rim");
         Assert.Equal(BlockReserveStates.None, f.board.playerSide);
         Assert.Equal(f.coin.StartPosition, f.coin.transform.position);
         Assert.Equal(FlipCoin.TossTimeScale, Time.timeScale);

@@ -26,7 +26,6 @@ public class FlipLayoutTests
         using var bottle = Start(width, height, BottleFixture.Scene, FlipBottleScene.TutorialKey);
         var bottles = FlipBottleManager.instance!;
         Assert.True(bottle.RunUntil(() => GameManager.instance!.SwipeUpFlipbottle!.activeSelf, 5f));
-        GameManager.instance!.levelOverStatus!.text = "1200";
         bottles.playerVerdict!.text = FlipTexts.Standing;
         bottles.enemyVerdict!.text = FlipTexts.Fell;
         ShowAll(bottles.playerVerdict.gameObject, bottles.enemyVerdict.gameObject);

@@ -1,4 +1,5 @@
 using System.Text;
+using Munchoo.Game.Services;
 using Munchoo.Platform;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
@@ -210,13 +211,55 @@ public sealed class HostileDataFolderTests : HostileFolders
     }
 
     [Theory]
+    [InlineData("a symbolic link")]
+    [InlineData("a hard link")]
+    [InlineData("a dangling link")]
+    [InlineData("a named pipe")]
+    public void The_analytics_are_never_written_through_what_stands_in_their_place(string kind) => WithinSeconds(() =>
+    {
+        var path = Path.Combine(dir, AnalyticsFile.FileName);
+        switch (kind)
+        {
+            case "a symbolic link": File.CreateSymbolicLink(path, Precious()); break;
+            case "a hard link": if (!HardLink(Precious(), path)) return; break;
+            case "a dangling link": File.CreateSymbolicLink(path, Path.Combine(outside, "made")); break;
+            default: if (!MakeFifo(path)) return; break;
+        }
+        using (var file = new AnalyticsFile(dir, 4096)) file.Append("Probe", new Dictionary<string, object> { ["i"] = 1 });
+
+        Assert.Contains("Probe", File.ReadAllText(path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        if (kind != "a named pipe") Assert.Equal(kind == "a dangling link" ? [] : ["precious"], Directory.GetFiles(outside).Select(Path.GetFileName));
+        if (kind != "a dangling link" && kind != "a named pipe") AssertOutsideUntouched();
+    });
+
+    [Fact]
+    public void The_analytics_of_earlier_runs_are_carried_on()
+    {
+        var path = Path.Combine(dir, AnalyticsFile.FileName);
+        File.WriteAllText(path, "{\"name\":\"Earlier\"}\n");
+        using (var file = new AnalyticsFile(dir, 4096)) file.Append("Probe", new Dictionary<string, object>());
+
+        Assert.Equal(["Earlier", "Probe"], File.ReadAllLines(path).Select(line => line.Contains("Earlier") ? "Earlier" : "Probe"));
+    }
+
+    private static bool HardLink(string target, string link)
+    {
+        if (OperatingSystem.IsWindows()) return false;
+        using var ln = System.Diagnostics.Process.Start("ln", [target, link]);
+        ln.WaitForExit();
+        Assert.True(ln.ExitCode == 0, "ln could not link " + link);
+        return true;
+    }
+
+    [Theory]
     [InlineData("same bytes", "keep me", false)]
     [InlineData("same length, other bytes", "keep us", true)]
     [InlineData("a link to the same bytes", "keep me", true)]
     public void A_write_of_what_a_file_holds_already_leaves_it_alone_but_never_a_link(string stored, string written, bool replaced)
     {
         var path = Path.Combine(dir, "gmkData");
-        if (stored.StartsWith("a link")) File.CreateSymbolicLink(path, Precious());
+        if (stored.StartsWith("a link", StringComparison.Ordinal)) File.CreateSymbolicLink(path, Precious());
         else File.WriteAllText(path, "keep me");
         var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         File.SetLastWriteTimeUtc(path, old);
@@ -226,7 +269,7 @@ public sealed class HostileDataFolderTests : HostileFolders
         Assert.Equal(written, File.ReadAllText(path));
         Assert.Equal(replaced, File.GetLastWriteTimeUtc(path) != old);
         Assert.Null(new FileInfo(path).LinkTarget);
-        if (stored.StartsWith("a link")) AssertOutsideUntouched();
+        if (stored.StartsWith("a link", StringComparison.Ordinal)) AssertOutsideUntouched();
     }
 
     [Fact]

@@ -30,11 +30,13 @@ public class HostileFolders : IDisposable
     }
 
     /// <summary>Makes a named pipe; false where the system has none.</summary>
-    protected static bool MakeFifo(string path)
+    public static bool MakeFifo(string path)
     {
         if (OperatingSystem.IsWindows()) return false;
         using var mkfifo = Process.Start("mkfifo", [path]);
         mkfifo.WaitForExit();
-        return mkfifo.ExitCode == 0;
+        // Where the system has named pipes, failing to make one is a broken set-up, not a test to pass over.
+        Assert.True(mkfifo.ExitCode == 0, "mkfifo could not make " + path);
+        return true;
     }
 }

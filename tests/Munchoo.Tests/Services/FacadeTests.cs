@@ -30,16 +30,6 @@ public class FacadeTests
     }
 
     [Fact]
-    public void A_run_starts_outside_any_tournament()
-    {
-        var folder = Directory.CreateTempSubdirectory("munchoo-facade-").FullName;
-        using (GameHost.CreateHeadless(new HostOptions { DataDir = folder })) Prefs.SetInt(TournamentProgress.SlotKey, 2);
-        using var next = GameHost.CreateHeadless(new HostOptions { DataDir = folder });
-        Assert.Equal(10, Prefs.GetInt(TournamentProgress.SlotKey));
-        Directory.Delete(folder, recursive: true);
-    }
-
-    [Fact]
     public void A_scene_without_a_mode_clears_the_module_and_reports_no_start()
     {
         using var host = GameHost.CreateHeadless();

@@ -78,7 +78,7 @@ public class BackKeyTests
         foreach (var scene in host.world.scenes.Indices.Where(i => i != ModeCatalogue.HomeScene).ToArray())
         {
             // A returning player: no rules card over the button.
-            foreach (var key in new[] { GameManager.TutorialKey, GameManager.NoTacToeTutorialKey, FourInARowScene.FourInARowTutorialKey, CheckersScene.CheckersTutorialKey })
+            foreach (var key in new[] { GameManager.TutorialKey, NoTicTacTutorial.TutorialKey, FourInARowScene.FourInARowTutorialKey, CheckersScene.CheckersTutorialKey })
                 Prefs.SetFloat(key, 12f);
             foreach (var key in (string[])[FlipCoinScene.TutorialKey, FlipBottleScene.TutorialKey, BattleUIManager.RulesKey]) Prefs.SetInt(key, 1);
             host.LoadScene(scene);
@@ -111,7 +111,7 @@ public class BackKeyTests
 
     [Theory]
     [InlineData(2, GameManager.TutorialKey)]
-    [InlineData(5, GameManager.NoTacToeTutorialKey)]
+    [InlineData(5, NoTicTacTutorial.TutorialKey)]
     [InlineData(8, FourInARowScene.FourInARowTutorialKey)]
     [InlineData(9, CheckersScene.CheckersTutorialKey)]
     [InlineData(4, FlipCoinScene.TutorialKey)]

@@ -135,6 +135,9 @@ public class LadderTests
         f.ui.RankUIPanel!.SetActive(true);
         f.host.RunSeconds(1.9f);
         Assert.Equal(19950, Prefs.GetInt(RankUIManager.PlayerRankKey));
+        // A loss reads as one: in the computer's red, not the gain's green.
+        Assert.Equal("-52", f.ladder.updateRankText!.text);
+        Assert.Equal(Palette.Red, f.ladder.updateRankText.color);
         f.host.RunSeconds(0.2f);
         Assert.Equal(20002, Prefs.GetInt(RankUIManager.PlayerRankKey));
         GameManager.instance!.NoThanksRankReward();

@@ -34,8 +34,8 @@ public sealed class TournamentFixture : IDisposable
     public Queue<int> results { get; } = new();
     private int lastResult = GameManager.StatusWon;
 
-    public TournamentFixture(int seed = 5, bool autoplay = true) =>
-        host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
+    public TournamentFixture(int seed = 5, bool autoplay = true, string? dataDir = null) =>
+        host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay, DataDir = dataDir });
 
     /// <summary>Replaces the scenes of these modes (all nine when none are given) by scripted ones.</summary>
     public TournamentFixture Script(params int[] modes)

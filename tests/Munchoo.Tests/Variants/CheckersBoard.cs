@@ -1,5 +1,7 @@
-using System.Text;
+using System.Globalization;
 using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Rules.Checkers;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
@@ -8,8 +10,8 @@ using Munchoo.Game.Variants;
 namespace Munchoo.Tests.Variants;
 
 /// <summary>
-/// A checkers scene built from a picture (see <see cref="CheckersLayout"/>), with squares named as on a
-/// board: columns a to h from the left, rows 1 to 6 from the near side ("a1" is the near left corner).
+/// A checkers scene built from a picture (as <see cref="CheckersState.Parse"/> reads it), with squares named as
+/// on a board: columns a to h from the left, rows 1 to 6 from the near side ("a1" is the near left corner).
 /// </summary>
 public sealed class CheckersBoard : IDisposable
 {
@@ -18,16 +20,16 @@ public sealed class CheckersBoard : IDisposable
     public GameHost host { get; }
     public CheckersGameController controller => CheckersGameController.instance!;
 
-    public CheckersBoard(string diagram, int seed = 7, bool autoplay = false)
-        : this(diagram.Split('\n'), seed, autoplay)
+    public CheckersBoard(string diagram, int seed = 7, bool autoplay = false, Side toMove = Side.Blue, int blueLeft = 4, int redLeft = 4)
+        : this(CheckersState.Parse(diagram, toMove, blueLeft, redLeft), seed, autoplay)
     {
     }
 
-    public CheckersBoard(string[] diagram, int seed = 7, bool autoplay = false)
+    public CheckersBoard(CheckersState start, int seed = 7, bool autoplay = false)
     {
         var options = new HostOptions { Seed = seed, Autoplay = autoplay };
         host = GameHost.CreateHeadless(options);
-        host.world.scenes.Add(TestScene, "Checkers test", () => CheckersScene.Build(options, diagram));
+        host.world.scenes.Add(TestScene, "Checkers test", () => CheckersScene.Build(options, start));
         Prefs.SetFloat(CheckersScene.CheckersTutorialKey, 12f); // the rules card would take the touches
         host.LoadScene(TestScene);
         foreach (var square in controller.blockDataCheckers)
@@ -40,18 +42,12 @@ public sealed class CheckersBoard : IDisposable
 
     public GameManager manager => GameManager.instance!;
 
-    /// <summary>The board as a picture in the layout's own notation.</summary>
-    public string[] Picture()
+    /// <summary>The board as the state has it, as <see cref="CheckersState.Parse"/> reads it; every piece object stands where the state says.</summary>
+    public string Picture()
     {
-        var rows = new string[CheckersLayout.Rows];
-        for (var row = 0; row < CheckersLayout.Rows; row++)
-        {
-            var line = new StringBuilder();
-            for (var column = 0; column < CheckersLayout.Columns; column++)
-                line.Append(CheckersLayout.IsPlayable(row, column) ? Mark(this[$"{(char)('a' + column)}{row + 1}"]) : ' ');
-            rows[CheckersLayout.Rows - 1 - row] = line.ToString();
-        }
-        return rows;
+        foreach (var square in controller.blockDataCheckers)
+            Assert.Equal(square.reserveStates == BlockReserveStates.None, square.pieceObject is null);
+        return controller.state.Picture();
     }
 
     /// <summary>The names of the squares whose target marker is shown.</summary>
@@ -61,7 +57,7 @@ public sealed class CheckersBoard : IDisposable
     public static string NameOf(BlockDataCheckers square)
     {
         var parts = square.name["Square ".Length..].Split('-');
-        return $"{(char)('a' + int.Parse(parts[1]))}{int.Parse(parts[0]) + 1}";
+        return $"{(char)('a' + int.Parse(parts[1], CultureInfo.InvariantCulture))}{int.Parse(parts[0], CultureInfo.InvariantCulture) + 1}";
     }
 
     /// <summary>A touch on a square, as the player gives it: down and up through the camera.</summary>
@@ -76,23 +72,11 @@ public sealed class CheckersBoard : IDisposable
         host.RunSeconds(1f);
     }
 
-    /// <summary>Lets red take its turn now, as the turn change after a blue move does.</summary>
+    /// <summary>Red's turn in a board built with red to move, as the turn change after a blue move starts it.</summary>
     public void ComputerMoves()
     {
-        controller.playerTurn = BlockReserveStates.RedPlayer;
         controller.StartCoroutine(controller.AiMovement());
         host.RunSeconds(2.5f);
-    }
-
-    private static char Mark(BlockDataCheckers square)
-    {
-        var queen = square.pieceDirection == CheckersGameController.Direction.Bidirection;
-        return square.reserveStates switch
-        {
-            BlockReserveStates.BluePlayer => queen ? 'B' : 'b',
-            BlockReserveStates.RedPlayer => queen ? 'R' : 'r',
-            _ => '.',
-        };
     }
 
     public void Dispose() => host.Dispose();

@@ -110,7 +110,7 @@ public class NoTacToeTests
             Assert.True(f.manager.tutorialPanel!.activeSelf);
             f.host.Tap(f.manager.tutorialPanel.GetComponentInChildren<Button>()!.gameObject);
             Assert.False(f.manager.tutorialPanel.activeSelf);
-            Assert.Equal(12f, Prefs.GetFloat(GameManager.NoTacToeTutorialKey, 0f));
+            Assert.Equal(12f, Prefs.GetFloat(NoTicTacTutorial.TutorialKey, 0f));
         }
     }
 }

@@ -17,7 +17,6 @@ public static class WobbleFightScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         var camera = Stage.Camera(new Vector3(0, 2.6f, 11f), new Vector3(0, 1.3f, 0));
         var framing = camera.gameObject.AddComponent<CameraFraming>();
         (framing.center, framing.halfExtents) = (new Vector3(0, 1.5f, 0), new Vector3(4.6f, 1.7f, 1.2f));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Game.Shell;
 using Munchoo.Game.Statistics;
@@ -55,7 +56,7 @@ public sealed class ScoreManager : Behaviour
         if (hasCheckedScore) return;
         hasCheckedScore = true;
         GameStatistics.RecordWhackScore(score);
-        if (GameManager.instance.Live() is not { } manager) return;
+        if (ModeShell.Current is not { } manager) return;
         if (score < aiScore) manager.GameOver();
         else if (aiScore < score) manager.LevelComplete();
         else manager.Tie();
@@ -65,7 +66,7 @@ public sealed class ScoreManager : Behaviour
     private static void Show(Text? text, int value)
     {
         if (text is null) return;
-        text.text = value.ToString();
+        text.text = value.ToString(CultureInfo.InvariantCulture);
         text.transform.parent?.gameObject.GetComponent<Animation>()?.Play(Motion.ScoreBump);
     }
 }

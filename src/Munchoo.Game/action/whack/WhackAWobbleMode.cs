@@ -7,7 +7,11 @@ namespace Munchoo.Game.ActionGames;
 /// <summary>The row of Whack A Wobble in the mode table, and its picture.</summary>
 public static class WhackAWobbleMode
 {
-    public static readonly ModeDefinition Row = new(ModeString.Whack_A_Wobble, 6, WhackScene.Build, Palette.Mint, PaintWhackAWobble) { wheel = new WheelSector(4, 255f) };
+    public static readonly ModeDefinition Row = new(ModeString.Whack_A_Wobble, 6, WhackScene.Build, Palette.Mint, PaintWhackAWobble)
+    {
+        wheel = new WheelSector(4, 255f),
+        help = ("action.whackRules", "help.keys.whack"),
+    };
 
     private static void PaintWhackAWobble(SpritePainter p)
     {

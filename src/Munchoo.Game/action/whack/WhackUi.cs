@@ -15,7 +15,7 @@ internal static class WhackUi
     public static void Build(ModeScene scene, WhackAWobbleGameManager clock)
     {
         var canvas = scene.canvas;
-        var manager = scene.manager;
+        var manager = scene.shell;
         manager.blueText?.SetActive(false);
         manager.redText?.SetActive(false);
         if (manager.OpponentInfoPanelInGame?.GetComponent<RectTransform>() is { } badge)

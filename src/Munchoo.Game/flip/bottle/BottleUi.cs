@@ -20,10 +20,7 @@ public static class BottleUi
         UiKit.Label("Text", hint.transform, FlipTexts.SwipeUp, 44f, new Vector2(40, 0), new Vector2(440, 60), Color.white, outline: true);
         hint.AddComponent<PopIn>();
         hint.SetActive(false);
-        scene.manager.SwipeUpFlipbottle = hint;
-        var status = UiKit.Label("LevelOverStatus", canvas, "", 26f, color: Palette.Grey);
-        status.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(200, 36));
-        scene.manager.levelOverStatus = status;
+        scene.shell.SwipeUpFlipbottle = hint;
         bottles.playerVerdict = Verdict(canvas, "PlayerVerdict", new Vector2(0.5f, 1f), new Vector2(0, -170));
         bottles.enemyVerdict = Verdict(canvas, "EnemyVerdict", new Vector2(1f, 1f), new Vector2(-170, -190));
     }

@@ -30,17 +30,17 @@ public sealed class FBGameController : SwallowBoard<FBBlockData, FBPieceControll
     protected override bool TurnsByChance => true;
 
     // The sides' banners come and go with their control (FBActiveTurn and FBDisableTurn), never as a turn change.
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) { }
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) { }
 
     /// <summary>Play begins with neither side in control and both bottles about to be flipped.</summary>
-    public override void StartPlay(GameManager manager)
+    public override void StartPlay(IModeShell manager)
     {
         gameState = GameState.Running;
         StartCoroutine(StartBottles(manager));
     }
 
     /// <summary>The race begins once the rules card, if it is up, has been closed.</summary>
-    private static IEnumerator StartBottles(GameManager manager)
+    private static IEnumerator StartBottles(IModeShell manager)
     {
         yield return FlipRulesCard.UntilClosed(manager);
         if (FlipBottleManager.instance.Live() is not { } bottles) yield break;

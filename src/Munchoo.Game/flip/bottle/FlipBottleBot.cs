@@ -27,7 +27,7 @@ public sealed class FlipBottleBot : PieceBoardBot
         else PlaySwallowing(FBGameController.instance!);
     }
 
-    private static bool SwipeHint() => GameManager.instance.Live()?.SwipeUpFlipbottle is { activeInHierarchy: true };
+    private static bool SwipeHint() => ModeShell.Current?.SwipeUpFlipbottle is { activeInHierarchy: true };
 
     /// <summary>The camera is back over the board (its framing holds it again).</summary>
     private static bool CameraFree() => Camera.main?.GetComponent<CameraFraming>() is { enabled: true };

@@ -74,7 +74,7 @@ public sealed partial class FlipBottleManager : Behaviour
     /// <summary>Gives a side its move (its banner comes on only if the board took it), or ends it.</summary>
     public void ToggleControl(BlockReserveStates side, bool enable)
     {
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         var board = Board;
         if (!enable)
         {

@@ -9,6 +9,7 @@ public static class FlipBottleMode
 {
     public static readonly ModeDefinition Row = new(ModeString.Flip_Bottle, 10, FlipBottleScene.Build, Color.Hex("#7FD6C8"), PaintFlipBottle)
     {
+        help = ("flip.bottleRules", "help.keys.bottle"),
         rulesCard = scene => FlipRulesCard.Build(scene, FlipTexts.BottleTitle, FlipTexts.BottleRules, FlipBottleScene.TutorialKey),
     };
 

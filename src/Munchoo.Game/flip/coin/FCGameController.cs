@@ -28,17 +28,17 @@ public sealed class FCGameController : SwallowBoard<FCBlockData, FCPieceControll
 
     protected override bool TurnsByChance => true;
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.FCChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.FCChangeTurn(side);
 
     /// <summary>Play begins with a toss, not with a move.</summary>
-    public override void StartPlay(GameManager manager)
+    public override void StartPlay(IModeShell manager)
     {
         gameState = GameState.Running;
         StartCoroutine(FirstToss(manager));
     }
 
     /// <summary>The first toss comes once the rules card, if it is up, has been closed.</summary>
-    private static IEnumerator FirstToss(GameManager manager)
+    private static IEnumerator FirstToss(IModeShell manager)
     {
         yield return FlipRulesCard.UntilClosed(manager);
         FlipCoin.instance.Live()?.changeTurn(false, 1f);
@@ -54,7 +54,7 @@ public sealed class FCGameController : SwallowBoard<FCBlockData, FCPieceControll
         if (playerTurn != BlockReserveStates.None) state = state.WithToMove(playerTurn.ToSide());
         CheckPiecesIsAvailable(playerSide);
         if (StockOf(playerSide) is not { pieceCount: > 0 }) return;
-        if (GameManager.instance.Live() is { } manager) ShowTurn(manager, playerSide);
+        if (ModeShell.Current is { } manager) ShowTurn(manager, playerSide);
         if (playerSide == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
     }
 

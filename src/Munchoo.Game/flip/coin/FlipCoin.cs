@@ -9,13 +9,15 @@ namespace Munchoo.Game.Flip;
 
 /// <summary>
 /// The coin toss of Flip A Coin: it swings the camera to the coin, takes the call (the player's buttons or
-/// the computer's draw), throws the coin as a real body, waits until it lies still, zooms on the face that
+/// the computer's draw), throws the coin as a real body with a spin of its own, waits until it lies still, zooms on the face that
 /// landed up and names the side that moves next. While a toss is under way the game runs at 1.5 × speed.
 /// </summary>
 public sealed class FlipCoin : Behaviour
 {
     public const float TossTimeScale = 1.5f;
-    public const float SpinDegreesPerFrame = 100f;
+    /// <summary>The upward impulse of a throw, and its spin about the coin's own diameter (radians a second): each throw draws both.</summary>
+    public const float LeastImpulse = 4f, MostImpulse = 5f;
+    public const float LeastSpin = 12f, MostSpin = 24f;
     public const float CoinViewFieldOfView = 85f;
     public const float ZoomFieldOfView = 25f;
     /// <summary>A coin still moving this long after its throw (game time) counts as landed on no face.</summary>
@@ -23,6 +25,7 @@ public sealed class FlipCoin : Behaviour
 
     [ThreadStatic] public static FlipCoin? instance;
 
+    /// <summary>The coin is in the air: set by the throw, cleared when it first touches the ground.</summary>
     public bool canRotate;
     public bool flippedCoin;
     public CoinSides playerSide;
@@ -38,12 +41,6 @@ public sealed class FlipCoin : Behaviour
     public Transform? targetRotationTransform;
     /// <summary>The big "Head!" or "Tail!" shown with the zoom, and whose move it gives; scene data.</summary>
     public Text? landedLabel, moveLabel;
-    /// <summary>
-    /// Height of the ground under the coin, and how far above it a falling coin stops its spin: turned by code
-    /// any closer, its rim could be put into the table between two steps. Scene data.
-    /// </summary>
-    public float groundHeight, spinClearance;
-
     private float tossSeconds;
 
     /// <summary>True while the camera shows the board (not on its way to or from the coin).</summary>
@@ -82,7 +79,7 @@ public sealed class FlipCoin : Behaviour
         SetCallTexts(playerSide == CoinSides.Head ? FlipTexts.Head : FlipTexts.Tail);
         buttonsParent?.SetActive(false);
         moveLabel?.gameObject.SetActive(false);
-        Throw(Rng.Range(4, 6));
+        Throw(Rng.Range(LeastImpulse, MostImpulse), Rng.Range(LeastSpin, MostSpin) * (Rng.Range(0, 2) == 0 ? -1f : 1f));
         canRotate = true;
         tossSeconds = 0f;
         SoundManager.instance.Live()?.PlayTossCoinSound();
@@ -100,29 +97,29 @@ public sealed class FlipCoin : Behaviour
 
     public void SetVarFlippedCoin() => flippedCoin = true;
 
-    private void Throw(int impulse)
+    /// <summary>
+    /// The coin leaves with a spin of its own about its diameter, so the face it lands on follows from the throw
+    /// and the bounces, as a real coin's does; both vary from the seeded randomness, so every run replays.
+    /// </summary>
+    private void Throw(float impulse, float spin)
     {
         if (rb is null) return;
         rb.useGravity = true;
         rb.AddForce(new Vector3(0f, impulse, 0f), ForceMode.Impulse);
+        rb.angularVelocity = transform.right * spin;
     }
 
     protected override void Update()
     {
-        if (canRotate) Spin();
         if (flippedCoin) WatchForRest();
+        if (buttonsParent is { activeInHierarchy: true } buttons) CallByKey(buttons.transform);
     }
 
-    /// <summary>The shown spin, per frame; it stops just above the table, before code could turn the rim into it.</summary>
-    private void Spin()
+    /// <summary>H calls heads and T tails, as their buttons do.</summary>
+    private static void CallByKey(Transform buttons)
     {
-        if (rb is null) return;
-        if (rb.velocity.Y < 0f && transform.position.Y - groundHeight < spinClearance)
-        {
-            canRotate = false;
-            return;
-        }
-        rb.MoveRotation(transform.rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinDegreesPerFrame * MathF.PI / 180f));
+        var name = PlayKeys.Pressed(Key.H) ? "HeadButton" : PlayKeys.Pressed(Key.T) ? "TailButton" : null;
+        if (name is not null) buttons.Find(name)?.gameObject.GetComponent<Button>()?.Click();
     }
 
     /// <summary>Judges the toss once the coin stands exactly still, or gives up on it after a while.</summary>
@@ -142,6 +139,7 @@ public sealed class FlipCoin : Behaviour
     /// <summary>A coin at rest on a face starts the zoom; one on no face is thrown again by the same caller.</summary>
     private void Judge()
     {
+        Log.Info($"toss: call {playerSide}, landed {(coinSides == CoinSides.None ? "rim" : coinSides.ToString())}");
         if (coinSides == CoinSides.None)
         {
             Show(moveLabel, FlipTexts.NoFace);
@@ -254,5 +252,5 @@ public sealed class FlipCoin : Behaviour
         ManagerOf()?.aiCoinSide?.gameObject.SetActive(false);
     }
 
-    private static GameManager? ManagerOf() => GameManager.instance.Live();
+    private static IModeShell? ManagerOf() => ModeShell.Current;
 }

@@ -24,7 +24,6 @@ public static class FlipCoinScene
         var padCentre = new Vector3(0f, 0f, FlagshipBoard.HalfWidth(3) + 2.2f);
         FlipLooks.Pad("CoinPad", padCentre, 1.6f, 0f, Color.Hex("#9CD59A"));
         var coin = Coin(padCentre + new Vector3(0f, RestHeight, 0f));
-        (coin.groundHeight, coin.spinClearance) = (padCentre.Y, CoinLook.Radius + 0.15f);
         coin.buttonsParent = CallButtons(scene.canvas, coin);
         CallLabels(scene);
         (coin.landedLabel, coin.moveLabel) = LandingLabels(scene.canvas);
@@ -78,8 +77,8 @@ public static class FlipCoinScene
     /// <summary>The called face under the tosser's banner: blue at the top left, red at the top right.</summary>
     private static void CallLabels(ModeScene scene)
     {
-        scene.manager.playerCoinSide = CallLabel(scene.canvas, "PlayerCoinSide", FlipTexts.YouCalled, new Vector2(0f, 1f), new Vector2(170, -190), Palette.Blue);
-        scene.manager.aiCoinSide = CallLabel(scene.canvas, "AiCoinSide", FlipTexts.ComputerCalled, new Vector2(1f, 1f), new Vector2(-170, -190), Palette.Red);
+        scene.shell.playerCoinSide = CallLabel(scene.canvas, "PlayerCoinSide", FlipTexts.YouCalled, new Vector2(0f, 1f), new Vector2(170, -190), Palette.Blue);
+        scene.shell.aiCoinSide = CallLabel(scene.canvas, "AiCoinSide", FlipTexts.ComputerCalled, new Vector2(1f, 1f), new Vector2(-170, -190), Palette.Red);
     }
 
     private static Text CallLabel(Transform canvas, string name, string caption, Vector2 anchor, Vector2 position, Color color)

@@ -20,7 +20,6 @@ public static class HomeScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#7FC4FF");
         RenderSettings.current.skyBottom = Color.Hex("#FFE6C9");
         Stage.Camera(HomeCameraAt, new Vector3(0f, 1.5f, 0f));
@@ -48,9 +47,10 @@ public static class HomeScene
             Palette.Grape, new Vector2(1f, 0f));
         var chart = UiKit.RoundButton("StatisticsButton", canvas.transform, Icons.Current.Chart, new Vector2(-80, 320), statistics.Show,
             Palette.Grape, new Vector2(1f, 0f));
+        var help = HelpCard.AddTo(canvas.transform, new HelpTexts("game.title", "help.rules.home", "help.keys.screens"), new Vector2(-80, -150), Vector2.One);
         var rewards = HomeRewards.Build(canvas.transform, manager, menu);
         var shop = ShopScreen.Build(canvas.transform, menu, pedestal.GetComponent<SkinActivator>()!,
-            [start.gameObject, shopButton.gameObject, settings.gameObject, chart.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
+            [start.gameObject, shopButton.gameObject, settings.gameObject, chart.gameObject, help.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
         CheckInternetStatus.AddTo(canvas);

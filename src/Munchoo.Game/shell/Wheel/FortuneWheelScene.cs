@@ -22,7 +22,6 @@ public static class FortuneWheelScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#9B7BEA");
         RenderSettings.current.skyBottom = Color.Hex("#FFD6E8");
         Stage.Camera(new Vector3(0f, 2.4f, 9f), new Vector3(0f, 1.5f, 0f));
@@ -46,6 +45,7 @@ public static class FortuneWheelScene
         var home = UiKit.RoundButton("HomeButton", canvas.transform, Icons.Current.Home, new Vector2(70, 70), () => GoHome(wheel),
             Palette.Orange, Vector2.Zero);
         BackKey.AddTo(canvas, BackKey.Always(() => GoHome(wheel)));
+        HelpCard.AddTo(canvas.transform, new HelpTexts("collection.wheelTitle", "collection.wheelHint", "help.keys.screens"), new Vector2(170, 70), Vector2.Zero);
         home.gameObject.AddComponent<PopIn>();
         wheel.landedLabel = UiKit.Label("Landed", canvas.transform, "", 60f, new Vector2(0, -10), new Vector2(700, 90), Color.white, true);
         wheel.landedLabel.gameObject.AddComponent<PopIn>();

@@ -107,7 +107,9 @@ public sealed partial class RankUIManager : Behaviour
 
     private void ShowChange(int change)
     {
-        if (updateRankText is not null) updateRankText.text = (change >= 0 ? "+" : "") + change;
+        if (updateRankText is null) return;
+        updateRankText.text = (change >= 0 ? "+" : "") + change;
+        updateRankText.color = change < 0 ? Palette.Red : Palette.Mint;
     }
 
     private bool IsGiftRank(int rank) => GiftInterval > 0 && rank % GiftInterval == 0;

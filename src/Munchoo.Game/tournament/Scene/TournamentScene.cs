@@ -23,7 +23,6 @@ public static partial class TournamentScene
 
     public static void Build(HostOptions options)
     {
-        StringManager.Ensure();
         RenderSettings.current.skyTop = Color.Hex("#8CC8FF");
         RenderSettings.current.skyBottom = Color.Hex("#FFE3C2");
         var stage = Stage.Build();
@@ -34,6 +33,7 @@ public static partial class TournamentScene
         manager.transitionAnim = ScreenTransition.Build();
         var ui = canvas.AddComponent<MatchUiManager>();
         BackKey.AddTo(canvas, BackKey.Always(ui.GoToHomeScreen));
+        HelpCard.AddTo(canvas.transform, new HelpTexts("help.tournamentTitle", "help.rules.tournament", "help.keys.screens"), new Vector2(70, 70), Vector2.Zero);
         CheckInternetStatus.AddTo(canvas);
         ui.modeNames = [.. ModePictures.Names];
         var match = new GameObject("MatchManager").AddComponent<MatchManager>();

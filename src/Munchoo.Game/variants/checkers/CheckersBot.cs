@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Rules.Checkers;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
 
@@ -36,25 +37,31 @@ public sealed class CheckersBot : BoardBot
     /// </summary>
     public static (BlockDataCheckers from, BlockDataCheckers to)? Choose(CheckersGameController board)
     {
-        var moves = board.playerReserveBlocks
-            .SelectMany(from => from.Moves().Select(m => (from, m.target, m.captured)))
-            .ToList();
-        var captures = moves.Where(m => m.captured is not null).ToList();
-        var forward = moves.Where(m => m.from.pieceDirection != CheckersGameController.Direction.Bidirection &&
-            m.target.transform.position.Z < m.from.transform.position.Z).ToList();
+        var state = board.state;
+        var moves = new List<CheckersMove>();
+        Span<CheckersMove> buffer = stackalloc CheckersMove[CheckersSquares.Slots];
+        foreach (var from in board.playerReserveBlocks)
+            foreach (var move in buffer[..state.MovesOf(from.square, buffer)]) moves.Add(move);
+        var captures = moves.Where(m => m.IsCapture).ToList();
+        var forward = moves.Where(m => !state.IsKing(m.From) && Row(m.To) > Row(m.From)).ToList();
         var pool = captures.Count > 0 ? captures : forward.Count > 0 ? forward : Closest(moves, board.AiReservedBlocks);
         if (pool.Count == 0) return null;
-        var (from, target, _) = pool[Rng.Range(0, pool.Count)];
-        return (from, target);
+        var chosen = pool[Rng.Range(0, pool.Count)];
+        return (board.SquareAt(chosen.From), board.SquareAt(chosen.To));
     }
 
-    private static List<(BlockDataCheckers from, BlockDataCheckers target, BlockDataCheckers? captured)> Closest(
-        List<(BlockDataCheckers from, BlockDataCheckers target, BlockDataCheckers? captured)> moves, List<BlockDataCheckers> red)
+    private static int Row(int square) => CheckersSquares.Place(square).row;
+
+    private static List<CheckersMove> Closest(List<CheckersMove> moves, List<BlockDataCheckers> red)
     {
         if (red.Count == 0 || moves.Count == 0) return moves;
-        float Gap(BlockDataCheckers square) => red.Min(r => Vector3.DistanceSquared(r.transform.position, square.transform.position));
-        var best = moves.Min(m => Gap(m.target));
-        return moves.Where(m => Gap(m.target) <= best + 1e-3f).ToList();
+        int Gap(int square)
+        {
+            var (row, column) = CheckersSquares.Place(square);
+            return red.Min(r => CheckersSquares.Place(r.square) is var (rr, rc) ? (rr - row) * (rr - row) + (rc - column) * (rc - column) : 0);
+        }
+        var best = moves.Min(m => Gap(m.To));
+        return moves.Where(m => Gap(m.To) == best).ToList();
     }
 
     private void Touch(BlockDataCheckers square) =>

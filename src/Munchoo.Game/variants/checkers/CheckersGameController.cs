@@ -3,14 +3,17 @@ using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
+using Munchoo.Rules;
+using Munchoo.Rules.Checkers;
 
 namespace Munchoo.Game.Variants;
 
 /// <summary>
-/// The checkers board: whose turn it is, the selected piece and its targets, the move glide with its single
-/// capture and crowning, the piece counts and the computer's turn.
+/// The checkers board. The rules' state is the one truth of the game; this controller shows it (the squares,
+/// their pieces and the selection), takes the player's touches and the computer's choices, and plays every move
+/// through <see cref="Play"/>: the state moves on at once, the piece then glides, the turn passes when it lands.
 /// </summary>
-public sealed class CheckersGameController : Behaviour, IModeController
+public sealed partial class CheckersGameController : Behaviour, IModeController
 {
     /// <summary>Which neighbour slots a piece may use: 0 and 1, 2 and 3, or all four (a queen).</summary>
     public enum Direction
@@ -20,11 +23,11 @@ public sealed class CheckersGameController : Behaviour, IModeController
         Bidirection = 2,
     }
 
-    public const int PiecesPerSide = 4;
     private const float GlideShare = 0.15f;
 
     [ThreadStatic] public static CheckersGameController? instance;
 
+    public CheckersState state = CheckersState.Start;
     public List<BlockDataCheckers> blockDataCheckers = new();
     public GameObject? currentSelectedObject;
     public BlockDataCheckers? currentPieceBlock;
@@ -32,51 +35,73 @@ public sealed class CheckersGameController : Behaviour, IModeController
     public bool CanPlayerControl = true;
     public BlockReserveStates playerTurn = BlockReserveStates.BluePlayer;
     public GameState gameState = GameState.Running;
-    public int playerPieceCount = PiecesPerSide;
-    public int enemyPieceCount = PiecesPerSide;
+    /// <summary>The squares of red's and of blue's pieces, the piece moved last at the end: the order in which each side's pieces are looked at.</summary>
     public List<BlockDataCheckers> AiReservedBlocks = new();
     public List<BlockDataCheckers> playerReserveBlocks = new();
-    public List<BlockDataCheckers> AiKillBlocks = new();
-    public List<BlockDataCheckers> AiAvailableBlock = new();
+    /// <summary>The jump targets of the selected piece.</summary>
     public List<BlockDataCheckers> AiKillTargetBlocks = new();
+
+    private readonly BlockDataCheckers[] squares = new BlockDataCheckers[CheckersSquares.Count];
+
+    /// <summary>Blue's and red's pieces still to capture before that side loses.</summary>
+    public int playerPieceCount => state.PiecesLeft(Side.Blue);
+    public int enemyPieceCount => state.PiecesLeft(Side.Red);
 
     protected override void Awake() => instance = this;
 
-    public void StartPlay(GameManager manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
+    public void StartPlay(IModeShell manager) => manager.ChangeTurnCheckers(BlockReserveStates.BluePlayer);
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
+    public static BlockReserveStates ToReserve(Side side) => (BlockReserveStates)side;
+
+    public static Side ToSide(BlockReserveStates side) => (Side)side;
+
+    public BlockDataCheckers SquareAt(int square) => squares[square];
+
     public void DisableIndicators()
     {
         foreach (var square in blockDataCheckers) square.IndicationAvailableBlock?.SetActive(false);
     }
 
-    /// <summary>Forgets which square each jump target would capture.</summary>
-    public void ClearCaptureMarks()
+    /// <summary>The one way a move is made, the player's or the computer's: the state takes it, the log records it, the piece glides.</summary>
+    public void Play(CheckersMove move)
     {
-        foreach (var square in blockDataCheckers) square.middleBlock = null;
+        if (!CanPlayerControl || gameState != GameState.Running || !state.IsLegal(move) || ToReserve(state.ToMove) != playerTurn) return;
+        Log.Info($"move: {(state.ToMove == Side.Blue ? "blue" : "red")} {move}");
+        var origin = SquareAt(move.From);
+        var target = SquareAt(move.To);
+        var piece = origin.pieceObject!;
+        state = state.Apply(move);
+        CanPlayerControl = false;
+        if (move.IsCapture) Capture(SquareAt(move.Over));
+        target.pieceObject = piece;
+        origin.pieceObject = null;
+        target.CheckQueenMakeBlock();
+        var moverList = playerTurn == BlockReserveStates.RedPlayer ? AiReservedBlocks : playerReserveBlocks;
+        moverList.Remove(origin);
+        moverList.Add(target);
+        currentPieceBlock = null;
+        currentSelectedObject = null;
+        StartCoroutine(MoveSelectedObjectToBlock(piece, target));
     }
 
-    /// <summary>The list of squares that hold the pieces of <paramref name="side"/>.</summary>
-    public List<BlockDataCheckers>? ReservedBlocksOf(BlockReserveStates side) => side switch
+    // The capture is shown at the start of the move; taking the last piece to spare decides the game at once.
+    private void Capture(BlockDataCheckers captured)
     {
-        BlockReserveStates.RedPlayer => AiReservedBlocks,
-        BlockReserveStates.BluePlayer => playerReserveBlocks,
-        _ => null,
-    };
+        (playerTurn == BlockReserveStates.RedPlayer ? playerReserveBlocks : AiReservedBlocks).Remove(captured);
+        if (state.PiecesLeft(Side.Red) <= 0) Finish(GameState.LevelComplete);
+        else if (state.PiecesLeft(Side.Blue) <= 0) Finish(GameState.GameOver);
+        captured.KillPiece();
+    }
 
-    /// <summary>Moves the selected piece onto <paramref name="targetBlock"/>: capture and crowning at once, then the glide.</summary>
-    public IEnumerator MoveSelectedObjectToBlock(BlockDataCheckers targetBlock)
+    /// <summary>The glide: every frame the piece covers a share of the way left; on landing the turn passes.</summary>
+    public IEnumerator MoveSelectedObjectToBlock(GameObject piece, BlockDataCheckers targetBlock)
     {
-        var origin = currentPieceBlock!;
-        var piece = origin.pieceObject!;
-        CanPlayerControl = false;
         var aim = targetBlock.transform.position with { Y = piece.transform.position.Y };
-        targetBlock.middleBlock?.KillPiece();
-        TakeOver(targetBlock, origin);
         while (Vector3.Distance(piece.transform.position, aim) >= 0.01f)
         {
             piece.transform.position += (aim - piece.transform.position) * GlideShare;
@@ -88,40 +113,11 @@ public sealed class CheckersGameController : Behaviour, IModeController
         ChangeTurn();
     }
 
-    private void TakeOver(BlockDataCheckers target, BlockDataCheckers origin)
-    {
-        target.pieceObject = origin.pieceObject;
-        target.reserveStates = origin.reserveStates;
-        target.pieceDirection = origin.pieceDirection;
-        target.middleBlock = null;
-        target.CheckQueenMakeBlock();
-        origin.reserveStates = BlockReserveStates.None;
-        origin.middleBlock = null;
-        origin.pieceObject = null;
-        var moverList = playerTurn == BlockReserveStates.RedPlayer ? AiReservedBlocks : playerReserveBlocks;
-        moverList.Remove(origin);
-        moverList.Add(target);
-        currentPieceBlock = null;
-        currentSelectedObject = null;
-    }
-
-    /// <summary>After a move only the squares of blue pieces answer touches, and no capture is pending.</summary>
+    /// <summary>After a move only the squares of blue pieces answer touches.</summary>
     public void ActiveColliderForPlayerMovement()
     {
         foreach (var square in blockDataCheckers)
-        {
-            square.middleBlock = null;
             if (square.blockCollider is not null) square.blockCollider.enabled = square.reserveStates == BlockReserveStates.BluePlayer;
-        }
-    }
-
-    /// <summary>Counts a captured piece of <paramref name="reserveStates"/>; the last one ends the game.</summary>
-    public void UpdatePieceCount(BlockReserveStates reserveStates)
-    {
-        if (reserveStates == BlockReserveStates.BluePlayer) playerPieceCount--;
-        else if (reserveStates == BlockReserveStates.RedPlayer) enemyPieceCount--;
-        if (enemyPieceCount <= 0) Finish(GameState.LevelComplete);
-        else if (playerPieceCount <= 0) Finish(GameState.GameOver);
     }
 
     public void ChangeTurn()
@@ -130,58 +126,35 @@ public sealed class CheckersGameController : Behaviour, IModeController
         var running = gameState == GameState.Running;
         playerTurn = moved == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
         if (running && moved == BlockReserveStates.BluePlayer) StartCoroutine(AiMovement());
-        if (running && moved == BlockReserveStates.RedPlayer && !PlayerHasMove()) Finish(GameState.GameOver);
-        if (gameState == GameState.Running) GameManager.instance.Live()?.ChangeTurnCheckers(playerTurn);
+        if (running && moved == BlockReserveStates.RedPlayer && state.Outcome == Outcome.RedWon) Finish(GameState.GameOver);
+        if (gameState == GameState.Running) ModeShell.Current?.ChangeTurnCheckers(playerTurn);
     }
 
-    private bool PlayerHasMove()
-    {
-        AiKillBlocks.Clear();
-        AiAvailableBlock.Clear();
-        availableBlock.Clear();
-        foreach (var square in playerReserveBlocks)
-            if (square.AICheckMovementByDirection(square)) AiAvailableBlock.Add(square);
-        return AiAvailableBlock.Count > 0;
-    }
-
-    /// <summary>The computer's turn: a capture whenever one exists, else any move; no move at all loses.</summary>
+    /// <summary>The computer's turn: a second to think, its piece shown selected, half a second, then the move.</summary>
     public IEnumerator AiMovement()
     {
         yield return new WaitForSeconds(1f);
-        var chosen = ChooseAiPiece();
-        if (chosen is null)
+        if (gameState != GameState.Running) yield break;
+        var from = CheckersComputer.ChoosePiece(state, Order(AiReservedBlocks), Rng.Source);
+        if (from == CheckersSquares.None)
         {
             Finish(GameState.LevelComplete);
             yield break;
         }
+        var chosen = SquareAt(from);
         chosen.ClickOnBlock();
         if (currentPieceBlock != chosen) yield break;
         yield return new WaitForSeconds(0.5f);
-        if (currentPieceBlock == chosen && ChooseAiTarget() is { } target) target.ClickOnBlock();
+        if (currentPieceBlock == chosen && CheckersComputer.ChooseMove(state, from, Rng.Source) is { } move) SquareAt(move.To).ClickOnBlock();
     }
 
-    /// <summary>The red piece to move: drawn among the capturing squares if any (one entry per capture), else among the movable ones.</summary>
-    public BlockDataCheckers? ChooseAiPiece()
-    {
-        AiKillBlocks.Clear();
-        AiAvailableBlock.Clear();
-        foreach (var square in AiReservedBlocks)
-            if (square.CheckAvailableMovementForAI(square)) AiAvailableBlock.Add(square);
-        var pool = AiKillBlocks.Count > 0 ? AiKillBlocks : AiAvailableBlock;
-        return pool.Count > 0 ? pool[Rng.Range(0, pool.Count)] : null;
-    }
-
-    /// <summary>The target of the selected red piece: a jump whenever it has one.</summary>
-    public BlockDataCheckers? ChooseAiTarget()
-    {
-        var pool = AiKillTargetBlocks.Count > 0 ? AiKillTargetBlocks : availableBlock;
-        return pool.Count > 0 ? pool[Rng.Range(0, pool.Count)] : null;
-    }
+    /// <summary>The squares of a list as the rules number them.</summary>
+    public static int[] Order(List<BlockDataCheckers> squares) => [.. squares.Select(s => s.square)];
 
     private void Finish(GameState result)
     {
         gameState = result;
-        var manager = GameManager.instance.Live();
+        var manager = ModeShell.Current;
         if (result == GameState.LevelComplete) manager?.LevelComplete();
         else manager?.GameOver();
     }

@@ -21,5 +21,5 @@ public sealed class FourInARowController : SwallowBoard<FourInARowBlockData, Fou
 
     protected override PieceVariant Variant => PieceVariant.FourInARow;
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.FourInARowChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.FourInARowChangeTurn(side);
 }

@@ -10,6 +10,7 @@ public static class FourInARowMode
     public static readonly ModeDefinition Row = new(ModeString.Four_In_A_Row, 8, FourInARowScene.Build, Color.Hex("#7FA6F2"), PaintFourInARow)
     {
         wheel = new WheelSector(2, 204f),
+        help = ("player.fourInARowRules", "help.keys.board"),
         rulesCard = scene => RulesCard.Build(scene.canvas, PlayerTexts.FourInARowTitle, PlayerTexts.FourInARowRules, FourInARowScene.FourInARowTutorialKey),
     };
 

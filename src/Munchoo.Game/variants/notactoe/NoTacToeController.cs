@@ -25,7 +25,7 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
 
     protected override PieceBoardState StartState() => PieceBoardState.Start(PieceVariant.NoTacToe);
 
-    protected override void ShowTurn(GameManager manager, BlockReserveStates side) => manager.NTTChangeTurn(side);
+    protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.NTTChangeTurn(side);
 
     protected override void CompletedLine(BoardLine line) => GameOver(line[0], line[1], line[2]);
 
@@ -35,7 +35,7 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
         StartCoroutine(PlayPieceJumpAnim(a, b, c));
         if (!GameColmpleteCalled)
         {
-            GameManager.instance.Live()?.ExplainResult(lastPlayerSide == BlockReserveStates.BluePlayer
+            ModeShell.Current?.ExplainResult(lastPlayerSide == BlockReserveStates.BluePlayer
                 ? PlayerTexts.NoTacToeYouCompleted : PlayerTexts.NoTacToeTheyCompleted);
             ReportWinner(lastPlayerSide == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer);
         }

@@ -11,6 +11,7 @@ public static class NoTacToeMode
     public static readonly ModeDefinition Row = new(ModeString.No_Tac_Toe, 5, NoTacToeScene.Build, Palette.Pink, PaintNoTacToe)
     {
         wheel = new WheelSector(5, 103f),
+        help = ("player.noTacToeRules", "help.keys.board"),
         rulesCard = scene => NoTicTacTutorial.Build(scene.canvas),
     };
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Rules;
 using Munchoo.Game.Flagship;
@@ -13,7 +14,7 @@ public static class NoTacToeScene
     {
         var scene = ModeScene.Build(NoTacToeMode.Row, GameModes.NoTacToe);
         FlagshipScene.Lay<NoTacToeController, NTTBlockData, NTTPieceController, NTTObjectSelection>(
-            scene, "NoTacToeController", PieceVariant.NoTacToe, i => i.ToString());
+            scene, "NoTacToeController", PieceVariant.NoTacToe, i => i.ToString(CultureInfo.InvariantCulture));
         scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<NoTacToeBot>();
     }
