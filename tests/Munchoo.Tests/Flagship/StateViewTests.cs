@@ -18,7 +18,7 @@ public class StateViewTests
         using var f = new BoardFixture();
         f.Drop(2, 4);
         Assert.True(f.host.RunUntil(() => f.board.playerSide == BluePlayer, 6f));
-        var moves = f.host.Log.Where(l => l.text.StartsWith("move: ")).Select(l => l.text).ToArray();
+        var moves = f.host.Log.Where(l => l.text.StartsWith("move: ", StringComparison.Ordinal)).Select(l => l.text).ToArray();
         Assert.Equal(2, moves.Length);
         Assert.Equal("move: blue size 2 cell 4", moves[0]);
         Assert.Matches(@"^move: red size [1-3] cell [0-8]$", moves[1]);
@@ -34,7 +34,7 @@ public class StateViewTests
         Assert.False(f.board.Play(RedPlayer, new PieceMove(1, 4)));
         Assert.False(f.board.Play(None, new PieceMove(3, 0)));
         Assert.Equal(before, f.board.state);
-        Assert.DoesNotContain(f.host.Log, l => l.text.StartsWith("move: "));
+        Assert.DoesNotContain(f.host.Log, l => l.text.StartsWith("move: ", StringComparison.Ordinal));
     }
 
     [Fact]
