@@ -8,7 +8,7 @@ using Munchoo.Rates;
 var kind = args.FirstOrDefault() ?? "coin";
 var count = args.Length > 1 && int.TryParse(args[1], out var n) ? n : 0;
 var seedAt = Array.IndexOf(args, "--seed");
-var seed = seedAt >= 0 && seedAt + 1 < args.Length ? int.Parse(args[seedAt + 1]) : 1;
+var seed = seedAt >= 0 && seedAt + 1 < args.Length ? int.Parse(args[seedAt + 1], System.Globalization.CultureInfo.InvariantCulture) : 1;
 switch (kind)
 {
     case "coin":

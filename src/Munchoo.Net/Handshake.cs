@@ -81,10 +81,12 @@ internal enum MessageKind : byte
 {
     /// <summary>Host to guest, once per connection: the mode and the game's token.</summary>
     Welcome = 1,
-    /// <summary>Host to guest: the board's compact form after a move, with its number and hash.</summary>
+    /// <summary>Host to guest: the board's compact form after a move, with its number, the guest's moves taken so far and its hash.</summary>
     State = 2,
-    /// <summary>Guest to host: a move against the state with the given number.</summary>
+    /// <summary>Guest to host: the guest's next move, numbered by the guest's moves the host has taken before it.</summary>
     Move = 3,
+    /// <summary>Host to guest: the guest's last move was refused; it may try another.</summary>
+    Refused = 4,
 }
 
 /// <summary>Why a host turned a guest away, or a side left; the one byte of a refusal's or a goodbye's data.</summary>

@@ -5,17 +5,25 @@ namespace Munchoo.Net;
 
 /// <summary>
 /// One board played over a <see cref="NetLink"/>. The host is blue and the authority: it checks every move the
-/// guest sends with the board's own rules before applying it, and sends the new state's compact form, its number
-/// and its hash after every move. The guest (red) only proposes moves and takes the host's states, after
-/// checking that they read back and hash as sent. Anything else is refused and logged, never applied.
+/// guest sends with the board's own rules before applying it, and after every move sends the new state's compact
+/// form with its number, the count of the guest's moves taken and its hash. The guest (red) only proposes moves,
+/// one at a time, and takes the host's states after checking that they read back and hash as sent. Anything
+/// else is refused and logged, never applied.
 /// </summary>
+/// <remarks>
+/// A guest's move is numbered by the guest's own moves, not by the board's: while fleets are arranged both
+/// sides move at once, and a host move in between must not make the guest's move look stale.
+/// </remarks>
 public sealed class NetGame<TState, TMove>
     where TState : IBoardState<TState, TMove>
     where TMove : IBoardMove<TMove>
 {
-    private const int StateHeader = 1 + 2 + 8, MoveHeader = 1 + 2;
+    private const int StateHeader = 1 + 2 + 2 + 8, MoveHeader = 1 + 2;
     private readonly byte[] outgoing = new byte[StateHeader + Math.Max(TState.MaxBytes, TMove.MaxBytes)];
-    private bool awaitingState, resyncDue;
+    private readonly List<TMove> legal = [];
+    private readonly Func<TState, TState>? chance;
+    private ushort guestMoves;
+    private bool awaitingAnswer, refusalDue;
 
     public NetLink Link { get; }
     public TState State { get; private set; }
@@ -30,18 +38,22 @@ public sealed class NetGame<TState, TMove>
     public event Action? StateChanged;
 
     /// <param name="start">The host's first state; on a guest, what is shown until the host's state arrives.</param>
-    public NetGame(NetLink link, TState start)
+    /// <param name="chance">
+    /// On the host, what chance makes of a state before each move (a coin toss naming the side to place): the host
+    /// holds the seed, and the guest sees only the outcome.
+    /// </param>
+    public NetGame(NetLink link, TState start, Func<TState, TState>? chance = null)
     {
         if (StateHeader + TState.MaxBytes > link.Inbox.SlotBytes)
             throw new ArgumentException("This board's compact form is too long for a network message.");
         Link = link;
-        State = start;
+        this.chance = link.IsHost ? chance : null;
+        State = this.chance is null ? start : this.chance(start);
         HasState = link.IsHost;
         link.FriendJoined += OnFriendJoined;
     }
 
-    public bool IsMyTurn =>
-        HasState && !awaitingState && Link.Phase == NetPhase.Playing && State.ToMove == Mine && !State.Outcome.IsOver();
+    public bool IsMyTurn => HasState && !awaitingAnswer && Link.Phase == NetPhase.Playing && HasMoveOf(Mine);
 
     /// <summary>One step of the game loop: the link's, then every message it received.</summary>
     public void Poll(float gameSeconds)
@@ -50,31 +62,39 @@ public sealed class NetGame<TState, TMove>
         while (Link.Inbox.TryTake(out var message))
         {
             if (Link.IsHost) TakeMove(message);
-            else TakeState(message);
+            else TakeAnswer(message);
         }
-        if (resyncDue) SendState();
-        resyncDue = false;
+        if (refusalDue) SendRefusal();
+        refusalDue = false;
     }
 
-    /// <summary>Plays this side's move: the host applies it, the guest sends it and waits for the host's state.</summary>
+    /// <summary>Plays this side's move: the host applies it, the guest sends it and waits for the host's answer.</summary>
     public bool TryPlay(TMove move)
     {
-        if (!IsMyTurn || !State.IsLegal(move)) return false;
+        if (!IsMyTurn || !State.IsLegal(move) || State.MoverOf(move) != Mine) return false;
         if (Link.IsHost)
         {
             Advance(State.Apply(move));
             return true;
         }
-        outgoing[0] = (byte)MessageKind.Move;
-        BinaryPrimitives.WriteUInt16LittleEndian(outgoing.AsSpan(1), Ply);
-        Link.Send(outgoing.AsSpan(0, MoveHeader + move.WriteTo(outgoing.AsSpan(MoveHeader))));
-        awaitingState = true;
+        var length = Header(MessageKind.Move, guestMoves);
+        Link.Send(outgoing.AsSpan(0, length + move.WriteTo(outgoing.AsSpan(length))));
+        awaitingAnswer = true;
         return true;
+    }
+
+    private bool HasMoveOf(Side side)
+    {
+        legal.Clear();
+        State.LegalMoves(legal);
+        foreach (var move in legal)
+            if (State.MoverOf(move) == side) return true;
+        return false;
     }
 
     private void OnFriendJoined()
     {
-        awaitingState = false;
+        awaitingAnswer = false;
         if (Link.IsHost) SendState();
     }
 
@@ -83,9 +103,10 @@ public sealed class NetGame<TState, TMove>
         if (RefusalOfMove(message, out var move) is { } refusal)
         {
             Link.Refusals.Refuse(refusal);
-            resyncDue = true;
+            refusalDue = true;
             return;
         }
+        guestMoves++;
         Advance(State.Apply(move));
     }
 
@@ -95,32 +116,40 @@ public sealed class NetGame<TState, TMove>
         if (message.Length == 0 || message[0] != (byte)MessageKind.Move) return "a message that is not a move, from the guest";
         if (message.Length < MoveHeader) return "a truncated move";
         if (message.Length > MoveHeader + TMove.MaxBytes) return $"a move of {message.Length} bytes";
-        var ply = BinaryPrimitives.ReadUInt16LittleEndian(message[1..]);
-        if (ply != Ply) return $"a move out of order (against state {ply}, this is {Ply})";
+        var number = BinaryPrimitives.ReadUInt16LittleEndian(message[1..]);
+        if (number != guestMoves) return $"a move out of order (numbered {number}, expected {guestMoves})";
         if (State.Outcome.IsOver()) return "a move after the end";
-        if (State.ToMove != Side.Red) return "a move out of turn";
         var payload = message[MoveHeader..];
         if (!TMove.TryRead(payload, out move) || !IsCanonical(move, payload)) return "a malformed move";
+        if (State.MoverOf(move) != Side.Red) return "a move for the host's side, or out of turn";
         return State.IsLegal(move) ? null : "a move that breaks the rules";
     }
 
-    private bool IsCanonical(TMove move, ReadOnlySpan<byte> payload)
+    private static bool IsCanonical(TMove move, ReadOnlySpan<byte> payload)
     {
         Span<byte> again = stackalloc byte[TMove.MaxBytes];
         return again[..move.WriteTo(again)].SequenceEqual(payload);
     }
 
-    private void TakeState(ReadOnlySpan<byte> message)
+    private void TakeAnswer(ReadOnlySpan<byte> message)
     {
-        if (RefusalOfState(message, out var state, out var ply) is { } refusal)
+        if (message.Length == MoveHeader && message[0] == (byte)MessageKind.Refused)
         {
-            Link.Refusals.Refuse(refusal);
-            return;
+            guestMoves = BinaryPrimitives.ReadUInt16LittleEndian(message[1..]);
+            awaitingAnswer = false;
         }
+        else if (RefusalOfState(message, out var state, out var ply) is { } refusal) Link.Refusals.Refuse(refusal);
+        else TakeState(state, ply, BinaryPrimitives.ReadUInt16LittleEndian(message[3..]));
+    }
+
+    private void TakeState(TState state, ushort ply, ushort movesTaken)
+    {
+        // The answer to this side's move is the first state that counts it.
+        if (awaitingAnswer && movesTaken != guestMoves) awaitingAnswer = false;
+        guestMoves = movesTaken;
         State = state;
         Ply = ply;
         HasState = true;
-        awaitingState = false;
         Changed();
     }
 
@@ -133,14 +162,14 @@ public sealed class NetGame<TState, TMove>
         if (message.Length > StateHeader + TState.MaxBytes) return $"a state of {message.Length} bytes";
         ply = BinaryPrimitives.ReadUInt16LittleEndian(message[1..]);
         if (HasState && (short)(ply - Ply) < 0) return $"a state out of order ({ply} after {Ply})";
-        var hash = BinaryPrimitives.ReadUInt64LittleEndian(message[3..]);
+        var hash = BinaryPrimitives.ReadUInt64LittleEndian(message[5..]);
         if (!TState.TryRead(message[StateHeader..], out state)) return "a state these rules cannot reach";
         return StableHash.Of<TState, TMove>(state) == hash ? null : "a state whose hash does not match";
     }
 
     private void Advance(TState next)
     {
-        State = next;
+        State = chance is null || next.Outcome.IsOver() ? next : chance(next);
         Ply++;
         SendState();
         Changed();
@@ -148,11 +177,20 @@ public sealed class NetGame<TState, TMove>
 
     private void SendState()
     {
-        outgoing[0] = (byte)MessageKind.State;
-        BinaryPrimitives.WriteUInt16LittleEndian(outgoing.AsSpan(1), Ply);
+        BinaryPrimitives.WriteUInt16LittleEndian(outgoing.AsSpan(Header(MessageKind.State, Ply)), guestMoves);
         var length = State.WriteTo(outgoing.AsSpan(StateHeader));
-        BinaryPrimitives.WriteUInt64LittleEndian(outgoing.AsSpan(3), StableHash.Of(outgoing.AsSpan(StateHeader, length)));
+        BinaryPrimitives.WriteUInt64LittleEndian(outgoing.AsSpan(5), StableHash.Of(outgoing.AsSpan(StateHeader, length)));
         Link.Send(outgoing.AsSpan(0, StateHeader + length));
+    }
+
+    private void SendRefusal() => Link.Send(outgoing.AsSpan(0, Header(MessageKind.Refused, guestMoves)));
+
+    /// <summary>Writes a message's kind and first number; returns where the rest goes.</summary>
+    private int Header(MessageKind kind, ushort number)
+    {
+        outgoing[0] = (byte)kind;
+        BinaryPrimitives.WriteUInt16LittleEndian(outgoing.AsSpan(1), number);
+        return MoveHeader;
     }
 
     private void Changed()

@@ -28,6 +28,16 @@ public sealed class DesktopBackend : IDisposable
         input = new DesktopInput(inputState);
     }
 
+    /// <summary>
+    /// Starts rasterising <paramref name="typeface"/> (or reading it from the cache on disk) on pool threads: call
+    /// it at the start of the run, so that it is ready by the time the window has opened.
+    /// </summary>
+    public static void PrepareAhead(Typeface typeface)
+    {
+        FontAtlas.PrepareAhead(typeface.regularFile);
+        FontAtlas.PrepareAhead(typeface.boldFile);
+    }
+
     /// <summary>Frame rate to pace to (the game's target); 0 runs uncapped.</summary>
     public int frameRate { get; set; } = 60;
 

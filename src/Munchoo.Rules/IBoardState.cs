@@ -17,6 +17,9 @@ public interface IBoardState<TSelf, TMove> : IEquatable<TSelf>
 
     bool IsLegal(TMove move);
 
+    /// <summary>Who plays <paramref name="move"/>: the side to move, unless both sides move at once (fleets being arranged).</summary>
+    Side MoverOf(TMove move) => ToMove;
+
     /// <summary>The state after <paramref name="move"/>; the move must be legal.</summary>
     TSelf Apply(TMove move);
 

@@ -100,6 +100,9 @@ public readonly struct BattleState : IBoardState<BattleState, BattleMove>
         for (; open != 0; open &= open - 1) into.Add(BattleMove.Shoot(toMove, BitOperations.TrailingZeroCount(open)));
     }
 
+    /// <summary>A move names its side: while the fleets are arranged, both sides place at once.</summary>
+    public Side MoverOf(BattleMove move) => move.Side;
+
     public bool IsLegal(BattleMove move)
     {
         if (outcome.IsOver() || move.Side is not (Side.Blue or Side.Red) || (uint)move.Cell >= BattleFleet.Cells) return false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Game.Battle;
 using Munchoo.Game.Hosting;
@@ -24,7 +25,7 @@ public class HuntTests
         public Board Shots(string shots)
         {
             foreach (var shot in shots.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                computer.RemoveBlock(cells[int.Parse(shot.TrimEnd('x'))], shot.EndsWith('x'));
+                computer.RemoveBlock(cells[int.Parse(shot.TrimEnd('x'), CultureInfo.InvariantCulture)], shot.EndsWith('x'));
             return this;
         }
 

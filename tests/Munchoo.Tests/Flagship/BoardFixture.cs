@@ -115,7 +115,11 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
 
     public static MessageRecorder Messages(GameObject piece) => piece.GetComponent<MessageRecorder>()!;
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }
 
 /// <summary>A flagship scene in a known position.</summary>

@@ -5,42 +5,38 @@ using Munchoo.Rules;
 namespace Munchoo.Tests.Network;
 
 /// <summary>
-/// A host and a guest of the line board in one test process, on loopback (directly or through a relay), with a
+/// A host and a guest of a board in one test process, on loopback (directly or through a relay), with a
 /// seeded bot for each side. Waiting for real UDP polls against a generous deadline; game time passes only where
 /// a test steps it.
 /// </summary>
-internal sealed class NetPair : IDisposable
+internal sealed class NetPair<TState, TMove> : IDisposable
+    where TState : IBoardState<TState, TMove>
+    where TMove : IBoardMove<TMove>
 {
-    public const float Frame = 1f / 60;
     private readonly Random bots;
+    private readonly List<TMove> moves = [];
 
-    public NetPair(int seed, Func<int, int>? route = null, int disconnectTimeoutMs = 5000, string guestVersion = "1.0")
+    public NetPair(int seed, TState start, Func<int, int>? route = null, int disconnectTimeoutMs = 5000,
+        string guestVersion = "1.0", Func<TState, TState>? chance = null)
     {
         bots = new Random(seed);
-        Host = new NetGame<LineBoard, LineMove>(NetLink.Host(0, 7, Settings("1.0", HostLog, disconnectTimeoutMs)), default);
+        Host = new NetGame<TState, TMove>(NetLink.Host(0, 7, NetPair.Settings("1.0", HostLog, disconnectTimeoutMs)), start, chance);
         var port = route?.Invoke(Host.Link.Port) ?? Host.Link.Port;
-        Guest = new NetGame<LineBoard, LineMove>(
-            NetLink.Join(NetSettings.Loopback(port), Settings(guestVersion, GuestLog, disconnectTimeoutMs)), default);
+        Guest = new NetGame<TState, TMove>(
+            NetLink.Join(NetSettings.Loopback(port), NetPair.Settings(guestVersion, GuestLog, disconnectTimeoutMs)), start);
     }
 
-    public NetGame<LineBoard, LineMove> Host { get; }
-    public NetGame<LineBoard, LineMove> Guest { get; }
+    public NetGame<TState, TMove> Host { get; }
+    public NetGame<TState, TMove> Guest { get; }
     public List<string> HostLog { get; } = [];
     public List<string> GuestLog { get; } = [];
     public Action? Pump { get; set; }
 
-    public static NetSettings Settings(string version, List<string> log, int disconnectTimeoutMs = 5000) => new()
-    {
-        Version = version,
-        DisconnectTimeoutMs = disconnectTimeoutMs,
-        Log = line => { lock (log) log.Add(line); },
-    };
-
     /// <summary>Polls both sides (no game time passes) until <paramref name="done"/>, failing after the deadline.</summary>
-    public void Until(Func<bool> done, float gameSecondsPerPoll = 0) => Polling.Until(() =>
+    public void Until(Func<bool> done) => Polling.Until(() =>
     {
         if (done()) return true;
-        Step(gameSecondsPerPoll);
+        Step();
         return false;
     });
 
@@ -51,17 +47,19 @@ internal sealed class NetPair : IDisposable
         Guest.Poll(gameSeconds);
     }
 
-    /// <summary>Whichever side is to move plays a random legal move; true when one was played.</summary>
+    /// <summary>Each side that may move plays a random legal move of its own; true when one was played.</summary>
     public bool BotMoves()
     {
+        var played = false;
         foreach (var side in new[] { Host, Guest })
         {
             if (!side.IsMyTurn) continue;
-            var moves = new List<LineMove>();
+            moves.Clear();
             side.State.LegalMoves(moves);
-            return side.TryPlay(moves[bots.Next(moves.Count)]);
+            moves.RemoveAll(m => side.State.MoverOf(m) != side.Mine);
+            played |= side.TryPlay(moves[bots.Next(moves.Count)]);
         }
-        return false;
+        return played;
     }
 
     /// <summary>Plays until the board has a result on both sides and both copies agree on the move count.</summary>
@@ -71,13 +69,29 @@ internal sealed class NetPair : IDisposable
         return Both(g => g.State.Outcome.IsOver()) && Host.Ply == Guest.Ply;
     });
 
-    public bool Both(Func<NetGame<LineBoard, LineMove>, bool> test) => test(Host) && test(Guest);
+    public bool Both(Func<NetGame<TState, TMove>, bool> test) => test(Host) && test(Guest);
 
     public void Dispose()
     {
         Host.Link.Dispose();
         Guest.Link.Dispose();
     }
+}
+
+internal static class NetPair
+{
+    public const float Frame = 1f / 60;
+
+    /// <summary>A pair playing the tiny line board.</summary>
+    public static NetPair<LineBoard, LineMove> Lines(int seed, Func<int, int>? route = null, int disconnectTimeoutMs = 5000,
+        string guestVersion = "1.0") => new(seed, default, route, disconnectTimeoutMs, guestVersion);
+
+    public static NetSettings Settings(string version, List<string> log, int disconnectTimeoutMs = 5000) => new()
+    {
+        Version = version,
+        DisconnectTimeoutMs = disconnectTimeoutMs,
+        Log = line => { lock (log) log.Add(line); },
+    };
 }
 
 internal static class Polling

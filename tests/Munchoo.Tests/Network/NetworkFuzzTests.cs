@@ -8,7 +8,7 @@ namespace Munchoo.Tests.Network;
 /// <summary>Random, truncated, oversized, replayed and misdirected messages thrown at each side of a game.</summary>
 public class NetworkFuzzTests
 {
-    private const byte Move = 3, State = 2, Welcome = 1;
+    private const byte Move = 3, State = 2, Welcome = 1, Refused = 4;
 
     [Theory]
     [InlineData(11)]
@@ -27,7 +27,7 @@ public class NetworkFuzzTests
 
         for (var i = 0; i < 2000; i++)
         {
-            var message = Hostile(random, LastPly(guest), sent);
+            var message = Hostile(random, MovesTaken(guest), sent);
             sent.Add(message);
             guest.Send(message, random.Next(8) == 0 ? DeliveryMethod.Unreliable : DeliveryMethod.ReliableOrdered);
             if (i % 7 == 0) guest.Send(Huge(random));
@@ -77,7 +77,7 @@ public class NetworkFuzzTests
         Assert.Equal(board, guest.State);
     }
 
-    private static byte[] Hostile(Random random, ushort ply, List<byte[]> sent) => random.Next(8) switch
+    private static byte[] Hostile(Random random, ushort ply, List<byte[]> sent) => random.Next(9) switch
     {
         0 => Bytes(random, random.Next(0, 40)),
         1 => [Move, .. Ply((ushort)(ply + random.Next(-1, 2))), (byte)random.Next(12)],
@@ -85,7 +85,8 @@ public class NetworkFuzzTests
         3 => [Move, .. Ply(ply), (byte)random.Next(9), (byte)random.Next(9)],
         4 => Bytes(random, random.Next(513, 1000)),
         5 => sent.Count > 0 ? sent[random.Next(sent.Count)] : [Move],
-        6 => [State, .. Ply(ply), .. Bytes(random, random.Next(0, 14))],
+        6 => [State, .. Ply(ply), .. Bytes(random, random.Next(0, 16))],
+        7 => [Refused, .. Bytes(random, random.Next(0, 4))],
         _ => [Welcome, 7, .. Bytes(random, 12)],
     };
 
@@ -107,8 +108,9 @@ public class NetworkFuzzTests
         return bytes;
     }
 
-    private static ushort LastPly(HostilePeer peer) =>
-        peer.Received.LastOrDefault(m => m.Length > 3 && m[0] == State) is { } last ? BinaryPrimitives.ReadUInt16LittleEndian(last.AsSpan(1)) : (ushort)0;
+    /// <summary>The number the host expects on the guest's next move, as its last state says.</summary>
+    private static ushort MovesTaken(HostilePeer peer) =>
+        peer.Received.LastOrDefault(m => m.Length > 5 && m[0] == State) is { } last ? BinaryPrimitives.ReadUInt16LittleEndian(last.AsSpan(3)) : (ushort)0;
 
     private static byte[] StateMessage(LineBoard board, ushort ply)
     {
@@ -116,7 +118,7 @@ public class NetworkFuzzTests
         board.WriteTo(bytes);
         var hash = new byte[8];
         BinaryPrimitives.WriteUInt64LittleEndian(hash, StableHash.Of(bytes));
-        return [State, .. Ply(ply), .. hash, .. bytes];
+        return [State, .. Ply(ply), .. Ply(0), .. hash, .. bytes];
     }
 
     /// <summary>The board one random legal move on, or a fresh one once it is over.</summary>

@@ -1,5 +1,7 @@
 using Munchoo.Net;
 using Munchoo.Rules;
+using Munchoo.Rules.Battle;
+using Munchoo.Rules.Checkers;
 
 namespace Munchoo.Tests.Network;
 
@@ -12,7 +14,7 @@ public class NetworkGameTests
     [InlineData(4)]
     public void Whole_games_over_loopback_end_alike_on_both_sides(int seed)
     {
-        using var pair = new NetPair(seed);
+        using var pair = NetPair.Lines(seed);
         pair.Until(() => pair.Both(g => g.Link.Phase == NetPhase.Playing && g.HasState));
         Assert.Equal(7, pair.Guest.Link.Mode);
 
@@ -27,7 +29,7 @@ public class NetworkGameTests
     [Fact]
     public void A_guest_of_another_version_is_turned_away_and_the_host_still_waits_for_the_right_one()
     {
-        using var pair = new NetPair(1, guestVersion: "0.9");
+        using var pair = NetPair.Lines(1, guestVersion: "0.9");
         pair.Until(() => pair.Guest.Link.Phase == NetPhase.Ended);
 
         Assert.Equal(NetEnd.OtherVersion, pair.Guest.Link.End);
@@ -40,7 +42,7 @@ public class NetworkGameTests
     [Fact]
     public void A_second_guest_finds_the_game_full()
     {
-        using var pair = new NetPair(1);
+        using var pair = NetPair.Lines(1);
         pair.Until(() => pair.Both(g => g.HasState));
         using var third = NetLink.Join(NetSettings.Loopback(pair.Host.Link.Port), NetPair.Settings("1.0", []));
 
@@ -53,7 +55,7 @@ public class NetworkGameTests
     [Fact]
     public void Leaving_tells_the_friend()
     {
-        using var pair = new NetPair(5);
+        using var pair = NetPair.Lines(5);
         pair.Until(() => pair.Both(g => g.HasState));
         pair.Until(() => pair.BotMoves() && pair.Host.Ply >= 2 && pair.Guest.Ply == pair.Host.Ply || pair.Host.Ply > 2);
 
@@ -67,7 +69,7 @@ public class NetworkGameTests
     [Fact]
     public void Moves_out_of_turn_or_against_the_rules_are_refused_locally()
     {
-        using var pair = new NetPair(1);
+        using var pair = NetPair.Lines(1);
         pair.Until(() => pair.Both(g => g.HasState));
 
         Assert.False(pair.Guest.TryPlay(new LineMove(0)));
@@ -77,5 +79,41 @@ public class NetworkGameTests
         Assert.False(pair.Guest.TryPlay(new LineMove(4)));
         Assert.True(pair.Guest.TryPlay(new LineMove(0)));
         Assert.False(pair.Guest.TryPlay(new LineMove(1)));
+    }
+}
+
+/// <summary>The game's own boards, whole over loopback: the same contract, so the same authority and the same end.</summary>
+public class NetworkBoardsTests
+{
+    [Theory]
+    [InlineData(PieceVariant.TwoTacToe, false)]
+    [InlineData(PieceVariant.ThreeTacToe, true)]
+    [InlineData(PieceVariant.NoTacToe, false)]
+    [InlineData(PieceVariant.FourInARow, false)]
+    public void Piece_boards_end_alike_with_the_hosts_coin_naming_each_mover(PieceVariant variant, bool byCoin)
+    {
+        var coin = new Random(3);
+        Func<PieceBoardState, PieceBoardState>? chance = byCoin ? s => s.WithToMove(coin.Next(2) == 0 ? Side.Blue : Side.Red) : null;
+        PlayWhole<PieceBoardState, PieceMove>(PieceBoardState.Start(variant, byCoin), chance);
+    }
+
+    [Fact]
+    public void Checkers_ends_alike() => PlayWhole<CheckersState, CheckersMove>(CheckersState.Start);
+
+    [Fact]
+    public void Battle_wobbles_ends_alike_with_both_fleets_arranged_at_once() => PlayWhole<BattleState, BattleMove>(BattleState.New(Side.Red));
+
+    private static void PlayWhole<TState, TMove>(TState start, Func<TState, TState>? chance = null)
+        where TState : IBoardState<TState, TMove>
+        where TMove : IBoardMove<TMove>
+    {
+        foreach (var seed in new[] { 1, 2, 3 })
+        {
+            using var pair = new NetPair<TState, TMove>(seed, start, chance: chance);
+            pair.PlayToEnd();
+            Assert.Equal(pair.Host.State, pair.Guest.State);
+            Assert.Equal(pair.Host.Hash, pair.Guest.Hash);
+            Assert.DoesNotContain(pair.HostLog, l => l.Contains("refused"));
+        }
     }
 }

@@ -9,7 +9,7 @@ public class NetworkLossTests
     public void Through_a_lossy_slow_relay_seeded_games_end_alike_on_both_sides()
     {
         var relays = new List<LossyRelay>();
-        var pairs = new[] { 31, 32, 33 }.Select(seed => new NetPair(seed, hostPort =>
+        var pairs = new[] { 31, 32, 33 }.Select(seed => NetPair.Lines(seed, hostPort =>
         {
             var relay = new LossyRelay(hostPort, seed);
             relays.Add(relay);
@@ -43,7 +43,7 @@ public class NetworkLossTests
     [Fact]
     public void A_guest_that_vanishes_mid_game_leaves_the_host_waiting_30_seconds_of_game_time_then_abandoned()
     {
-        using var pair = new NetPair(41, disconnectTimeoutMs: 300);
+        using var pair = NetPair.Lines(41, disconnectTimeoutMs: 1000);
         pair.Until(() => pair.Both(g => g.HasState));
         pair.Until(() => { pair.BotMoves(); return pair.Host.Ply >= 3 && pair.Guest.Ply == pair.Host.Ply; });
 
@@ -63,7 +63,7 @@ public class NetworkLossTests
     public void After_a_blackout_the_guest_comes_back_and_the_game_goes_on_from_the_hosts_state()
     {
         var relay = new LossyRelay[1];
-        using var pair = new NetPair(51, hostPort => (relay[0] = new LossyRelay(hostPort, 51, 0, 0, 0)).Port, disconnectTimeoutMs: 300);
+        using var pair = NetPair.Lines(51, hostPort => (relay[0] = new LossyRelay(hostPort, 51, 0, 0, 0)).Port, disconnectTimeoutMs: 1000);
         using var dark = relay[0];
         pair.Pump = dark.Pump;
         pair.Until(() => pair.Both(g => g.HasState));
@@ -73,7 +73,7 @@ public class NetworkLossTests
         pair.Until(() => pair.Both(g => g.Link.Phase == NetPhase.ConnectionLost));
         var hostsState = pair.Host.State;
         dark.Dark = false;
-        pair.Until(() => pair.Both(g => g.Link.Phase == NetPhase.Playing), gameSecondsPerPoll: 0.001f);
+        pair.Until(() => pair.Both(g => g.Link.Phase == NetPhase.Playing));
 
         pair.Until(() => pair.Guest.State == hostsState);
         pair.PlayToEnd();

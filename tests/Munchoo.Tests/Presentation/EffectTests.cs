@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Presentation;
@@ -113,5 +114,5 @@ public class EffectTests
     }
 
     private static string Name(ParticleManager manager, string entry) =>
-        entry.StartsWith('#') ? manager.allBloodParticles[int.Parse(entry[1..])].name : entry;
+        entry.StartsWith('#') ? manager.allBloodParticles[int.Parse(entry[1..], CultureInfo.InvariantCulture)].name : entry;
 }

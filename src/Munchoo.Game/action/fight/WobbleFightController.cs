@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
@@ -54,7 +55,7 @@ public sealed class WobbleFightController : Behaviour
         // Twenty steps of 0.05 leave a float crumb above zero; the twentieth strike must empty the bar.
         if (fill < StrikeDamage / 10f) fill = 0f;
         bar.fillAmount = fill;
-        healthValueText[i].text = Math.Round(fill * 100f, MidpointRounding.ToEven).ToString();
+        healthValueText[i].text = Math.Round(fill * 100f, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
         faceDamageRefs[i].UpdateFace();
         if (fightsSounds.Count > 0) sound?.PlayOneShot(fightsSounds[Rng.Range(0, fightsSounds.Count)], 1f);
         Feedback(i, at);

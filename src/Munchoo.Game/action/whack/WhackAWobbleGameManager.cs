@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
@@ -108,6 +109,6 @@ public sealed class WhackAWobbleGameManager : Behaviour, IModeController
     {
         if (seconds == shownSeconds || remainingTIme is null) return;
         shownSeconds = seconds;
-        remainingTIme.text = seconds.ToString("D2");
+        remainingTIme.text = seconds.ToString("D2", CultureInfo.InvariantCulture);
     }
 }

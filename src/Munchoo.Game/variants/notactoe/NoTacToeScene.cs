@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Flagship;
@@ -13,7 +14,7 @@ public static class NoTacToeScene
     {
         var scene = ModeScene.Build(NoTacToeMode.Row, GameModes.NoTacToe);
         var board = FlagshipScene.Lay<NoTacToeController, NTTBlockData, NTTPieceController, NTTObjectSelection>(
-            scene, "NoTacToeController", 3, i => i.ToString(), [0, 6, 0]);
+            scene, "NoTacToeController", 3, i => i.ToString(CultureInfo.InvariantCulture), [0, 6, 0]);
         board.solutions = GameController.Lines.Select(l => new Vector3(l[0], l[1], l[2])).ToList();
         board.availableBlockForAI = Enumerable.Range(0, board.blockDatas.Count).ToList();
         scene.AddRulesCard();
