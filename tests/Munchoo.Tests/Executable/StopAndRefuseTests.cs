@@ -35,7 +35,7 @@ public sealed class StopAndRefuseTests : HostileFolders
         var errors = game.StandardError.ReadToEndAsync();
         await Until(() => Logged("Munchoo starts"));
         await Task.Delay(500);
-        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString()])) await kill.WaitForExitAsync();
+        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) await kill.WaitForExitAsync();
 
         Assert.True(await GameProcess.Ended(game) == 0, await errors);
         Assert.True(Logged("asked to stop"));
@@ -45,17 +45,15 @@ public sealed class StopAndRefuseTests : HostileFolders
     [Fact]
     public async Task A_display_that_goes_away_is_written_to_the_log_before_the_game_ends()
     {
-        if (VirtualScreen.Start() is not { } screen) return;
-        using (screen)
-        {
-            using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = screen.Display }, "--autoplay", "--data-dir", dir);
-            var errors = game.StandardError.ReadToEndAsync();
-            await Until(() => Logged("Munchoo starts"));
-            await Task.Delay(1500);
-            screen.Dispose();
+        using var screen = VirtualScreen.Start();
+        if (screen is null) return;
+        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = screen.Display }, "--autoplay", "--data-dir", dir);
+        var errors = game.StandardError.ReadToEndAsync();
+        await Until(() => Logged("Munchoo starts"));
+        await Task.Delay(1500);
+        screen.Dispose();
 
-            Assert.True(await GameProcess.Ended(game) == 1, await errors);
-        }
+        Assert.True(await GameProcess.Ended(game) == 1, await errors);
         Assert.True(Logged("display was lost"), File.ReadAllText(Path.Combine(dir, "munchoo.log")));
     }
 
@@ -63,13 +61,12 @@ public sealed class StopAndRefuseTests : HostileFolders
     public async Task A_sound_system_that_never_answers_leaves_the_game_silent_not_stuck()
     {
         var settings = Path.Combine(dir, "sound.conf");
-        if (!MakeFifo(settings) || VirtualScreen.Start() is not { } screen) return;
-        using (screen)
-        {
-            var (code, _, errors) = await GameProcess.Run(new Dictionary<string, string> { ["DISPLAY"] = screen.Display, ["ALSA_CONFIG_PATH"] = settings }, "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
+        using var screen = VirtualScreen.Start();
+        if (screen is null || !MakeFifo(settings)) return;
 
-            Assert.True(code == 0, errors);
-        }
+        var (code, _, errors) = await GameProcess.Run(new Dictionary<string, string> { ["DISPLAY"] = screen.Display, ["ALSA_CONFIG_PATH"] = settings }, "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
+
+        Assert.True(code == 0, errors);
     }
 
     private bool Logged(string text)
