@@ -6,10 +6,13 @@ using System.Globalization;
 //                     the game's own, each run headless with autoplay: it must exit 0, print no stack trace, and
 //                     leave the files outside its folders as they were
 //   kills [cases]     a headless autoplay run killed at a random moment; the next run must read every file
-//   options           command-line garbage: each must be refused in one line with code 2
+//   options           command-line garbage: each must be refused in one line with code 2 (under xvfb-run, so that
+//                     screenshot files are judged rather than the missing display)
 // Run from the repository after a Release build: dotnet run -c Release --project tools/Munchoo.Attack -- folders 200
+// (--game DLL first attacks another build of the game).
 var seed = 1;
 var game = Path.Combine(Repository(), "src", "Munchoo", "bin", "Release", "net10.0", "Munchoo.dll");
+if (args is ["--game", var other, .. var others]) (game, args) = (Path.GetFullPath(other), others);
 if (!File.Exists(game))
 {
     Console.Error.WriteLine($"Build the game first: dotnet build -c Release src/Munchoo (looked for {game}).");
@@ -99,12 +102,15 @@ internal sealed class Attack(string game, Random random)
             ["--data-dir", ""], ["--data-dir", "/"], ["--data-dir", "/proc"], ["--data-dir", "/proc/newdir"], ["--data-dir", "/dev/null"],
             ["--screenshot", ""], ["--screenshot", "/dev/null/x.png"], ["--screenshot", "/proc/newdir/x.png"], ["--screenshot", "/"],
             ["--frames", "0"], ["--frames", "-1"], ["--frames", "99999999999"], ["--scene", "999"], ["--scene", "x"], ["--seed", "1e9"],
-            ["--unknown"], ["--headless", "--screenshot", "/tmp/x.png"], ["--data-dir"], [new string('x', 100_000)],
+            ["--unknown"], ["--data-dir"], [new string('x', 100_000)],
         ];
         var data = Directory.CreateTempSubdirectory("munchoo-options-").FullName;
         foreach (var args in garbage)
         {
-            var (code, errors, hung) = Run([], [.. args.Select(arg => arg == "DATA" ? data : arg), .. args.Contains("--data-dir") ? [] : new[] { "--data-dir", data }, "--headless"]);
+            // A screenshot needs a window: run this under a virtual screen (xvfb-run) so that it is the file that is judged.
+            string[] window = args.Contains("--screenshot") ? [] : ["--headless"];
+            string[] folder = args.Contains("--data-dir") ? [] : ["--data-dir", data];
+            var (code, errors, hung) = Run([], [.. args, .. folder, .. window, "--frames", "2"]);
             Judge(hung ? "hung" : code != 2 ? $"exit {code}" : errors.Contains("   at ") ? "stack trace" : null, string.Join(' ', args.Select(a => a.Length > 40 ? a[..40] + "…" : a)));
         }
         Directory.Delete(data, recursive: true);
