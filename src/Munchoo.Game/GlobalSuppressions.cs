@@ -29,3 +29,4 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Usage", "CA2211", Justification = "per thread", Scope = "member", Target = "~F:Munchoo.Game.Shell.HelpCard.instance")]
 [assembly: SuppressMessage("Design", "CA1001", Justification = "A run-wide behaviour: it disposes its analytics when the run ends (OnDestroy).", Scope = "type", Target = "~T:Munchoo.Game.Services.ZqManager")]
 [assembly: SuppressMessage("Design", "CA1001", Justification = "Its streams are in memory only and live as long as one record is written.", Scope = "type", Target = "~T:Munchoo.Game.Shell.NrbfRecordWriter")]
+[assembly: SuppressMessage("Usage", "CA2211", Justification = "per thread", Scope = "member", Target = "~F:Munchoo.Game.Shell.KeyboardFocus.instance")]

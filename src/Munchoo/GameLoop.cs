@@ -42,7 +42,7 @@ internal sealed class GameLoop(GameHost host, RunOptions options, DesktopBackend
             host.Frame(desktop is null ? GameHost.FrameSeconds : (float)(now - previous));
             previous = now;
             desktop?.EndFrame();
-            if (frame == 1) StartupProfile.FirstFrameShown();
+            if (frame == 1) FirstFrameShown();
             stats?.Add(started, Stopwatch.GetTimestamp());
             if (host.world.quitRequested) Log.Info("The player quit the game.");
             if (last || host.world.quitRequested) break;
@@ -55,6 +55,13 @@ internal sealed class GameLoop(GameHost host, RunOptions options, DesktopBackend
     }
 
     /// <summary>The X server went away: the process cannot go on drawing, but it says why and saves first.</summary>
+    /// <summary>The start reached a drawn frame: the profile may be trusted next time, and a script may begin.</summary>
+    private static void FirstFrameShown()
+    {
+        StartupProfile.FirstFrameShown();
+        Log.Info("The first frame is drawn.");
+    }
+
     private void DisplayLost()
     {
         Log.Error("The display was lost (the X server stopped or closed the game's connection); the game saves and ends.");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Munchoo.Tests.Runtime;
 
@@ -36,7 +37,7 @@ public sealed class StopAndRefuseTests : HostileFolders
         var errors = game.StandardError.ReadToEndAsync();
         await Until(() => Logged("Munchoo starts"));
         await Task.Delay(500);
-        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) await kill.WaitForExitAsync();
+        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])) await kill.WaitForExitAsync();
 
         Assert.True(await GameProcess.Ended(game) == 0, await errors);
         Assert.True(Logged("asked to stop"));
@@ -48,13 +49,15 @@ public sealed class StopAndRefuseTests : HostileFolders
     {
         using var screen = VirtualScreen.Start();
         if (screen is null) return;
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = screen.Display }, "--autoplay", "--data-dir", dir);
-        var errors = game.StandardError.ReadToEndAsync();
-        await Until(() => Logged("Munchoo starts"));
-        await Task.Delay(1500);
-        screen.Dispose();
+        using (var game = GameProcess.Start(new Dictionary<string, string> { ["DISPLAY"] = screen.Display }, "--autoplay", "--data-dir", dir))
+        {
+            var errors = game.StandardError.ReadToEndAsync();
+            await Until(() => Logged("Munchoo starts"));
+            await Task.Delay(1500);
+            screen.Dispose();
 
-        Assert.True(await GameProcess.Ended(game) == 1, await errors);
+            Assert.True(await GameProcess.Ended(game) == 1, await errors);
+        }
         Assert.True(Logged("display was lost"), File.ReadAllText(Path.Combine(dir, "munchoo.log")));
     }
 
@@ -62,9 +65,9 @@ public sealed class StopAndRefuseTests : HostileFolders
     public async Task A_sound_system_that_never_answers_leaves_the_game_silent_not_stuck()
     {
         var settings = Path.Combine(dir, "sound.conf");
+        if (!MakeFifo(settings)) return;
         using var screen = VirtualScreen.Start();
-        if (screen is null || !MakeFifo(settings)) return;
-
+        if (screen is null) return;
         var (code, _, errors) = await GameProcess.Run(new Dictionary<string, string> { ["DISPLAY"] = screen.Display, ["ALSA_CONFIG_PATH"] = settings }, "--frames", "30", "--data-dir", Path.Combine(dir, "data"));
 
         Assert.True(code == 0, errors);

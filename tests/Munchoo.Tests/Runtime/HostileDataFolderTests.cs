@@ -248,7 +248,8 @@ public sealed class HostileDataFolderTests : HostileFolders
         if (OperatingSystem.IsWindows()) return false;
         using var ln = System.Diagnostics.Process.Start("ln", [target, link]);
         ln.WaitForExit();
-        return ln.ExitCode == 0;
+        Assert.True(ln.ExitCode == 0, "ln could not link " + link);
+        return true;
     }
 
     [Theory]
