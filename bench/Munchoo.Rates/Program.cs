@@ -14,6 +14,9 @@ switch (kind)
     case "coin":
         Console.WriteLine(CoinRate.Measure(count > 0 ? count : 1000, seed));
         return 0;
+    case "fight":
+        Console.WriteLine(FightRate.Measure(count > 0 ? count : 100, seed));
+        return 0;
     default:
         Console.Error.WriteLine($"unknown rate {kind}: coin, fight or whack");
         return 2;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Rules;
 
 namespace Munchoo.Game.Boards;
 
@@ -27,6 +28,24 @@ public abstract class PieceBoard : Behaviour
     public int IgnoreMe;
     public Coroutine? dragEnumerator;
 
+    private PieceBoardState? shown;
+
+    /// <summary>
+    /// The board as the rules have it: the source of truth that cells, stocks and the computer read. It starts
+    /// as <see cref="StartState"/> when first read, after the scene has set the board up.
+    /// </summary>
+    public PieceBoardState state
+    {
+        get => shown ??= StartState();
+        protected set => shown = value;
+    }
+
+    /// <summary>The state a game of this board starts from.</summary>
+    protected abstract PieceBoardState StartState();
+
+    /// <summary>Plays the selected piece of the side to move onto <paramref name="cell"/>.</summary>
+    public abstract void PlaySelected(BoardCell cell);
+
     /// <summary>How many cells take the selected piece.</summary>
     public abstract int availableCount { get; }
 
@@ -49,8 +68,6 @@ public abstract class PieceBoard : Behaviour
 
     /// <summary>Moves the selected piece onto <paramref name="cell"/>, which already has its new owner and value.</summary>
     public abstract IEnumerator LerpPiecePosition(BoardCell cell, GameObject? covered);
-
-    internal void StartLanding(BoardCell cell, GameObject? covered) => StartCoroutine(LerpPiecePosition(cell, covered));
 
     /// <summary>The computer's turn.</summary>
     public abstract IEnumerator AiControl();

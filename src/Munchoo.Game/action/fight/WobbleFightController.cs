@@ -110,16 +110,21 @@ public sealed class WobbleFightController : Behaviour
         else LoadScene();
     }
 
-    /// <summary>The panels' button: back to the home screen, after the fade (in real time: the swipe card may hold the game's time).</summary>
-    public void LoadScene()
+    /// <summary>The panels' home button: back to the home screen, after the fade (in real time: the swipe card may hold the game's time).</summary>
+    public void LoadScene() => Leave(ModeCatalogue.HomeScene);
+
+    /// <summary>The panels' other button: the fight again from full health.</summary>
+    public void Rematch() => Leave(WobbleFightScene.SceneIndex);
+
+    private void Leave(int scene)
     {
         transitionAnim?.Play("Out");
-        StartCoroutine(GoHome());
+        StartCoroutine(LoadAfterFade(scene));
     }
 
-    private static IEnumerator GoHome()
+    private static IEnumerator LoadAfterFade(int scene)
     {
         yield return new WaitForSecondsRealtime(ScreenTransition.OutSeconds);
-        Scenes.Load(ModeCatalogue.HomeScene);
+        Scenes.Load(scene);
     }
 }
