@@ -43,11 +43,12 @@ public sealed class FrameRenderer : IDisposable
         BeginDrawing();
         drawing = true;
         var settings = world.registry.renderSettings;
-        GlCalls.ClearAll(Colors.ToDevice(settings.skyBottom));
+        var keep = ui.FindVeils(world);
+        GlCalls.ClearAll(Colors.ToDevice(settings.skyBottom, 1f, keep));
         if (settings.coverOrder is null)
         {
             // The sky goes behind the opaque world, where the depth test leaves only what shows of it to shade.
-            if (!scene.Draw(world, () => sky.Draw(settings))) sky.Draw(settings);
+            if (!scene.Draw(world, () => sky.Draw(settings, keep), keep)) sky.Draw(settings, keep);
             if (heavyUi) GlCalls.Flush();
         }
         var world3D = Stopwatch.GetTimestamp();

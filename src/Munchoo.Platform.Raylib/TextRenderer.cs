@@ -29,7 +29,8 @@ internal sealed class TextRenderer : IDisposable
         bold = FontFace.Load(typeface.boldFile);
     }
 
-    public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha)
+    /// <param name="keep">The share of colour the veils above the text leave it (see <see cref="UiVeils"/>).</param>
+    public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha, float keep)
     {
         if (string.IsNullOrEmpty(text.text) || text.fontSize <= 0f) return;
         var face = text.bold ? bold : regular;
@@ -57,9 +58,9 @@ internal sealed class TextRenderer : IDisposable
         {
             // The rim is the same layout drawn from a widened copy of the glyphs: one pass instead of many offset ones.
             var rimColor = Color.Lerp(text.color.Scaled(0.35f), RimTint, 0.5f).WithAlpha(0.75f * text.color.a);
-            Lines(text, face.rim, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(rimColor, alpha));
+            Lines(text, face.rim, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(rimColor, alpha, keep));
         }
-        Lines(text, face.texture, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha));
+        Lines(text, face.texture, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha, keep));
     }
 
     private void Lines(Text text, Texture2D atlas, FontFace face, float scale, UiRect rect, float top, int count, float lineHeight, Matrix3x2 toDevice, Raylib_cs.Color color)
