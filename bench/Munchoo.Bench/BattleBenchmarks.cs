@@ -1,62 +1,35 @@
 using BenchmarkDotNet.Attributes;
 using Munchoo.Platform;
 using Munchoo.Game.Battle;
+using Munchoo.Rules.Battle;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
 
 namespace Munchoo.Bench;
 
 /// <summary>
-/// Battle Wobbles: the computer's choice of a cell (hunting next to a hit, and at random), one headless frame
-/// of a battle under way (its allocations are the battle's per frame), and a whole battle played by the bot.
+/// Battle Wobbles: the computer's choice of a cell on the rules alone (hunting next to a hit, and at random), one
+/// headless frame of a battle under way (its allocations are the battle's per frame), and a whole battle played
+/// by the bot.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleBenchmarks
 {
-    private GameHost host = null!;
-    private BattleAIController computer = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        host = BattleRun.Started(7);
-        computer = BattleGameController.instance!.aIController!;
-    }
+    private readonly Random random = new(7);
 
     /// <summary>A remembered hit in the middle of a board with a few cells tried: the hunt finds a neighbour.</summary>
     [Benchmark]
-    public BattleBlockData? ShotChoiceHunting()
+    public int ShotChoiceHunting()
     {
-        host.world.MakeCurrent();
-        PrepareHunt();
-        return computer.AiMove();
+        var targeting = new BattleTargeting();
+        targeting.RemoveBlock(12, true);
+        targeting.blobFound = false;
+        return targeting.AiMove(1u << 12 | 1u << 17, random);
     }
 
     /// <summary>No hit remembered: a draw among the untried cells.</summary>
     [Benchmark]
-    public BattleBlockData? ShotChoiceAtRandom()
-    {
-        host.world.MakeCurrent();
-        computer.blobFoundedBlocks.Clear();
-        computer.AvailableBlockDataForAi.Clear();
-        computer.AvailableBlockDataForAi.AddRange(computer.AllPlayerBlocks);
-        return computer.AiMove();
-    }
-
-    private void PrepareHunt()
-    {
-        var all = computer.AllPlayerBlocks;
-        computer.AvailableBlockDataForAi.Clear();
-        computer.AvailableBlockDataForAi.AddRange(all);
-        computer.AvailableBlockDataForAi.Remove(all[12]);
-        computer.AvailableBlockDataForAi.Remove(all[17]);
-        computer.blobFoundedBlocks.Clear();
-        computer.blobFoundedBlocks.Add(all[12]);
-        computer.blobFound = false;
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public int ShotChoiceAtRandom() => new BattleTargeting().AiMove(0u, random);
 }
 
 /// <summary>

@@ -1,3 +1,5 @@
 using BenchmarkDotNet.Running;
+using Munchoo.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["hint-latency"]) HintLatency.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -8,11 +8,17 @@ using Munchoo.Rates;
 var kind = args.FirstOrDefault() ?? "coin";
 var count = args.Length > 1 && int.TryParse(args[1], out var n) ? n : 0;
 var seedAt = Array.IndexOf(args, "--seed");
-var seed = seedAt >= 0 && seedAt + 1 < args.Length ? int.Parse(args[seedAt + 1]) : 1;
+var seed = seedAt >= 0 && seedAt + 1 < args.Length ? int.Parse(args[seedAt + 1], System.Globalization.CultureInfo.InvariantCulture) : 1;
 switch (kind)
 {
     case "coin":
         Console.WriteLine(CoinRate.Measure(count > 0 ? count : 1000, seed));
+        return 0;
+    case "fight":
+        Console.WriteLine(FightRate.Measure(count > 0 ? count : 100, seed));
+        return 0;
+    case "whack":
+        Console.WriteLine(WhackRate.Measure(count > 0 ? count : 100, seed));
         return 0;
     default:
         Console.Error.WriteLine($"unknown rate {kind}: coin, fight or whack");

@@ -12,6 +12,7 @@ namespace Munchoo.Platform.Raylib;
 public sealed class DesktopAudio : IDisposable
 {
     private const int VoicesPerClip = 4;
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(3);
 
     private sealed class Upload
     {
@@ -32,16 +33,31 @@ public sealed class DesktopAudio : IDisposable
         this.output = output;
         // A machine without a sound card makes the sound libraries print a screenful; the one line below says it all.
         SilenceAlsa();
-        SetTraceLogLevel(TraceLogLevel.Error);
-        InitAudioDevice();
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        ready = IsAudioDeviceReady();
-        if (!ready)
+        ready = DeviceStarted();
+        if (ready) output.onPlay = Play;
+    }
+
+    /// <summary>
+    /// Starts the sound device on a pool thread and waits for it a few seconds at most: the sound library reads
+    /// the system's sound settings as it starts, and one that never answers (a pipe where a settings file should
+    /// be) must leave the game silent, not stuck before its first frame.
+    /// </summary>
+    private static bool DeviceStarted()
+    {
+        var start = Task.Run(() =>
         {
-            Log.Warning("No sound device: the game runs silently.");
-            return;
+            SetTraceLogLevel(TraceLogLevel.Error);
+            InitAudioDevice();
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            return IsAudioDeviceReady();
+        });
+        if (!start.Wait(StartLimit))
+        {
+            Log.Warning($"The sound device did not answer within {StartLimit.TotalSeconds:0} s: the game runs silently.");
+            return false;
         }
-        output.onPlay = Play;
+        if (!start.Result) Log.Warning("No sound device: the game runs silently.");
+        return start.Result;
     }
 
     private static unsafe void SilenceAlsa()

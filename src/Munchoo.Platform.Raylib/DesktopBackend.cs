@@ -13,6 +13,9 @@ public sealed class DesktopBackend : IDisposable
     private readonly DesktopAudio? audio;
     private readonly Action draw;
     private readonly DesktopInput input;
+    private readonly string placementFolder;
+    private WindowPlacement? remembered;
+    private int framesToPlacementCheck;
 
     /// <summary>Opens the window with <paramref name="title"/> in its title bar; call <see cref="DisplayCheck.Problem"/> first.</summary>
     public DesktopBackend(World world, InputState inputState, string title, Typeface typeface, bool sound = true, bool msaa = false)
@@ -24,8 +27,21 @@ public sealed class DesktopBackend : IDisposable
         world.links.opener = new SystemLinkOpener();
         draw = () => renderer.Draw(world);
         world.draw = draw;
+        placementFolder = AppPaths.persistentDataPath;
+        remembered = WindowPlacement.Load(placementFolder);
+        if (remembered is not null) window.Restore(remembered);
         world.SetScreenSize(window.width, window.height);
         input = new DesktopInput(inputState);
+    }
+
+    /// <summary>
+    /// Starts rasterising <paramref name="typeface"/> (or reading it from the cache on disk) on pool threads: call
+    /// it at the start of the run, so that it is ready by the time the window has opened.
+    /// </summary>
+    public static void PrepareAhead(Typeface typeface)
+    {
+        FontAtlas.PrepareAhead(typeface.regularFile);
+        FontAtlas.PrepareAhead(typeface.boldFile);
     }
 
     /// <summary>Frame rate to pace to (the game's target); 0 runs uncapped.</summary>
@@ -51,10 +67,21 @@ public sealed class DesktopBackend : IDisposable
         renderer.Present();
         if (Input.GetKeyDown(Key.F11)) world.fullScreen = !world.fullScreen;
         if (world.fullScreen != window.isFullScreen) window.ToggleFullScreen();
+        if (--framesToPlacementCheck <= 0) RememberPlacement();
+    }
+
+    /// <summary>Keeps the window's place for the next start whenever it has changed (looked at twice a second, so a drag writes little).</summary>
+    private void RememberPlacement()
+    {
+        framesToPlacementCheck = 30;
+        if (window.Placement() is not { } now || now == remembered) return;
+        remembered = now;
+        now.Save(placementFolder);
     }
 
     public void Dispose()
     {
+        RememberPlacement();
         if (ReferenceEquals(world.draw, draw)) world.draw = null;
         world.links.opener = null;
         DesktopInput.Detach();

@@ -48,5 +48,32 @@ public sealed class DesktopWindow : IDisposable
         Raylib_cs.Raylib.ToggleFullscreen();
     }
 
+    /// <summary>Puts the window where <paramref name="placement"/> says, moved onto the monitors there are now.</summary>
+    public void Restore(WindowPlacement placement)
+    {
+        var fitted = placement.Fit(Monitors());
+        SetWindowSize(fitted.window.width, fitted.window.height);
+        SetWindowPosition(fitted.window.x, fitted.window.y);
+    }
+
+    /// <summary>The window's windowed place now; null in full screen, where the place is the monitor's own.</summary>
+    public WindowPlacement? Placement()
+    {
+        if (IsWindowFullscreen()) return null;
+        var at = GetWindowPosition();
+        return new WindowPlacement(new DesktopRect((int)at.X, (int)at.Y, width, height), GetCurrentMonitor());
+    }
+
+    private static List<DesktopRect> Monitors()
+    {
+        var monitors = new List<DesktopRect>();
+        for (var i = 0; i < GetMonitorCount(); i++)
+        {
+            var at = GetMonitorPosition(i);
+            monitors.Add(new DesktopRect((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+
     public void Dispose() => CloseWindow();
 }

@@ -4,16 +4,19 @@ using static Raylib_cs.Raylib;
 
 namespace Munchoo.Platform.Raylib;
 
-/// <summary>Draws one frame of a world: the sky gradient, the 3D scene, then the UI; saves it as a picture when asked.</summary>
+/// <summary>Draws one frame of a world: the 3D scene with the sky gradient behind it, then the UI; saves it as a picture when asked.</summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly FlatShader flat = new();
+    private readonly SkyPainter sky;
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
+    private readonly bool software = GlCalls.SoftwareRasteriser();
 
     public FrameRenderer(Typeface typeface)
     {
-        scene = new SceneRenderer(flat, cost);
+        sky = new SkyPainter(flat);
+        scene = new SceneRenderer(flat, cost, software);
         ui = new UiRenderer(typeface, flat, cost);
     }
 
@@ -34,22 +37,18 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(World world)
     {
-        var heavyUi = cost.uiTriangles >= FlushAboveUiTriangles;
+        var heavyUi = software && cost.uiTriangles >= FlushAboveUiTriangles;
         cost.Start();
         var started = Stopwatch.GetTimestamp();
         BeginDrawing();
         drawing = true;
-        var sky = world.registry.renderSettings;
-        GlCalls.ClearAll(Colors.ToDevice(sky.skyBottom));
-        if (sky.coverOrder is null)
+        var settings = world.registry.renderSettings;
+        var keep = ui.FindVeils(world);
+        GlCalls.ClearAll(Colors.ToDevice(settings.skyBottom, 1f, keep));
+        if (settings.coverOrder is null)
         {
-            // The sky covers every pixel and is opaque: blending it would only cost a read of each pixel.
-            Rlgl.DisableColorBlend();
-            flat.Use(true);
-            DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight(), Colors.ToDevice(sky.skyTop), Colors.ToDevice(sky.skyBottom));
-            flat.Use(false);
-            Rlgl.EnableColorBlend();
-            scene.Draw(world);
+            // The sky goes behind the opaque world, where the depth test leaves only what shows of it to shade.
+            if (!scene.Draw(world, () => sky.Draw(settings, keep), keep)) sky.Draw(settings, keep);
             if (heavyUi) GlCalls.Flush();
         }
         var world3D = Stopwatch.GetTimestamp();

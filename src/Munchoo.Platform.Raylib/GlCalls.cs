@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Munchoo.Platform.Raylib;
 
 /// <summary>
-/// Two GL calls raylib does not make the way this renderer needs them, made through its GL loader's pointers.
+/// GL calls raylib does not make the way this renderer needs them, made through its GL loader's pointers.
 /// Where a build of raylib does not export them, raylib's own call stands in (or none), and the frame looks
 /// the same: it only costs more under a software rasteriser.
 /// </summary>
@@ -11,9 +11,30 @@ public static unsafe class GlCalls
 {
     private const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
 
+    private const uint RendererName = 0x1F01;
+
     private static delegate* unmanaged<void> flush;
     private static delegate* unmanaged<uint, void> clear;
+    private static delegate* unmanaged<uint, byte*> getString;
     private static bool looked;
+
+    /// <summary>Names in the renderer strings of drivers that rasterise on the processor.</summary>
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
+
+    /// <summary>
+    /// Whether the driver rasterises on the processor: then every pixel and every triangle costs this machine's
+    /// cores, and the renderer takes the paths that spare them. When the driver cannot be asked, it is taken to be
+    /// one (those paths look the same, and only cost a graphics card a little more).
+    /// </summary>
+    internal static bool SoftwareRasteriser()
+    {
+        Find();
+        if (getString == null) return true;
+        var name = getString(RendererName);
+        if (name == null) return true;
+        var renderer = Marshal.PtrToStringUTF8((nint)name) ?? "";
+        return SoftwareRenderers.Any(s => renderer.Contains(s, StringComparison.OrdinalIgnoreCase));
+    }
 
     /// <summary>
     /// Hands what has been drawn so far to the driver to rasterise now. Under a software rasteriser its worker
@@ -48,5 +69,6 @@ public static unsafe class GlCalls
         var raylib = NativeLibrary.Load("raylib", typeof(Raylib_cs.Raylib).Assembly, null);
         if (NativeLibrary.TryGetExport(raylib, "glad_glFlush", out var slot)) flush = *(delegate* unmanaged<void>*)slot;
         if (NativeLibrary.TryGetExport(raylib, "glad_glClear", out slot)) clear = *(delegate* unmanaged<uint, void>*)slot;
+        if (NativeLibrary.TryGetExport(raylib, "glad_glGetString", out slot)) getString = *(delegate* unmanaged<uint, byte*>*)slot;
     }
 }

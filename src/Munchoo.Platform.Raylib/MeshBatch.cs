@@ -16,7 +16,8 @@ internal static class MeshBatch
 
     public static bool Fits(Mesh mesh, Material material) => material.unlit && mesh.vertices.Length <= MaxVertices;
 
-    public static void Add(Mesh mesh, Material material, Matrix4x4 toWorld)
+    /// <param name="keep">The share of colour the veils over the frame leave (see <see cref="UiVeils"/>).</param>
+    public static void Add(Mesh mesh, Material material, Matrix4x4 toWorld, float keep)
     {
         var triangles = mesh.triangles;
         Rlgl.CheckRenderBatchLimit(triangles.Length);
@@ -25,10 +26,10 @@ internal static class MeshBatch
         var e = material.emission;
         var emission = new Vector4(e.r * e.a, e.g * e.a, e.b * e.a, 0f);
         var tint = Device(material.color);
-        if (colors is null) Color(tint + emission);
+        if (colors is null) Color(tint + emission, keep);
         foreach (var index in triangles)
         {
-            if (colors is not null) Color(tint * Device(colors[index]) + emission);
+            if (colors is not null) Color(tint * Device(colors[index]) + emission, keep);
             var at = Vector3.Transform(mesh.vertices[index], toWorld);
             Rlgl.Vertex3f(at.X, at.Y, at.Z);
         }
@@ -42,9 +43,9 @@ internal static class MeshBatch
         return new Vector4(d.R, d.G, d.B, d.A) / 255f;
     }
 
-    private static void Color(Vector4 c)
+    private static void Color(Vector4 c, float keep)
     {
-        var d = Colors.ToDevice(new Color(c.X, c.Y, c.Z, c.W));
+        var d = Colors.ToDevice(new Color(c.X, c.Y, c.Z, c.W), 1f, keep);
         Rlgl.Color4ub(d.R, d.G, d.B, d.A);
     }
 }

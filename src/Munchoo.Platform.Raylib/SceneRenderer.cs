@@ -19,8 +19,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FrameCost cost;
     private readonly MeshDraws draws = new();
     private (MeshRenderer renderer, float depth)[] seeThrough = new (MeshRenderer, float)[64];
+    private (MeshRenderer renderer, float depth)[] opaque = new (MeshRenderer, float)[64];
     private Vector3 eye, forward;
-    private float pixelsPerUnit;
+    private float pixelsPerUnit, keep;
     private Camera? viewer;
 
     /// <summary>Room around a mesh's bounds when judging whether it is in view: the camera shake moves the eye a little.</summary>
@@ -31,19 +32,32 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>A curved mesh larger than this on screen is lit per pixel (a flat one looks the same either way).</summary>
     private const float PerPixelAbovePixels = 150f;
 
-    public SceneRenderer(FlatShader flat, FrameCost cost)
+    /// <summary>
+    /// Under a software rasteriser every triangle set up and every pixel shaded costs the processor, so the
+    /// triangles facing away are dropped here before the draw, and most surfaces are lit per vertex. A graphics
+    /// card does both for next to nothing: it gets every triangle (and culls them itself) and light per pixel.
+    /// </summary>
+    private readonly bool software;
+
+    public SceneRenderer(FlatShader flat, FrameCost cost, bool software)
     {
         this.flat = flat;
         this.cost = cost;
+        this.software = software;
         particles = new ParticleRenderer(flat, cost);
     }
 
-    public void Draw(World world)
+    /// <summary>
+    /// Draws the world, calling <paramref name="behind"/> once the opaque part is down (the sky, shaded only where
+    /// that left room); false when there is no camera and nothing was drawn.
+    /// </summary>
+    /// <param name="keep">The share of colour the veils over the frame leave the world (see <see cref="UiVeils"/>).</param>
+    public bool Draw(World world, Action behind, float keep)
     {
         meshes.Sweep();
         facing.Sweep();
         var camera = Camera.main;
-        if (camera is null) return;
+        if (camera is null) return false;
         viewer = camera;
         eye = camera.transform.position + Haptics.ShakeOffset;
         forward = camera.transform.forward;
@@ -51,19 +65,22 @@ internal sealed class SceneRenderer : IDisposable
         pixelsPerUnit = GetScreenHeight() / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         BeginMode3D(view);
-        SetLighting(world.registry);
+        SetLighting(world.registry, keep);
+        this.keep = keep;
         draws.Begin();
         // Opaque surfaces replace what is behind them: blending would only cost a read of every pixel they cover.
         Rlgl.DisableColorBlend();
         var count = DrawOpaque(world.registry.shownRenderers);
         MeshDraws.End();
         Rlgl.EnableColorBlend();
+        behind();
         DrawSeeThrough(count);
-        particles.Draw(world.registry.particles, view);
+        particles.Draw(world.registry.particles, view, keep);
         EndMode3D();
+        return true;
     }
 
-    private void SetLighting(ComponentRegistry registry)
+    private void SetLighting(ComponentRegistry registry, float keep)
     {
         var settings = registry.renderSettings;
         var direction = settings.fallbackLightDirection;
@@ -76,27 +93,42 @@ internal sealed class SceneRenderer : IDisposable
             break;
         }
         var a = settings.ambient;
-        vertexLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye);
-        pixelLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye);
+        vertexLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye, keep);
+        pixelLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye, keep);
     }
 
-    /// <summary>Draws the opaque renderers and gathers the see-through ones with their distance along the view; returns how many.</summary>
+    /// <summary>
+    /// Draws the opaque renderers nearest first, and gathers the see-through ones with their distance along the
+    /// view; returns how many of those. Nearest first, the depth test turns away every pixel of a board or a floor
+    /// that a piece already covers before it is shaded, instead of shading it and then shading it over.
+    /// </summary>
     private int DrawOpaque(IReadOnlyList<MeshRenderer> renderers)
     {
         var count = 0;
+        var solid = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.enabled || r.mesh is null || r.sharedMaterial is null || !InView(r)) continue;
-            if (r.transparent || r.sharedMaterial.color.a < 0.999f)
-            {
-                if (count == seeThrough.Length) Array.Resize(ref seeThrough, count * 2);
-                seeThrough[count++] = (r, Vector3.Dot(r.transform.position - eye, forward));
-                continue;
-            }
-            DrawOne(r);
+            var see = r.transparent || r.sharedMaterial.color.a < 0.999f;
+            ref var into = ref see ? ref seeThrough : ref opaque;
+            ref var n = ref see ? ref count : ref solid;
+            if (n == into.Length) Array.Resize(ref into, n * 2);
+            // See-through ones keep the order by their origin they were always blended in.
+            into[n++] = (r, see ? Vector3.Dot(r.transform.position - eye, forward) : BoundsDepth(r));
         }
+        opaque.AsSpan(0, solid).Sort(NearestFirst);
+        for (var i = 0; i < solid; i++) DrawOne(opaque[i].renderer);
+        opaque.AsSpan(0, solid).Clear();
         return count;
+    }
+
+    /// <summary>How far along the view the centre of the renderer's bounds lies.</summary>
+    private float BoundsDepth(MeshRenderer r)
+    {
+        var mesh = r.mesh!;
+        var centre = Vector3.Transform((mesh.boundsMin + mesh.boundsMax) * 0.5f, r.transform.localToWorldMatrix);
+        return Vector3.Dot(centre - eye, forward);
     }
 
     private void DrawSeeThrough(int count)
@@ -142,7 +174,7 @@ internal sealed class SceneRenderer : IDisposable
             var r = seeThrough[i].renderer;
             var toWorld = r.transform.localToWorldMatrix;
             var mesh = Detail(r.mesh!, PixelsAcross(r.mesh!, toWorld));
-            MeshBatch.Add(mesh, r.sharedMaterial!, toWorld);
+            MeshBatch.Add(mesh, r.sharedMaterial!, toWorld, keep);
             cost.Added(mesh.triangles.Length / 3);
         }
         flat.Use(false);
@@ -156,13 +188,20 @@ internal sealed class SceneRenderer : IDisposable
         var mesh = r.mesh!;
         var across = PixelsAcross(mesh, toWorld);
         if (meshes.Get(Detail(mesh, across)) is not { } gpu) return;
-        var triangles = facing.Get(r)!.Value.indices.Bind(gpu, FacePlanes.EyeInMesh(eye, toWorld));
+        var triangles = software ? facing.Get(r)!.Value.indices.Bind(gpu, FacePlanes.EyeInMesh(eye, toWorld)) : BindWhole(gpu);
         if (triangles == 0) return;
         var material = r.sharedMaterial!;
-        var lit = across > PerPixelAbovePixels && gpu.curved ? pixelLit : vertexLit;
+        var lit = !software || (across > PerPixelAbovePixels && gpu.curved) ? pixelLit : vertexLit;
         lit.SetSurface(material);
         draws.Draw(triangles, lit.shader, toWorld, material.color);
         cost.Drew(triangles);
+    }
+
+    /// <summary>Binds the mesh with the indices it was uploaded with, all its triangles; returns how many.</summary>
+    private static int BindWhole(GpuMesh gpu)
+    {
+        Rlgl.EnableVertexArray(gpu.mesh.VaoId);
+        return gpu.mesh.TriangleCount;
     }
 
     /// <summary>Whether any of the mesh's bounds may be in view: what lies wholly outside is not drawn at all.</summary>
@@ -190,6 +229,7 @@ internal sealed class SceneRenderer : IDisposable
 
     // A cached comparison: sorting through an IComparer would wrap it in a new delegate every frame.
     private static readonly Comparison<(MeshRenderer renderer, float depth)> FarthestFirst = static (a, b) => b.depth.CompareTo(a.depth);
+    private static readonly Comparison<(MeshRenderer renderer, float depth)> NearestFirst = static (a, b) => a.depth.CompareTo(b.depth);
 
     public void Dispose()
     {

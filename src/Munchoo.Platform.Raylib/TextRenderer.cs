@@ -29,21 +29,22 @@ internal sealed class TextRenderer : IDisposable
         bold = FontFace.Load(typeface.boldFile);
     }
 
-    public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha)
+    /// <param name="keep">The share of colour the veils above the text leave it (see <see cref="UiVeils"/>).</param>
+    public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha, float keep)
     {
         if (string.IsNullOrEmpty(text.text) || text.fontSize <= 0f) return;
         var face = text.bold ? bold : regular;
         var rect = layout.rect;
         var maxWidth = text.wrap ? rect.size.X : float.PositiveInfinity;
         var fontSize = text.fontSize;
-        var scale = fontSize / face.font.BaseSize;
+        var scale = fontSize / face.baseSize;
         var count = Layout(text.text, face, scale, maxWidth);
         // A text longer than its box (a translation, a big number) shrinks to fit rather than spill over its neighbours.
         var fit = Fit(count, rect.size, fontSize);
         if (fit < 1f)
         {
             fontSize *= fit;
-            scale = fontSize / face.font.BaseSize;
+            scale = fontSize / face.baseSize;
             count = Layout(text.text, face, scale, maxWidth);
         }
         var lineHeight = fontSize * LineSpacing;
@@ -57,9 +58,9 @@ internal sealed class TextRenderer : IDisposable
         {
             // The rim is the same layout drawn from a widened copy of the glyphs: one pass instead of many offset ones.
             var rimColor = Color.Lerp(text.color.Scaled(0.35f), RimTint, 0.5f).WithAlpha(0.75f * text.color.a);
-            Lines(text, face.rim, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(rimColor, alpha));
+            Lines(text, face.rim, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(rimColor, alpha, keep));
         }
-        Lines(text, face.font.Texture, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha));
+        Lines(text, face.texture, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha, keep));
     }
 
     private void Lines(Text text, Texture2D atlas, FontFace face, float scale, UiRect rect, float top, int count, float lineHeight, Matrix3x2 toDevice, Raylib_cs.Color color)
@@ -85,17 +86,17 @@ internal sealed class TextRenderer : IDisposable
     }
 
     /// <summary>Puts one glyph's quad into the batch; false for a space, which has none.</summary>
-    private unsafe bool Glyph(uint atlas, FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice, Raylib_cs.Color color)
+    private bool Glyph(uint atlas, FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice, Raylib_cs.Color color)
     {
-        var info = face.font.Glyphs[index];
+        var info = face.Glyph(index);
         if (info.Value == ' ') return false;
-        var rec = face.font.Recs[index];
-        float pad = face.font.GlyphPadding;
+        var rec = face.Rec(index);
+        float pad = face.padding;
         var left = x + (info.OffsetX - pad) * scale;
         var upper = top - (info.OffsetY - pad) * scale;
         var w = (rec.Width + 2f * pad) * scale;
         var h = (rec.Height + 2f * pad) * scale;
-        var size = new Vector2(face.font.Texture.Width, face.font.Texture.Height);
+        var size = new Vector2(face.texture.Width, face.texture.Height);
         var uvMin = new Vector2(rec.X - pad, rec.Y - pad) / size;
         var uvMax = new Vector2(rec.X + rec.Width + pad, rec.Y + rec.Height + pad) / size;
         batch.Quad(atlas,

@@ -15,9 +15,11 @@ internal sealed class UiRenderer : IDisposable
     private readonly TextRenderer text;
     private readonly UploadCache<Sprite, Texture2D> sprites = GpuSprites.Create();
     private readonly Action<UiNode> visit;
+    private readonly UiVeils veils = new();
     private UiRect scissor;
     private bool clipping;
     private Matrix3x2 flip;
+    private int ordinal;
 
     public UiRenderer(Typeface typeface, FlatShader flat, FrameCost cost)
     {
@@ -27,15 +29,27 @@ internal sealed class UiRenderer : IDisposable
         visit = Visit;
     }
 
+    /// <summary>
+    /// Finds the veils of this frame's UI, before anything is drawn; returns the share of colour what lies under
+    /// all of them keeps (the sky and the world).
+    /// </summary>
+    public float FindVeils(World world)
+    {
+        // The runtime's screen points have y up from the bottom edge; raylib's pixels have y down from the top.
+        flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, GetScreenHeight());
+        return veils.Find(world, flip, new Vector2(GetScreenWidth(), GetScreenHeight()), FromOrder(world));
+    }
+
+    private static int FromOrder(World world) => world.registry.renderSettings.coverOrder ?? int.MinValue;
+
+    /// <summary>Draws the UI; call <see cref="FindVeils"/> first in the frame.</summary>
     public void Draw(World world)
     {
         sprites.Sweep();
-        var height = GetScreenHeight();
-        // The runtime's screen points have y up from the bottom edge; raylib's pixels have y down from the top.
-        flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        world.ui.Walk(visit, world.registry.renderSettings.coverOrder ?? int.MinValue);
+        ordinal = 0;
+        world.ui.Walk(visit, FromOrder(world));
         batch.Draw();
         clipping = false;
         Rlgl.DrawRenderBatchActive();
@@ -44,12 +58,14 @@ internal sealed class UiRenderer : IDisposable
 
     private void Visit(UiNode node)
     {
-        if (!Clip(node.clip)) return;
+        var at = ordinal++;
+        if (veils.IsVeil(at) || !Clip(node.clip)) return;
         var toDevice = node.layout.toScreen * flip;
+        var keep = veils.KeepBefore(at);
         if (node.gameObject.GetComponent<Image>() is { enabled: true } image)
-            painter.Image(image, node.layout, toDevice, node.alpha, image.sprite is { } s ? sprites.Get(s) : null);
+            painter.Image(image, node.layout, toDevice, node.alpha, image.sprite is { } s ? sprites.Get(s) : null, keep);
         if (node.gameObject.GetComponent<Text>() is { enabled: true } label)
-            text.Draw(label, node.layout, toDevice, node.alpha);
+            text.Draw(label, node.layout, toDevice, node.alpha, keep);
     }
 
     /// <summary>Switches the scissor to the node's clip rectangle when it changed; false when nothing of it shows.</summary>

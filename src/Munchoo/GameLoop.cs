@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
 using Munchoo.Game.Hosting;
@@ -21,6 +22,13 @@ internal sealed class GameLoop(GameHost host, RunOptions options, DesktopBackend
             e.Cancel = true;
             interrupted = true;
         };
+        // The system asking the game to end (a log-out, a service manager) ends it as a closed window does.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            interrupted = true;
+        });
+        if (desktop is not null) DisplayLoss.Watch(DisplayLost);
         host.LoadScene(options.Scene);
         var stats = options.Bench ? new FrameStats(options.Frames ?? 1 << 16) : null;
         var clock = Stopwatch.StartNew();
@@ -34,15 +42,31 @@ internal sealed class GameLoop(GameHost host, RunOptions options, DesktopBackend
             host.Frame(desktop is null ? GameHost.FrameSeconds : (float)(now - previous));
             previous = now;
             desktop?.EndFrame();
-            if (frame == 1) StartupProfile.FirstFrameShown();
+            if (frame == 1) FirstFrameShown();
             stats?.Add(started, Stopwatch.GetTimestamp());
             if (host.world.quitRequested) Log.Info("The player quit the game.");
             if (last || host.world.quitRequested) break;
         }
+        if (interrupted) Log.Info("The game was asked to stop; everything is saved.");
         // Every frame already ends by writing the preferences; this covers a stop between two frames (Ctrl+C).
         Prefs.Save();
         stats?.Print(Console.Out, host.world.clock.realtimeExact);
         return ExitCodes.Clean;
+    }
+
+    /// <summary>The X server went away: the process cannot go on drawing, but it says why and saves first.</summary>
+    /// <summary>The start reached a drawn frame: the profile may be trusted next time, and a script may begin.</summary>
+    private static void FirstFrameShown()
+    {
+        StartupProfile.FirstFrameShown();
+        Log.Info("The first frame is drawn.");
+    }
+
+    private void DisplayLost()
+    {
+        Log.Error("The display was lost (the X server stopped or closed the game's connection); the game saves and ends.");
+        host.Dispose();
+        Environment.Exit(ExitCodes.Crashed);
     }
 
     /// <summary>Feeds the window's input to the host; false when the player closed the window (one more frame is drawn for the picture).</summary>

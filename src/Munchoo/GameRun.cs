@@ -2,6 +2,7 @@ using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Platform.Raylib;
 using Munchoo.Game.Hosting;
+using Munchoo.Game.Services;
 
 namespace Munchoo;
 
@@ -14,18 +15,21 @@ internal static class GameRun
     private static readonly Typeface Quicksand =
         new(Path.Combine(FontFolder, "Quicksand-Regular.ttf"), Path.Combine(FontFolder, "Quicksand-Bold.ttf"));
 
+    /// <summary>
+    /// Starts on pool threads, while the options are read and the window opens, what the start would otherwise
+    /// wait for on this thread: the typeface's atlases, and the first use of the publisher settings' reader,
+    /// which compiles most of what reading them needs (measured: some 90 ms of the host's creation).
+    /// </summary>
+    public static void StartAhead(bool windowed)
+    {
+        if (windowed) DesktopBackend.PrepareAhead(Quicksand);
+        ThreadPool.QueueUserWorkItem(_ => ZqConfig.Load(ZqConfig.ShippedPath));
+    }
+
     public static int Execute(RunOptions options)
     {
         if (Refusal(options) is { } reason) return Refuse(reason);
         var dataDir = Path.GetFullPath(options.DataDir ?? AppPaths.DefaultDataPath());
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Refuse($"Cannot use the data folder {dataDir}: {e.Message}");
-        }
         using var log = LogFile.Open(Path.Combine(dataDir, "munchoo.log"));
         var seed = options.Seed ?? Random.Shared.Next();
         using var host = GameHost.Create(new HostOptions { DataDir = dataDir, Seed = seed, Autoplay = options.Autoplay && !options.IsNetwork, PaintAhead = true, WritePreferencesBehind = true, WarmPhysicsAhead = !options.Headless, SystemCulture = CultureInfo.CurrentUICulture }, log.Write);
@@ -50,8 +54,13 @@ internal static class GameRun
     {
         if (options.Frames is < 1) return "--frames needs a number of at least 1.";
         if (options.Headless && options.Screenshot is not null) return "--screenshot needs a window; it cannot be used with --headless.";
+<<<<<<< HEAD
         if (NetworkStart.Problem(options) is { } network) return network;
         return options.Headless ? null : DisplayCheck.Problem();
+=======
+        return FolderChecks.DataFolderProblem(options.DataDir ?? AppPaths.DefaultDataPath()) ?? FolderChecks.ScreenshotProblem(options.Screenshot) ??
+            (options.Headless ? null : DisplayCheck.Problem());
+>>>>>>> main
     }
 
     private static int Refuse(string reason)

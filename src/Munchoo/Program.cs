@@ -9,6 +9,7 @@ public static class Program
     {
         // Before anything else, so that the options' own code is in the profile too.
         StartupProfile.Start(args.Contains("--headless") ? "headless" : "window");
+        GameRun.StartAhead(windowed: !args.Contains("--headless"));
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and the log (default: the user's data folder)", HelpName = "DIR" };
         var scene = new Option<int>("--scene") { Description = $"Start in scene N: {Game.Hosting.GameHost.DescribeScenes()}", HelpName = "N" };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's randomness, to replay a run (default: a new one each run)", HelpName = "N" };

@@ -85,24 +85,37 @@ public sealed class BattleBlockData : Behaviour
         GameObject.Destroy(wallPieceParent, FragmentSeconds);
     }
 
+    /// <summary>
+    /// The cell as a laid-out state has it, at once: burst (its wobble in view) when <paramref name="shot"/>, else
+    /// under its box when <paramref name="covered"/> (with the touch target on the computer's board), else bare.
+    /// </summary>
+    public void ShowAs(bool shot, bool covered, bool isAICell)
+    {
+        isShot = shot;
+        IntactBox?.SetActive(!shot && covered);
+        YellowBox?.SetActive(false);
+        TopColliderForPlayerRayHit?.SetActive(!shot && covered && isAICell);
+        if (wallPieceParent) wallPieceParent!.SetActive(false);
+        if (ConnectedWobbleObject is { } body && body) ShowWobble(body, shot || !covered);
+    }
+
     /// <summary>Draws a wobble body or leaves it undrawn (a wobble in a closed crate cannot be seen, so it costs no drawing).</summary>
     public static void ShowWobble(GameObject body, bool shown)
     {
         foreach (var part in body.GetComponentsInChildren<MeshRenderer>(true)) part.enabled = shown;
     }
 
-    /// <summary>Hit or miss: a wobble standing here is hit and the shooter goes again; otherwise the turn passes.</summary>
+    /// <summary>Hit or miss, as the state has it: a wobble standing here is hit and the shooter goes again; otherwise the turn passes.</summary>
     public void KillWobble()
     {
         var game = BattleGameController.instance.Live();
         var computer = game?.aIController;
-        if (ConnectedWobbleObject is { } body && body)
+        if (game?.ShipOn(this) is var (ship, body))
         {
             computer?.RemoveBlock(this, true);
-            var ship = body.GetComponentInParent<BattlePiecePatternParent>();
-            ship?.KillWobble(body);
-            game?.ShowShotResult(this, ship);
-            game?.TurnAgain();
+            if (body is not null) ship.KillWobble(body);
+            game.ShowShotResult(this, ship);
+            game.TurnAgain();
         }
         else
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Rules.Battle;
 using Munchoo.Game.Shell;
 
 namespace Munchoo.Game.Battle;
@@ -62,7 +64,7 @@ public sealed class BattleBot : BoardBot
     {
         var ship = game.playerShips[n];
         var own = ship.ConnectedBlocks.Select(cell => game.PlayerBlockData.IndexOf(cell)).ToHashSet();
-        var cells = FleetPlanner.Cells(BattleFleets.Fleet[n], spot)!;
+        var cells = FleetPlanner.Cells(n, spot)!;
         if (ship.isOnRightPlace && own.SetEquals(cells)) return false;
         return cells.All(i => own.Contains(i) || game.PlayerBlockData[i].isEmpty);
     }
@@ -74,28 +76,23 @@ public sealed class BattleBot : BoardBot
     /// <summary>A covered box next to a hit on an enemy ship still afloat, else any covered box.</summary>
     public static BattleBlockData? ChooseTarget(BattleGameController game)
     {
+        var state = game.state;
         var cells = game.AIBlockData;
-        var open = new List<BattleBlockData>();
-        for (var i = 0; i < cells.Count; i++)
-        {
-            if (!Covered(cells[i])) continue;
-            if (NextToWoundedShip(cells, i)) open.Add(cells[i]);
-        }
-        if (open.Count == 0) open = cells.Where(Covered).ToList();
-        return open.Count > 0 ? open[Rng.Range(0, open.Count)] : null;
+        var covered = Enumerable.Range(0, cells.Count).Where(i => !state.IsShot(Side.Red, i)).ToList();
+        var open = covered.Where(i => NextToWoundedShip(state, i)).ToList();
+        if (open.Count == 0) open = covered;
+        return open.Count > 0 ? cells[open[Rng.Range(0, open.Count)]] : null;
     }
 
-    private static bool Covered(BattleBlockData cell) => !cell.isShot && cell.TopColliderForPlayerRayHit is { activeSelf: true };
-
-    private static bool NextToWoundedShip(List<BattleBlockData> cells, int i)
+    private static bool NextToWoundedShip(BattleState state, int i)
     {
         var (column, row) = (i % BattleBoards.Columns, i / BattleBoards.Columns);
         foreach (var (dc, dr) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
         {
             var (c, r) = (column + dc, row + dr);
             if (c < 0 || c >= BattleBoards.Columns || r < 0 || r >= BattleBoards.Rows) continue;
-            var neighbour = cells[r * BattleBoards.Columns + c];
-            if (neighbour.isShot && neighbour.ConnectedWobbleObject?.GetComponentInParent<BattlePiecePatternParent>() is { WobblePieces.Count: > 0 }) return true;
+            var neighbour = r * BattleBoards.Columns + c;
+            if (state.IsShot(Side.Red, neighbour) && state.ShipAt(Side.Red, neighbour) is var ship and >= 0 && !state.IsSunk(Side.Red, ship)) return true;
         }
         return false;
     }

@@ -2,19 +2,9 @@ using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Presentation;
+using Munchoo.Rules.Battle;
 
 namespace Munchoo.Game.Battle;
-
-/// <summary>One ship of the fleet: its length and whether it lies along the rows or across them.</summary>
-public readonly record struct ShipShape(string name, int length, bool vertical)
-{
-    /// <summary>The cell of wobble <paramref name="k"/> relative to the ship's own cell (column, row); the ship stands on its middle wobble, or the first of two.</summary>
-    public (int column, int row) Offset(int k)
-    {
-        var step = k - (length - 1) / 2;
-        return vertical ? (0, step) : (step, 0);
-    }
-}
 
 /// <summary>
 /// The two fleets of Battle Wobbles: the same four ships on each side, the player's waiting beside the board,
@@ -23,27 +13,15 @@ public readonly record struct ShipShape(string name, int length, bool vertical)
 /// </summary>
 public static class BattleFleets
 {
-    public static readonly ShipShape[] Fleet =
-    [
-        new("Long", 3, false), new("Tall", 3, true), new("Short", 2, false), new("Small", 2, true),
-    ];
+    /// <summary>The ships' shapes (from the rules) and their names, in fleet order.</summary>
+    public static ShipShape[] Fleet => BattleFleet.Ships;
+    public static readonly string[] Names = ["Long", "Tall", "Short", "Small"];
 
     /// <summary>Where the player's ships wait to be placed (the ship's own cell), over the sand beside the board.</summary>
     public static readonly Vector3[] Dock =
     [
         new(-1.9f, BattleBoards.TileTop, -1.2f), new(7.1f, BattleBoards.TileTop, 0f),
         new(-2.4f, BattleBoards.TileTop, 1.2f), new(8.3f, BattleBoards.TileTop, -0.5f),
-    ];
-
-    /// <summary>The computer's stored layouts: the (column, row) of each ship's own cell, in fleet order. Each is a whole, non-overlapping fleet.</summary>
-    public static readonly (int column, int row)[][] Layouts =
-    [
-        [(1, 0), (4, 2), (1, 4), (1, 2)],
-        [(3, 4), (0, 1), (2, 1), (4, 1)],
-        [(2, 2), (0, 3), (3, 0), (4, 3)],
-        [(3, 0), (2, 3), (0, 0), (4, 2)],
-        [(1, 3), (3, 1), (3, 4), (0, 0)],
-        [(2, 4), (1, 1), (3, 2), (4, 0)],
     ];
 
     private const float MarkerSize = 0.9f;
@@ -57,11 +35,11 @@ public static class BattleFleets
         var ships = new List<BattlePiecePatternParent>();
         for (var n = 0; n < Fleet.Length; n++)
         {
-            var ship = Ship(parent.transform, "Player" + Fleet[n].name, Fleet[n], n, false, icons);
+            var ship = Ship(parent.transform, "Player" + Names[n], Fleet[n], n, false, icons);
             ship.transform.position = Dock[n];
             ship.gameObject.layer = BattleTags.ShipLayer;
             ship.gameObject.AddComponent<Rigidbody>().isKinematic = true;
-            for (var k = 0; k < Fleet[n].length; k++)
+            for (var k = 0; k < Fleet[n].Length; k++)
             {
                 var at = Local(Fleet[n], k);
                 var shape = ship.gameObject.AddComponent<BoxCollider>();
@@ -77,15 +55,16 @@ public static class BattleFleets
         return ships;
     }
 
-    /// <summary>The computer's fleet with its stored layouts; its wobbles are noticed by the cells from the start, and drawn only once their crate has burst.</summary>
-    public static (List<BattlePiecePatternParent> ships, List<AllShipPositions> layouts) BuildComputer(ShipUiController icons)
+    /// <summary>The computer's fleet, set out as its first layout until it chooses one; its wobbles are noticed by the cells from the start, and drawn only once their crate has burst.</summary>
+    public static List<BattlePiecePatternParent> BuildComputer(ShipUiController icons)
     {
         var parent = new GameObject("AIShips");
         var ships = new List<BattlePiecePatternParent>();
         for (var n = 0; n < Fleet.Length; n++)
         {
-            var ship = Ship(parent.transform, "AI" + Fleet[n].name, Fleet[n], n, true, icons);
-            ship.transform.localPosition = Place(Layouts[0][n]);
+            var ship = Ship(parent.transform, "AI" + Names[n], Fleet[n], n, true, icons);
+            var (column, row) = BattleLayouts.All[0][n];
+            ship.transform.localPosition = Place(row * BattleBoards.Columns + column);
             foreach (var wobble in ship.WobblePieces)
             {
                 var body = wobble.GetComponent<SkinActivator>()!.skins[SkinDesigns.RedIndex];
@@ -94,16 +73,14 @@ public static class BattleFleets
             }
             ships.Add(ship);
         }
-        var layouts = Layouts.Select(layout => new AllShipPositions
-        {
-            xZPosition = layout.Select(cell => new XZPosition { positions = Place(cell) }).ToList(),
-        }).ToList();
-        return (ships, layouts);
+        return ships;
     }
 
-    /// <summary>Where a computer ship stands when its own cell is (column, row) of the computer's board.</summary>
-    public static Vector3 Place((int column, int row) cell) =>
-        BattleBoards.CellPosition(BattleGameController.AIBoardCameraX, cell.row * BattleBoards.Columns + cell.column) with { Y = BattleBoards.TileTop };
+    /// <summary>Where a computer ship stands when its own cell is <paramref name="anchor"/> of the computer's board.</summary>
+    public static Vector3 Place(int anchor) => Stand(BattleGameController.AIBoardCameraX, anchor);
+
+    /// <summary>Where a ship stands when its own cell is <paramref name="anchor"/> of the board whose middle is at x = <paramref name="boardX"/>.</summary>
+    public static Vector3 Stand(float boardX, int anchor) => BattleBoards.CellPosition(boardX, anchor) with { Y = BattleBoards.TileTop };
 
     private static Vector3 Local(ShipShape shape, int k)
     {
@@ -116,16 +93,17 @@ public static class BattleFleets
         var go = new GameObject(name, parent);
         var ship = go.AddComponent<BattlePiecePatternParent>();
         ship.isAI = isAI;
-        ship.shipLenght = shape.length;
+        ship.shipLenght = shape.Length;
         ship.shipNumber = number;
         ship.shipUi = icons;
-        for (var k = 0; k < shape.length; k++)
+        for (var k = 0; k < shape.Length; k++)
         {
             var wobble = PieceFactory.Create($"{name} Wobble {k}", 1, !isAI, go.transform);
             wobble.transform.localPosition = Local(shape, k);
             wobble.transform.localScale = new Vector3(WobbleScale);
             foreach (var skin in wobble.GetComponent<SkinActivator>()!.skins) skin.tag = BattleTags.Wobble;
             ship.WobblePieces.Add(wobble);
+            ship.wobblesInOrder.Add(wobble);
         }
         return ship;
     }

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Rules.Battle;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
 
@@ -70,12 +72,13 @@ public sealed partial class BattleGameController
     internal void TryFireAt(GameObject target)
     {
         if (!target.CompareTag(BattleTags.Box) || playerSide != PlayerSides.Player || gameStates != GameStates.Battle) return;
-        if (target.GetComponentInParent<BattleBlockData>() is not { isShot: false } cell || PlayerMissileSpawnPoint is null) return;
+        if (target.GetComponentInParent<BattleBlockData>() is not { } cell || PlayerMissileSpawnPoint is null) return;
+        var shot = BattleMove.Shoot(Side.Blue, AIBlockData.IndexOf(cell));
+        if (!state.IsLegal(shot)) return;
         Log.Info("Mouse Down ;;;;");
         playerSide = PlayerSides.None;
         uiManager?.ShowTurn(PlayerSides.None);
-        StartCoroutine(LaunchFirstMissile(cell, target.transform.position, PlayerMissileSpawnPoint.transform.position));
-        target.SetActive(false);
+        Play(shot);
     }
 
     /// <summary>The computer's shot; when it has no untried cell left it cannot go on, and the battle ends in the player's favour.</summary>
@@ -83,8 +86,8 @@ public sealed partial class BattleGameController
     {
         yield return null;
         if (gameStates != GameStates.Battle) yield break;
-        var cell = aIController?.AiMove();
-        if (cell?.TopColliderForPlayerRayHit is not { } aim || AIMisileSpawnPoint is null)
+        var cell = aIController?.AiMove(state);
+        if (cell?.TopColliderForPlayerRayHit is null || AIMisileSpawnPoint is null)
         {
             gameStates = GameStates.BattleOver;
             uiManager?.OnBattleOver(true);
@@ -92,7 +95,7 @@ public sealed partial class BattleGameController
         }
         playerSide = PlayerSides.None;
         uiManager?.ShowTurn(PlayerSides.None);
-        yield return LaunchFirstMissile(cell, aim.transform.position, AIMisileSpawnPoint.transform.position);
+        Play(BattleMove.Shoot(Side.Red, PlayerBlockData.IndexOf(cell)));
     }
 
     /// <summary>A missile flies straight at the cell, which shows its highlighted box meanwhile; on arrival the box bursts and the shot is judged.</summary>
@@ -121,14 +124,14 @@ public sealed partial class BattleGameController
         cell.KillWobble();
     }
 
-    /// <summary>A ship has sunk: it leaves its fleet, the count changes, and an empty fleet ends the battle.</summary>
+    /// <summary>A ship has sunk: it leaves its fleet and the count changes; when the state says the game is won, the battle ends.</summary>
     public void UpdateShipCount(BattlePiecePatternParent destroyedShip, bool isForAI)
     {
         if (isForAI)
         {
             aiShips.Remove(destroyedShip);
             uiManager?.UpdateEnemyShipCount(aiShips.Count);
-            if (aiShips.Count > 0 || gameStates == GameStates.BattleOver) return;
+            if (state.Outcome != Outcome.BlueWon || gameStates == GameStates.BattleOver) return;
             gameStates = GameStates.BattleOver;
             uiManager?.OnBattleOver(true);
             Log.Info("Lose .. .");
@@ -136,7 +139,7 @@ public sealed partial class BattleGameController
         }
         playerShips.Remove(destroyedShip);
         uiManager?.UpdatePlayerShipCount(playerShips.Count);
-        if (playerShips.Count > 0 || gameStates == GameStates.BattleOver) return;
+        if (state.Outcome != Outcome.RedWon || gameStates == GameStates.BattleOver) return;
         uiManager?.OnBattleOver(false);
         gameStates = GameStates.BattleOver;
         Log.Info("Win .. .");

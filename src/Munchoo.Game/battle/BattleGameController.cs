@@ -1,12 +1,16 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Rules.Battle;
 using Munchoo.Game.Shell;
 
 namespace Munchoo.Game.Battle;
 
 /// <summary>
-/// Battle Wobbles: the two boards and fleets, the arrangement of the player's fleet, the start of battle that
-/// covers the player's board, and (in its other part) the turns, the missiles and the end.
+/// Battle Wobbles. The rules' state is the one truth of the game (both fleets, every shot, whose shot it is, the
+/// result); this controller shows it: the two boards and fleets, the arrangement of the player's fleet, the
+/// start of battle that covers the player's board, and (in its other parts) the turns, the missiles and the end.
+/// Every ship fixed and every shot fired, the player's or the computer's, goes through <see cref="Play"/>.
 /// </summary>
 public sealed partial class BattleGameController : Behaviour, IModeController
 {
@@ -29,6 +33,7 @@ public sealed partial class BattleGameController : Behaviour, IModeController
     public PlayerSides preSide;
     public GameStates gameStates = GameStates.None;
     public Transform? mainCameraTransform;
+    public BattleState state = BattleState.New();
 
     /// <summary>The start button has been pressed: the fleet is fixed and the board is being covered.</summary>
     public bool battleStarted { get; private set; }
@@ -42,7 +47,10 @@ public sealed partial class BattleGameController : Behaviour, IModeController
 
     protected override void Start()
     {
-        aIController?.ArrangeFleet();
+        playerFleet = [.. playerShips];
+        aiFleet = [.. aiShips];
+        state = BattleState.New(playerSide == PlayerSides.Player ? Side.Red : Side.Blue);
+        foreach (var placement in aIController?.ArrangeFleet() ?? []) Play(placement);
         aIController?.SetBoxes(AIBlockData, PlayerBlockData);
         uiManager?.UpdateEnemyShipCount(aiShips.Count);
         uiManager?.UpdatePlayerShipCount(playerShips.Count);
@@ -63,11 +71,22 @@ public sealed partial class BattleGameController : Behaviour, IModeController
     public void ClickOnStart()
     {
         if (battleStarted || gameStates != GameStates.ShipArranging || !playerShips.TrueForAll(ship => ship.isOnRightPlace)) return;
+        var placements = playerShips.Select(Placement).ToList();
+        if (placements.Any(p => !state.IsLegal(p))) return;
         battleStarted = true;
         uiManager?.StartBattleButton?.SetActive(false);
         foreach (var ship in playerShips) ship.SendAllPiecePositionToBlocks();
+        foreach (var placement in placements) Play(placement);
         StartCoroutine(CoverBoard());
         StartCoroutine(Zoom());
+    }
+
+    /// <summary>Where a ship of the player stands, as the cells it has claimed say: its anchor, if they are the cells of its shape.</summary>
+    private BattleMove Placement(BattlePiecePatternParent ship)
+    {
+        var cells = ship.ConnectedBlocks.Aggregate(0u, (set, cell) => set | 1u << PlayerBlockData.IndexOf(cell));
+        var anchor = Enumerable.Range(0, BattleFleet.Cells).FirstOrDefault(a => BattleFleet.Footprint(ship.shipNumber, a) == cells, BattleFleet.None);
+        return BattleMove.Place(Side.Blue, ship.shipNumber, anchor);
     }
 
     private IEnumerator Zoom()

@@ -19,6 +19,8 @@ public sealed class BattlePiecePatternParent : Behaviour
     public List<BattleBlockData> ConnectedBlocks = new();
     public bool isAI;
     public List<GameObject> WobblePieces = new();
+    /// <summary>Every wobble of the ship from its first cell to its last, hit or not.</summary>
+    public List<GameObject> wobblesInOrder = new();
     public List<GameObject> killedWobble = new();
     public int shipLenght;
     public bool isOnRightPlace;
@@ -122,6 +124,22 @@ public sealed class BattlePiecePatternParent : Behaviour
             marker.transform.Find("Ring")?.gameObject.SetActive(color == BlockColor.Green);
             marker.transform.Find("Cross")?.gameObject.SetActive(color == BlockColor.Red);
         }
+    }
+
+    /// <summary>The body of wobble <paramref name="k"/>: the skin it shows, which stands on its cell.</summary>
+    public GameObject? BodyOf(int k) =>
+        k < wobblesInOrder.Count && wobblesInOrder[k].GetComponent<SkinActivator>()?.selectedSkinAnimationCalls is { } shown ? shown.gameObject : null;
+
+    /// <summary>Counts wobble <paramref name="k"/> as hit or whole, for a laid-out state; one newly hit turns grey.</summary>
+    public void ShowWobbleHit(int k, bool hit)
+    {
+        var wobble = wobblesInOrder[k];
+        if (hit && WobblePieces.Remove(wobble))
+        {
+            killedWobble.Add(wobble);
+            BodyOf(k)?.SendMessage(nameof(AnimationCall.ChangeSkinColor));
+        }
+        else if (!hit && killedWobble.Remove(wobble)) WobblePieces.Insert(Math.Min(k, WobblePieces.Count), wobble);
     }
 
     /// <summary>One of this ship's wobbles is hit; the last one sinks the ship.</summary>

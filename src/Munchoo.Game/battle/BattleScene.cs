@@ -31,11 +31,10 @@ public static class BattleScene
         var (ui, playerIcons, enemyIcons) = BattleUi.Build(scene.canvas, scene.shell);
         game.uiManager = ui;
         game.playerShips = BattleFleets.BuildPlayer(looks, playerIcons);
-        var (aiShips, layouts) = BattleFleets.BuildComputer(enemyIcons);
+        var aiShips = BattleFleets.BuildComputer(enemyIcons);
         game.aiShips = aiShips;
         var computer = new GameObject("AIController").AddComponent<BattleAIController>();
         computer.shipsTransform = aiShips.Select(s => s.gameObject).ToList();
-        computer.allShipPositon = layouts;
         game.aIController = computer;
         game.missilePrefab = looks.Missile(templates.transform);
         game.PlayerMissileSpawnPoint = Point("PlayerMissileSpawnPoint", new Vector3(BattleGameController.AIBoardCameraX - 2.5f, 4f, 6f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
+using Munchoo.Rules.Battle;
 
 namespace Munchoo.Game.Battle;
 
@@ -78,10 +79,10 @@ public static class BattleUi
     {
         var p = new SpritePainter(54, 40, 2);
         p.Polygon(color.Scaled(0.8f), new(3, 24), new(51, 24), new(44, 36), new(10, 36));
-        var spacing = 40f / shape.length;
-        for (var k = 0; k < shape.length; k++) p.Bean(7 + spacing * (k + 0.5f), 17, MathF.Min(9f, spacing * 0.45f), color);
+        var spacing = 40f / shape.Length;
+        for (var k = 0; k < shape.Length; k++) p.Bean(7 + spacing * (k + 0.5f), 17, MathF.Min(9f, spacing * 0.45f), color);
         if (sunk) p.Line(6, 34, 48, 6, 4, Palette.Ink.WithAlpha(0.7f));
-        return p.ToSprite($"Ship{shape.length}{(shape.vertical ? "V" : "H")}{(sunk ? "Sunk" : "")}");
+        return p.ToSprite($"Ship{shape.Length}{(shape.Vertical ? "V" : "H")}{(sunk ? "Sunk" : "")}");
     }
 
     private static Text Callout(Transform parent)

@@ -1,4 +1,5 @@
 using Munchoo.Platform;
+using Munchoo.Rules.Battle;
 
 namespace Munchoo.Game.Battle;
 
@@ -8,18 +9,12 @@ namespace Munchoo.Game.Battle;
 /// </summary>
 public static class FleetPlanner
 {
-    /// <summary>The cell indices ship shape <paramref name="shape"/> covers with its own cell at <paramref name="spot"/>; null off the board.</summary>
-    public static int[]? Cells(ShipShape shape, (int column, int row) spot)
+    /// <summary>The cell indices ship <paramref name="ship"/> covers with its own cell at <paramref name="spot"/>; null off the board.</summary>
+    public static int[]? Cells(int ship, (int column, int row) spot)
     {
-        var cells = new int[shape.length];
-        for (var k = 0; k < shape.length; k++)
-        {
-            var (dc, dr) = shape.Offset(k);
-            var (c, r) = (spot.column + dc, spot.row + dr);
-            if (c < 0 || c >= BattleBoards.Columns || r < 0 || r >= BattleBoards.Rows) return null;
-            cells[k] = r * BattleBoards.Columns + c;
-        }
-        return cells;
+        var cells = BattleFleet.Footprint(ship, spot.row * BattleBoards.Columns + spot.column);
+        if (cells == 0) return null;
+        return [.. Enumerable.Range(0, BattleBoards.CellCount).Where(i => (cells >> i & 1) != 0)];
     }
 
     /// <summary>
@@ -35,10 +30,9 @@ public static class FleetPlanner
     private static bool Place(IReadOnlyList<int> moving, int i, HashSet<int> taken, Dictionary<int, (int column, int row)> spots)
     {
         if (i == moving.Count) return true;
-        var shape = BattleFleets.Fleet[moving[i]];
         foreach (var spot in Shuffled(AllSpots()))
         {
-            if (Cells(shape, spot) is not { } cells || cells.Any(taken.Contains)) continue;
+            if (Cells(moving[i], spot) is not { } cells || cells.Any(taken.Contains)) continue;
             taken.UnionWith(cells);
             spots[moving[i]] = spot;
             if (Place(moving, i + 1, taken, spots)) return true;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Presentation;
@@ -146,7 +147,7 @@ public static class ShopScreen
             new Vector2(420, 92), Palette.Mint, 30f, true, Bottom);
         button.transform.Find("Label")!.gameObject.GetComponent<RectTransform>()!.Place(UiKit.Center, new Vector2(-50, 0), new Vector2(300, 80));
         UiKit.Picture("Coin", button.transform, Icons.Current.Coin, new Vector2(110, 0), new Vector2(44, 44));
-        UiKit.Label("Price", button.transform, ShopManager.RandomUnlockCost.ToString(), 30f, new Vector2(165, 0), new Vector2(80, 60), Color.white);
+        UiKit.Label("Price", button.transform, ShopManager.RandomUnlockCost.ToString(CultureInfo.InvariantCulture), 30f, new Vector2(165, 0), new Vector2(80, 60), Color.white);
         button.gameObject.AddComponent<DimmedWhenOff>();
         shop.allInShopButtons.Insert(0, button);
         shop.allRareOwnedNote = UiKit.Label("AllOwned", page, CollectionTexts.AllRareOwned, 26f, Vector2.Zero, new Vector2(520, 40), Palette.Ink)

@@ -1,4 +1,5 @@
 using Munchoo.Platform;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Game.Services;
 
@@ -13,6 +14,7 @@ public static class RunWideServices
         if (autoplay) zq.CloseAdsLikeAPlayer();
         new GameObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
         new GameObject(nameof(AdManager)).AddComponent<AdManager>();
+        KeyboardFocus.Create();
         return zq;
     }
 }

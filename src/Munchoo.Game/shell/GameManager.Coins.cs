@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Munchoo.Platform;
 
@@ -53,6 +54,6 @@ public sealed partial class GameManager
 
     private void ShowCoins(int coins)
     {
-        if (totalCoinText is not null) totalCoinText.text = coins.ToString();
+        if (totalCoinText is not null) totalCoinText.text = coins.ToString(CultureInfo.InvariantCulture);
     }
 }

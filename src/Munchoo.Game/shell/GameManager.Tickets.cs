@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 
 namespace Munchoo.Game.Shell;
@@ -22,7 +23,7 @@ public sealed partial class GameManager
 
     private static void ShowTickets(Text label, int count, bool changed)
     {
-        label.text = count.ToString();
+        label.text = count.ToString(CultureInfo.InvariantCulture);
         if (changed) (label.gameObject.GetComponent<Animation>() ?? Motion.Bump(label.gameObject)).Play(Motion.ScoreBump);
     }
 

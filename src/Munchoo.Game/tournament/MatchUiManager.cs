@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
@@ -84,14 +85,14 @@ public sealed partial class MatchUiManager : Behaviour
     {
         UpdateActualScore();
         var code = TournamentProgress.StatusOf(modeIndex);
-        if (code == GameManager.StatusLost && AiWinCountText is not null) AiWinCountText.text = Math.Max(0, AiWinCount - 1).ToString();
-        if (code == GameManager.StatusWon && PlayerWinCountText is not null) PlayerWinCountText.text = Math.Max(0, PlayerWinCount - 1).ToString();
+        if (code == GameManager.StatusLost && AiWinCountText is not null) AiWinCountText.text = Math.Max(0, AiWinCount - 1).ToString(CultureInfo.InvariantCulture);
+        if (code == GameManager.StatusWon && PlayerWinCountText is not null) PlayerWinCountText.text = Math.Max(0, PlayerWinCount - 1).ToString(CultureInfo.InvariantCulture);
     }
 
     public void UpdateActualScore()
     {
-        if (AiWinCountText is not null) AiWinCountText.text = AiWinCount.ToString();
-        if (PlayerWinCountText is not null) PlayerWinCountText.text = PlayerWinCount.ToString();
+        if (AiWinCountText is not null) AiWinCountText.text = AiWinCount.ToString(CultureInfo.InvariantCulture);
+        if (PlayerWinCountText is not null) PlayerWinCountText.text = PlayerWinCount.ToString(CultureInfo.InvariantCulture);
     }
 
     public void PlayerScoreUpdateAnimation(int i)

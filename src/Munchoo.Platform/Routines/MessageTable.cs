@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
@@ -44,7 +45,7 @@ internal static class MessageTable
     {
         if (arg is null || type.IsInstanceOfType(arg)) return arg;
         if (type.IsEnum) return Enum.ToObject(type, arg);
-        return System.Convert.ChangeType(arg, type);
+        return System.Convert.ChangeType(arg, type, CultureInfo.InvariantCulture);
     }
 
     private static MethodInfo[] Lookup(Type type, string method) =>

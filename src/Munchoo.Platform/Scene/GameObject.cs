@@ -147,6 +147,9 @@ public sealed class GameObject : SceneObject
 
     public static T? FindObjectOfType<T>() where T : class => World.Current.FindObjectOfType<T>();
 
+    /// <summary>Every component of type <typeparamref name="T"/> on an active object, in the order the objects were made.</summary>
+    public static List<T> FindObjectsOfType<T>() where T : class => World.Current.FindObjectsOfType<T>();
+
     public static GameObject Instantiate(GameObject template, Transform? parent = null) =>
         World.Current.Clone(template, parent, null, null);
 

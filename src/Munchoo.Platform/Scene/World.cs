@@ -311,6 +311,14 @@ public sealed partial class World : IDisposable
 
     internal GameObject[] FindAllWithTag(string tag) => objects.Where(o => o.tag == tag && o.activeInHierarchy).ToArray();
 
+    internal List<T> FindObjectsOfType<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var go in objects)
+            if (go.activeInHierarchy && go.GetComponent<T>() is { } component) found.Add(component);
+        return found;
+    }
+
     internal T? FindObjectOfType<T>() where T : class
     {
         foreach (var go in objects)

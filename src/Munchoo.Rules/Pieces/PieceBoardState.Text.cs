@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Munchoo.Rules;
@@ -50,7 +51,7 @@ public readonly partial struct PieceBoardState
                 break;
             case [var side, var small, var medium, var big]:
                 var row = (int)ParseSide(side) - 1;
-                (stocks[row, 0], stocks[row, 1], stocks[row, 2]) = (int.Parse(small), int.Parse(medium), int.Parse(big));
+                (stocks[row, 0], stocks[row, 1], stocks[row, 2]) = (int.Parse(small, CultureInfo.InvariantCulture), int.Parse(medium, CultureInfo.InvariantCulture), int.Parse(big, CultureInfo.InvariantCulture));
                 break;
             default:
                 throw new FormatException($"'{clause}' is no clause of a board position.");
@@ -97,8 +98,8 @@ public readonly partial struct PieceBoardState
             text.Append(OwnerOf(cell) switch { Side.Blue => "B" + SizeAt(cell), Side.Red => "R" + SizeAt(cell), _ => "." });
         }
         foreach (var side in (ReadOnlySpan<Side>)[Side.Blue, Side.Red])
-            text.Append($" | {Name(side)} {StockOf(side, 1)} {StockOf(side, 2)} {StockOf(side, 3)}");
-        text.Append($" | {Name(ToMove)} to move");
+            text.Append(CultureInfo.InvariantCulture, $" | {Name(side)} {StockOf(side, 1)} {StockOf(side, 2)} {StockOf(side, 3)}");
+        text.Append(CultureInfo.InvariantCulture, $" | {Name(ToMove)} to move");
         if (TurnsByChance) text.Append(" | by chance");
         return text.ToString();
     }

@@ -28,6 +28,9 @@ public sealed partial class CoverBoard
     /// <summary>Bit 0 of every cell's 3 bits: masks of cells "spread" to the packed layout.</summary>
     private readonly ulong lowBits;
     private readonly ulong[] lines;
+
+    /// <summary>Every line as a mask of its cells' lowest bits (<see cref="Spread"/>).</summary>
+    public ReadOnlySpan<ulong> Lines => lines;
     private readonly ulong[][] linesThrough;
 
     public PieceVariant Variant { get; }

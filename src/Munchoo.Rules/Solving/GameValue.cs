@@ -34,7 +34,7 @@ public readonly record struct GameValue(Verdict Verdict, int Plies)
     public int Rank => Verdict == Verdict.Tie ? 200 : Score;
 
     /// <summary>The value of the move that leads here, for the side that made it.</summary>
-    public GameValue ForMover() => new(Verdict switch
+    public GameValue ForMover() => Verdict == Verdict.Unknown ? this : new(Verdict switch
     {
         Verdict.Win => Verdict.Loss,
         Verdict.Loss => Verdict.Win,

@@ -14,8 +14,13 @@ public static class StartAnalysis
         return distinct;
     }
 
-    public static string MoveLine(int move, GameValue value) =>
-        $"move size={CoverBoard.SizeOf(move)} cell={CoverBoard.CellOf(move)} {value}";
+    public static string CoverMove(int move) => $"size={CoverBoard.SizeOf(move)} cell={CoverBoard.CellOf(move)}";
+
+    /// <summary>Square numbers as the board shows them, 1 to 24.</summary>
+    public static string CheckersMove(int move) => $"from={CheckersSearchRules.Decode(move).From + 1} to={CheckersSearchRules.Decode(move).To + 1}";
+
+    private static string StartLine(GameValue value, long positions, double seconds) => FormattableString.Invariant(
+        $"start {value} positions={positions} seconds={seconds:0.00} memory={System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20}MB");
 
     /// <summary>The analysis of an exactly solved board: the start's line, then one line per distinct first move.</summary>
     public static IEnumerable<string> Exact(CoverBoard board, int threads)
@@ -23,11 +28,28 @@ public static class StartAnalysis
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var solver = new ExactSolver(board);
         var value = solver.SolveStart(threads);
-        var seconds = clock.Elapsed.TotalSeconds;
-        var memory = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-        yield return FormattableString.Invariant(
-            $"start {value} positions={solver.PositionsSolved()} seconds={seconds:0.00} memory={memory}MB");
+        yield return StartLine(value, solver.PositionsSolved(), clock.Elapsed.TotalSeconds);
         foreach (var move in DistinctMoves(board, board.Start))
-            yield return MoveLine(move, solver.ValueOfMove(board.Start, move));
+            yield return $"move {CoverMove(move)} {solver.ValueOfMove(board.Start, move)}";
+    }
+
+    /// <summary>
+    /// What a bounded search proves in about <paramref name="seconds"/>: half of it on the start, the other half
+    /// shared among the first moves, each searched from the position it makes. Unproven values say unknown.
+    /// </summary>
+    public static IEnumerable<string> Bounded<TPosition, TRules>(TRules rules, TPosition start, IReadOnlyList<int> firstMoves, Func<int, string> moveText, double seconds)
+        where TPosition : unmanaged where TRules : struct, ISearchRules<TPosition>
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var search = new BoundedSearch<TPosition, TRules>(rules, 22);
+        var value = search.Search(start, TimeSpan.FromSeconds(seconds / 2)).Value;
+        yield return StartLine(value, search.Nodes, clock.Elapsed.TotalSeconds);
+        var share = TimeSpan.FromSeconds(seconds / 2 / Math.Max(1, firstMoves.Count));
+        foreach (var move in firstMoves)
+        {
+            var child = rules.Play(start, move, out var decided);
+            var moveValue = decided != 0 ? new GameValue(decided > 0 ? Verdict.Win : Verdict.Loss, 1) : search.Search(child, share).Value.ForMover();
+            yield return $"move {moveText(move)} {moveValue}";
+        }
     }
 }

@@ -115,24 +115,84 @@ public class FightTests
         f.host.RunFrames(5);
         f.player.KnockDown();
         Assert.False(f.player.animator!.enabled);
-        f.host.RunSeconds(1.5f);
+        f.host.RunSeconds(WobbleController.KnockDownSeconds - 0.1f);
         Assert.False(f.player.canControl);
 
-        f.host.RunSeconds(0.6f);
+        f.host.RunSeconds(0.2f);
         Assert.True(f.player.canControl);
         f.Swipe(new Vector2(0, -40));
         Assert.Equal(2, f.AttackOf(f.player));
         Assert.True(f.player.attacking);
     }
 
-    [Fact]
-    public void The_computer_starts_attacking_two_seconds_in()
+    /// <summary>A strike holds up the struck fighter for the same time whoever it is and whatever it was doing: the computer keeps no rhythm through it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_standing_fighter_struck_is_held_up_as_long_as_one_struck_in_mid_swing(bool player)
     {
         using var f = new FightFixture();
-        f.host.RunSeconds(1.9f);
+        f.host.RunSeconds(WobbleController.FirstAttackDelay + 0.05f);
+        if (f.computer.attacking) Assert.True(f.host.RunUntil(() => !f.computer.attacking, 2f));
+        var struck = player ? f.player : f.computer;
+        Assert.True(struck.canControl);
+        struck.KnockDown();
+        var attacked = false;
+        f.host.RunUntil(() =>
+        {
+            attacked |= struck.attacking;
+            return false;
+        }, WobbleController.KnockDownSeconds - 0.05f);
+        Assert.False(attacked, "the struck fighter attacked while knocked down");
+        Assert.False(struck.canControl);
+        f.host.RunSeconds(0.1f);
+        Assert.True(struck.canControl);
+        if (!player) Assert.True(f.host.RunUntil(() => f.computer.attacking, WobbleController.MostThinkSeconds + 0.05f));
+    }
+
+    /// <summary>Two swings that meet: the one that started first lands, whichever body reports the touch first.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_two_swings_meet_the_earlier_one_lands(bool playerFirst)
+    {
+        using var f = new FightFixture().CalmComputer();
+        var fist = f.Part(f.computer, "Front");
+        fist.GetComponent<PartSpring>()!.enabled = false;
+        var body = f.Part(f.player, "Body").transform.position;
+        var (first, second) = playerFirst ? (f.player, f.computer) : (f.computer, f.player);
+        first.PlayAnimation(1);
+        first.attacking = true;
+        f.host.RunFrames(1);
+        second.PlayAnimation(1);
+        second.attacking = true;
+        first.animator!.enabled = second.animator!.enabled = false;
+        Touch(f, fist, body);
+        var struck = playerFirst ? 1 : 0;
+        Assert.Equal("95", f.fight.healthValueText[struck].text);
+        Assert.Equal("100", f.fight.healthValueText[1 - struck].text);
+    }
+
+    [Fact]
+    public void The_result_offers_a_rematch_from_full_health()
+    {
+        using var f = new FightFixture().CalmComputer();
+        for (var strike = 0; strike < 20; strike++) f.fight.UpdateHealth(0, Vector3.Zero);
+        Assert.True(f.host.RunUntil(() => f.fight.GameOverPanel!.activeInHierarchy, 2f));
+        var lost = f.fight;
+        f.host.Tap(lost.GameOverPanel!.transform.Find("Card/RematchButton")!.gameObject);
+        Assert.True(f.host.RunUntil(() => WobbleFightController.instance is { gameState: FightState.Running } fight && fight != lost, 2f));
+        Assert.Equal(WobbleFightScene.SceneIndex, f.host.ActiveScene);
+        Assert.Equal(1f, WobbleFightController.instance!.healthSliders[0].fillAmount);
+    }
+
+    [Fact]
+    public void The_computer_starts_attacking_two_seconds_in_after_a_moment_of_thought()
+    {
+        using var f = new FightFixture();
+        f.host.RunSeconds(WobbleController.FirstAttackDelay + WobbleController.LeastThinkSeconds - 0.05f);
         Assert.False(f.computer.attacking);
-        f.host.RunSeconds(0.2f);
-        Assert.True(f.computer.attacking);
+        Assert.True(f.host.RunUntil(() => f.computer.attacking, WobbleController.MostThinkSeconds - WobbleController.LeastThinkSeconds + 0.1f));
         Assert.InRange(f.AttackOf(f.computer), 1, 4);
     }
 
@@ -149,8 +209,7 @@ public class FightTests
         f.host.Tap(card.transform.Find("Card/GotItButton")!.gameObject);
         Assert.False(card.activeSelf);
         Assert.Equal(1f, Time.timeScale);
-        f.host.RunSeconds(2.1f);
-        Assert.True(f.computer.attacking);
+        Assert.True(f.host.RunUntil(() => f.computer.attacking, WobbleController.FirstAttackDelay + WobbleController.MostThinkSeconds + 0.1f));
         Assert.True(Prefs.HasKey(SwipeCard.SeenKey));
     }
 

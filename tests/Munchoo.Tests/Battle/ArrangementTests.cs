@@ -1,4 +1,6 @@
 using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Rules.Battle;
 using Munchoo.Game.Battle;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
@@ -89,7 +91,7 @@ public class ArrangementTests
         for (var n = 0; n < 4; n++)
         {
             Assert.False(button.activeSelf);
-            var (column, row) = BattleFleets.Layouts[2][n];
+            var (column, row) = BattleLayouts.All[2][n];
             f.DragToCell(n, column, row);
         }
         Assert.True(button.activeSelf);
@@ -131,9 +133,12 @@ public class ArrangementTests
     public void Every_stored_computer_layout_sets_out_the_whole_fleet_on_distinct_cells()
     {
         using var f = new BattleFixture();
-        for (var k = 0; k < f.computer.allShipPositon.Count; k++)
+        for (var k = 0; k < BattleLayouts.All.Length; k++)
         {
             f.PlaceComputerFleet(k);
+            // The cells the wobbles stand on, as the physics notices them, are the cells the state gives the fleet.
+            var noticed = f.game.AIBlockData.Select((c, i) => c.ConnectedWobbleObject is null ? 0u : 1u << i).Aggregate(0u, (a, b) => a | b);
+            Assert.Equal(f.game.state.FleetOf(Side.Red), noticed);
             var standing = f.game.AIBlockData.Where(c => c.ConnectedWobbleObject is not null).ToList();
             Assert.Equal(f.game.aiShips.Sum(s => s.shipLenght), standing.Count);
             foreach (var ship in f.game.aiShips)
@@ -142,18 +147,19 @@ public class ArrangementTests
     }
 
     [Fact]
-    public void The_computer_draws_its_layout_once_per_play_and_plays_differ()
+    public void The_computer_draws_its_layout_once_per_play_fixes_it_in_the_state_and_plays_differ()
     {
-        var drawn = new HashSet<System.Numerics.Vector3>();
+        var drawn = new HashSet<int>();
         for (var seed = 1; seed <= 6; seed++)
         {
             using var f = new BattleFixture(seed);
-            var layouts = f.computer.allShipPositon.Select(l => l.xZPosition[0].positions).ToList();
-            var first = f.game.aiShips[0].transform.localPosition;
-            Assert.Contains(first, layouts);
+            var anchor = f.game.state.AnchorOf(Side.Red, 0);
+            Assert.Contains(BattleLayouts.All, l => l[0].row * BattleFleet.Columns + l[0].column == anchor);
+            Assert.Equal(BattleFleets.Place(anchor), f.game.aiShips[0].transform.localPosition);
+            Assert.Equal(4, f.host.Log.Count(l => l.text.StartsWith("move: red ", StringComparison.Ordinal)));
             f.host.RunSeconds(1f);
-            Assert.Equal(first, f.game.aiShips[0].transform.localPosition);
-            drawn.Add(first);
+            Assert.Equal(BattleFleets.Place(anchor), f.game.aiShips[0].transform.localPosition);
+            drawn.Add(anchor);
         }
         Assert.True(drawn.Count > 1);
     }

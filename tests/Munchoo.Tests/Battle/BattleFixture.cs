@@ -1,5 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Rules.Battle;
 using Munchoo.Game.Battle;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
@@ -51,7 +53,7 @@ public sealed class BattleFixture : IDisposable
     {
         for (var n = 0; n < BattleFleets.Fleet.Length; n++)
         {
-            var (column, row) = BattleFleets.Layouts[layout][n];
+            var (column, row) = BattleLayouts.All[layout][n];
             DragToCell(n, column, row);
         }
         return this;
@@ -66,11 +68,12 @@ public sealed class BattleFixture : IDisposable
         return this;
     }
 
-    /// <summary>The computer's fleet where its layout <paramref name="layout"/> puts it (instead of the drawn one).</summary>
+    /// <summary>The computer's fleet where its layout <paramref name="layout"/> puts it (instead of the drawn one), the player's still to place.</summary>
     public void PlaceComputerFleet(int layout)
     {
-        for (var n = 0; n < computer.shipsTransform.Count; n++)
-            computer.shipsTransform[n].transform.localPosition = computer.allShipPositon[layout].xZPosition[n].positions;
+        var state = BattleState.New();
+        foreach (var placement in BattleLayouts.Placements(Side.Red, layout)) state = state.Apply(placement);
+        game.Show(state);
         host.RunFrames(3);
     }
 

@@ -1,4 +1,6 @@
 using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Rules.Battle;
 using Munchoo.Game.Battle;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Presentation;
@@ -107,15 +109,39 @@ public class BattleTests
     }
 
     [Fact]
-    public void The_computer_with_no_untried_cell_ends_the_battle_instead_of_drawing_from_nothing()
+    public void Every_ship_fixed_and_every_shot_is_a_line_of_the_log_and_a_move_of_the_state()
     {
         using var f = Started();
-        f.computer.AvailableBlockDataForAi.Clear();
-        f.computer.blobFoundedBlocks.Clear();
+        f.Fire(f.AICell(0, 0));
+        Assert.True(f.RunToNextShot());
         f.Fire(f.AICell(4, 4));
-        Assert.True(f.host.RunUntil(() => f.manager.isLevelFinished, 6f));
-        Assert.Equal(GameStates.BattleOver, f.game.gameStates);
-        Assert.True(f.manager.levelCompletePanel!.activeSelf);
+        Assert.True(f.RunToNextShot(12f));
+        f.host.RunFrames(2); // the computer fires on the frame after the camera has come to its board
+        var moves = f.host.Log.Select(l => l.text).Where(t => t.StartsWith("move: ", StringComparison.Ordinal)).ToList();
+        // The computer's drawn layout, then the player's fleet where the fixture put it (layout 0), then the shots.
+        Assert.All(moves.Take(4), m => Assert.Matches("^move: red [0-9]+-[0-9]+$", m));
+        Assert.Equal(["move: blue 1-3", "move: blue 10-20", "move: blue 22-23", "move: blue 12-17"], moves.Skip(4).Take(4));
+        Assert.Equal(["move: blue x1 hit", "move: blue x25 miss"], moves.Skip(8).Take(2));
+        Assert.StartsWith("move: red x", moves[10], StringComparison.Ordinal);
+        Assert.True(f.game.state.IsShot(Side.Red, 0) && f.game.state.IsShot(Side.Red, 24));
+    }
+
+    [Fact]
+    public void The_scene_is_laid_out_again_from_a_given_state()
+    {
+        using var f = Started();
+        var state = f.game.state;
+        foreach (var cell in new[] { "x1", "x2", "x3", "x4" })
+            state = state.Apply(BattleMove.TryParse(Side.Blue, cell, out var shot) ? shot : throw new ArgumentException(cell));
+        f.game.Show(state);
+        Assert.Equal(state, f.game.state);
+        Assert.Equal(3, f.game.aiShips.Count);
+        Assert.Equal(BattleTexts.EnemyShips + "3", f.ui.enemyShipCount!.text);
+        Assert.All(Enumerable.Range(0, 4), c => Assert.False(f.AICell(c, 0).TopColliderForPlayerRayHit!.activeSelf));
+        Assert.True(f.AICell(4, 4).TopColliderForPlayerRayHit!.activeSelf);
+        Assert.Equal(PlayerSides.AI, f.game.playerSide);
+        Assert.True(f.RunToNextShot(12f));
+        Assert.True(f.game.state.ShotAt(Side.Blue) != 0);
     }
 
     [Fact]

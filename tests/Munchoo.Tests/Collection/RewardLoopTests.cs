@@ -22,12 +22,12 @@ public class RewardLoopTests
             Assert.Equal(sector, Prefs.GetInt(FortuneWheelManager.UnlockNumberKey));
             Assert.Equal(scene, host.ActiveScene);
         }
-        Assert.Equal([1, 1], host.Analytics.Events.Where(e => e.name.StartsWith("Unlock_")).Select(_ => 1));
+        Assert.Equal([1, 1], host.Analytics.Events.Where(e => e.name.StartsWith("Unlock_", StringComparison.Ordinal)).Select(_ => 1));
 
         var third = Spin(host);
         Assert.InRange(third.modeNumber, 0, 2);
         Assert.Equal(FortuneWheelManager.SceneOfSector(third.modeNumber), host.ActiveScene);
-        Assert.Equal(2, host.Analytics.Events.Count(e => e.name.StartsWith("Unlock_")));
+        Assert.Equal(2, host.Analytics.Events.Count(e => e.name.StartsWith("Unlock_", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -10,13 +10,25 @@ internal static class GameProcess
 
     public static async Task<(int code, string output, string errors)> Run(Dictionary<string, string> environment, params string[] args)
     {
+        using var game = Start(environment, args);
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        return (await Ended(game), await output, await errors);
+    }
+
+    /// <summary>Starts it with its output and errors to be read by the caller.</summary>
+    public static Process Start(Dictionary<string, string> environment, params string[] args)
+    {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var (name, value) in environment) info.Environment[name] = value;
         info.ArgumentList.Add(GamePath());
         foreach (var arg in args) info.ArgumentList.Add(arg);
-        using var game = Process.Start(info)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
+        return Process.Start(info)!;
+    }
+
+    /// <summary>The exit code of <paramref name="game"/> once it ends; one that hangs is stopped and fails the test.</summary>
+    public static async Task<int> Ended(Process game)
+    {
         using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
         try
         {
@@ -25,9 +37,9 @@ internal static class GameProcess
         catch (OperationCanceledException)
         {
             game.Kill();
-            Assert.Fail($"the game hung: {string.Join(' ', args)}");
+            Assert.Fail($"the game hung: {string.Join(' ', game.StartInfo.ArgumentList.Skip(1))}");
         }
-        return (game.ExitCode, await output, await errors);
+        return game.ExitCode;
     }
 
     /// <summary>The executable built beside these tests, in the same configuration.</summary>

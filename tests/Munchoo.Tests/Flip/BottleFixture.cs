@@ -1,29 +1,18 @@
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Flip;
-using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
-using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Flip;
 
 /// <summary>A headless host on the Flip Bottle scene, with the rules card already read.</summary>
-internal sealed class BottleFixture : IDisposable
+internal sealed class BottleFixture(int seed = 3, bool autoplay = false, bool rulesRead = true)
+    : FlipSceneFixture(Scene, FlipBottleScene.TutorialKey, seed, autoplay, rulesRead)
 {
     public const int Scene = 10;
-    public readonly GameHost host;
-
-    public BottleFixture(int seed = 3, bool autoplay = false, bool rulesRead = true)
-    {
-        host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
-        host.world.scenes.Add(ModeCatalogue.TournamentScene, "Tournament", () => new GameObject("TournamentMarker"));
-        if (rulesRead) Prefs.SetInt(FlipBottleScene.TutorialKey, 1);
-        host.LoadScene(Scene);
-    }
 
     public FBGameController board => FBGameController.instance!;
     public FlipBottleManager bottles => FlipBottleManager.instance!;
-    public GameManager manager => GameManager.instance!;
     public FBPieceController blue => board.PlayerPieceController!;
     public FBPieceController red => board.EnemyPieceController!;
     public GameObject hint => manager.SwipeUpFlipbottle!;
@@ -60,5 +49,6 @@ internal sealed class BottleFixture : IDisposable
         Place(bottles.PlayerBottleRb!, bottles.startPositionPlayerBottle, upright);
     }
 
-    public void Dispose() => host.Dispose();
+    /// <summary>Lays the board out as the rules' position text writes it.</summary>
+    public void Position(string position) => Munchoo.Tests.Flagship.BoardLayout.Lay(board, position);
 }

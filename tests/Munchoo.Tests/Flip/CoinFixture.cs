@@ -1,29 +1,18 @@
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Flip;
-using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
-using Munchoo.Game.Tournament;
 
 namespace Munchoo.Tests.Flip;
 
 /// <summary>A headless host on the Flip A Coin scene, with the rules card already read.</summary>
-internal sealed class CoinFixture : IDisposable
+internal sealed class CoinFixture(int seed = 3, bool autoplay = false, bool rulesRead = true)
+    : FlipSceneFixture(Scene, FlipCoinScene.TutorialKey, seed, autoplay, rulesRead)
 {
     public const int Scene = 4;
-    public readonly GameHost host;
-
-    public CoinFixture(int seed = 3, bool autoplay = false, bool rulesRead = true)
-    {
-        host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
-        host.world.scenes.Add(ModeCatalogue.TournamentScene, "Tournament", () => new GameObject("TournamentMarker"));
-        if (rulesRead) Prefs.SetInt(FlipCoinScene.TutorialKey, 1);
-        host.LoadScene(Scene);
-    }
 
     public FCGameController board => FCGameController.instance!;
     public FlipCoin coin => FlipCoin.instance!;
-    public GameManager manager => GameManager.instance!;
     public FCPieceController blue => board.PlayerPieceController!;
     public FCPieceController red => board.EnemyPieceController!;
 
@@ -49,5 +38,6 @@ internal sealed class CoinFixture : IDisposable
         LayCoin(up);
     }
 
-    public void Dispose() => host.Dispose();
+    /// <summary>Lays the board out as the rules' position text writes it.</summary>
+    public void Position(string position) => Munchoo.Tests.Flagship.BoardLayout.Lay(board, position);
 }

@@ -80,7 +80,7 @@ public class CoinTossTests
             Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt * MathF.PI / 180f));
         rb.velocity = Vector3.Zero;
         rb.angularVelocity = Vector3.Zero;
-        Assert.True(f.host.RunUntil(() => f.host.Log.Any(l => l.text.StartsWith("toss: ")), 6f));
+        Assert.True(f.host.RunUntil(() => f.host.Log.Any(l => l.text.StartsWith("toss: ", StringComparison.Ordinal)), 6f));
         Assert.Equal(up, f.coin.coinSides);
         Assert.Contains(f.host.Log, l => l.text == $"toss: call {(up == CoinSides.Head ? "Tail" : "Head")}, landed {up}");
     }

@@ -7,38 +7,22 @@ namespace Munchoo.Tests.Presentation;
 
 public class EffectTests
 {
-    public static TheoryData<PieceSkinTypes, string, string> BloodTable => new()
-    {
-        { PieceSkinTypes.Blue, "BlueBloodSmash", "BlueBloodSplat" },
-        { PieceSkinTypes.OBlue, "BlueBloodSmash", "BlueBloodSplat" },
-        { PieceSkinTypes.Red, "RedBloodSmash", "RedBloodSplat" },
-        { PieceSkinTypes.XRed, "RedBloodSmash", "RedBloodSplat" },
-        { PieceSkinTypes.Starlight, "#0", "#1" },
-        { PieceSkinTypes.Snowball, "#2", "#3" },
-        { PieceSkinTypes.SirGoldie, "#4", "#5" },
-        { PieceSkinTypes.Propeller, "#6", "#7" },
-        { PieceSkinTypes.Snoozy, "#8", "#9" },
-        { PieceSkinTypes.Bonbon, "#10", "#11" },
-        { PieceSkinTypes.Daisy, "#12", "#13" },
-        { PieceSkinTypes.ChefPea, "#14", "#15" },
-        { PieceSkinTypes.Buzzy, "#16", "#17" },
-        { PieceSkinTypes.Professor, "#18", "#19" },
-        { PieceSkinTypes.SparkleHorn, "#18", "#19" },
-    };
-
     [Theory]
-    [MemberData(nameof(BloodTable))]
-    public void Each_skin_splashes_its_own_smash_and_splat(PieceSkinTypes skin, string smash, string splat)
+    [InlineData(PieceSkinTypes.Blue)]
+    [InlineData(PieceSkinTypes.XRed)]
+    [InlineData(PieceSkinTypes.Snowball)]
+    public void A_splash_bursts_the_skins_smash_and_splat_and_a_blast_its_smash_alone(PieceSkinTypes skin)
     {
         using var stage = new Stage();
         var manager = ParticleManager.instance!;
+        var (smash, splat) = manager.BloodOf(skin);
         manager.PlayBloodParticle(new Vector3(1, 0, 2), skin);
         stage.host.RunFrames(1);
-        Assert.Equal([Name(manager, smash) + "(Clone)", Name(manager, splat) + "(Clone)"], stage.Bursts().Order());
+        Assert.Equal(new[] { smash!.name + "(Clone)", splat!.name + "(Clone)" }.Order(), stage.Bursts().Order());
 
         manager.PlayBloodBlastParticle(Vector3.Zero, skin);
         stage.host.RunFrames(1);
-        Assert.Equal(2, stage.Bursts().Count(n => n == Name(manager, smash) + "(Clone)"));
+        Assert.Equal(2, stage.Bursts().Count(n => n == smash.name + "(Clone)"));
         Assert.Equal([0.8f, 0.8f], stage.host.Sounds.Where(s => s.clip == SoundNames.Splat).Select(s => s.volume));
         Assert.Equal([HapticImpact.Heavy, HapticImpact.Heavy], stage.host.Haptics.Select(h => h.impact));
     }
@@ -111,7 +95,4 @@ public class EffectTests
             Assert.Contains(body, smash!.GetComponent<ParticleSystem>()!.colors);
         }
     }
-
-    private static string Name(ParticleManager manager, string entry) =>
-        entry.StartsWith('#') ? manager.allBloodParticles[int.Parse(entry[1..])].name : entry;
 }

@@ -89,7 +89,7 @@ public class PieceClipTests
             var bodyA = Body(a);
             var bodyB = Body(b);
             apart |= Vector3.Distance(bodyA.localScale, bodyB.localScale) > 0.01f;
-            blinked |= Model(a).mesh!.name.StartsWith("blink-");
+            blinked |= Model(a).mesh!.name.StartsWith("blink-", StringComparison.Ordinal);
         }
         Assert.True(apart, "two idling pieces sway in step");
         Assert.True(blinked, "the eyes never closed in four seconds");

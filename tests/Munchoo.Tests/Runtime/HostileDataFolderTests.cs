@@ -248,7 +248,8 @@ public sealed class HostileDataFolderTests : HostileFolders
         if (OperatingSystem.IsWindows()) return false;
         using var ln = System.Diagnostics.Process.Start("ln", [target, link]);
         ln.WaitForExit();
-        return ln.ExitCode == 0;
+        Assert.True(ln.ExitCode == 0, "ln could not link " + link);
+        return true;
     }
 
     [Theory]
@@ -258,7 +259,7 @@ public sealed class HostileDataFolderTests : HostileFolders
     public void A_write_of_what_a_file_holds_already_leaves_it_alone_but_never_a_link(string stored, string written, bool replaced)
     {
         var path = Path.Combine(dir, "gmkData");
-        if (stored.StartsWith("a link")) File.CreateSymbolicLink(path, Precious());
+        if (stored.StartsWith("a link", StringComparison.Ordinal)) File.CreateSymbolicLink(path, Precious());
         else File.WriteAllText(path, "keep me");
         var old = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         File.SetLastWriteTimeUtc(path, old);
@@ -268,7 +269,7 @@ public sealed class HostileDataFolderTests : HostileFolders
         Assert.Equal(written, File.ReadAllText(path));
         Assert.Equal(replaced, File.GetLastWriteTimeUtc(path) != old);
         Assert.Null(new FileInfo(path).LinkTarget);
-        if (stored.StartsWith("a link")) AssertOutsideUntouched();
+        if (stored.StartsWith("a link", StringComparison.Ordinal)) AssertOutsideUntouched();
     }
 
     [Fact]

@@ -35,6 +35,8 @@ public class HostileFolders : IDisposable
         if (OperatingSystem.IsWindows()) return false;
         using var mkfifo = Process.Start("mkfifo", [path]);
         mkfifo.WaitForExit();
-        return mkfifo.ExitCode == 0;
+        // Where the system has named pipes, failing to make one is a broken set-up, not a test to pass over.
+        Assert.True(mkfifo.ExitCode == 0, "mkfifo could not make " + path);
+        return true;
     }
 }

@@ -13,9 +13,9 @@ public class LifecycleTests
             foreach (var name in new[] { "a", "b", "c" })
                 new GameObject(name).AddComponent<Recorder>().journal = journal;
         });
-        var lastAwake = journal.FindLastIndex(s => s.StartsWith("Awake"));
-        var firstStart = journal.FindIndex(s => s.StartsWith("Start"));
-        Assert.Equal(3, journal.Count(s => s.StartsWith("Start")));
+        var lastAwake = journal.FindLastIndex(s => s.StartsWith("Awake", StringComparison.Ordinal));
+        var firstStart = journal.FindIndex(s => s.StartsWith("Start", StringComparison.Ordinal));
+        Assert.Equal(3, journal.Count(s => s.StartsWith("Start", StringComparison.Ordinal)));
         Assert.True(lastAwake < firstStart, string.Join(", ", journal));
     }
 

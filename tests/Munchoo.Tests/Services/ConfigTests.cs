@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Services;
@@ -57,7 +58,7 @@ public class ConfigTests
 
         var value = typeof(ZqConfig).GetProperty(setting)!.GetValue(ZqConfig.Load(path));
 
-        Assert.Equal(expected, value is string[] list ? list.Length.ToString() : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(expected, value is string[] list ? list.Length.ToString(CultureInfo.InvariantCulture) : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Contains(setting, Assert.Single(host.Log, l => l.level == LogLevel.Warning).text);
         Directory.Delete(folder, recursive: true);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Game.Shell;
 using static Munchoo.Tests.Shell.ModeSceneHost;
 
@@ -20,7 +21,7 @@ public class CountLimitTests
         });
 
         Assert.Equal((coins, tickets), (Manager.totalCoin, Manager.goldenTicketCount));
-        Assert.Equal(coins.ToString(), Manager.totalCoinText!.text);
+        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), Manager.totalCoinText!.text);
     }
 
     [Fact]
@@ -36,7 +37,7 @@ public class CountLimitTests
 
         Assert.Equal(Counts.Max, gm.totalCoin);
         Assert.Equal(Counts.Max, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
-        Assert.Equal(Counts.Max.ToString(), gm.totalCoinText!.text);
+        Assert.Equal(Counts.Max.ToString(CultureInfo.InvariantCulture), gm.totalCoinText!.text);
         Assert.Equal(Counts.Max, SaveSystem.LoadFMData(new FreeModeData(), 9).goldenTicketCount);
         gm.AddGoldenTicket(-int.MaxValue);
         gm.AddGoldenTicket(-1);

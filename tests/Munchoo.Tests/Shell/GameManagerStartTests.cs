@@ -39,7 +39,8 @@ public class GameManagerStartTests
         gm.SaveData();
         gm.AddGoldenTicket(3);
 
-        var root = (ClassRecord)NrbfDecoder.Decode(File.OpenRead(DataFile(SaveSystem.CoinsFile)));
+        using var file = File.OpenRead(DataFile(SaveSystem.CoinsFile));
+        var root = (ClassRecord)NrbfDecoder.Decode(file);
         Assert.Equal("ShopData", root.TypeName.FullName);
         Assert.Null(root.GetRawValue("legendarySkins"));
         Assert.Null(root.GetRawValue("rareSkins"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Game.Collection;
 using Munchoo.Game.Services;
@@ -52,7 +53,7 @@ public class RewardGrantTests
         host.RunSeconds(0.5f);
         Assert.Equal("0", gm.totalCoinText!.text);
         host.RunSeconds(0.3f);
-        Assert.InRange(int.Parse(gm.totalCoinText.text), 1, GameManager.CoinReward);
+        Assert.InRange(int.Parse(gm.totalCoinText.text, CultureInfo.InvariantCulture), 1, GameManager.CoinReward);
         host.RunSeconds(0.75f);
         Assert.Equal("300", gm.totalCoinText.text);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Rules;
 using Munchoo.Rules.Checkers;
@@ -56,7 +57,7 @@ public sealed class CheckersBoard : IDisposable
     public static string NameOf(BlockDataCheckers square)
     {
         var parts = square.name["Square ".Length..].Split('-');
-        return $"{(char)('a' + int.Parse(parts[1]))}{int.Parse(parts[0]) + 1}";
+        return $"{(char)('a' + int.Parse(parts[1], CultureInfo.InvariantCulture))}{int.Parse(parts[0], CultureInfo.InvariantCulture) + 1}";
     }
 
     /// <summary>A touch on a square, as the player gives it: down and up through the camera.</summary>

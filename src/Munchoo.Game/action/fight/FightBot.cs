@@ -7,17 +7,19 @@ namespace Munchoo.Game.ActionGames;
 
 /// <summary>
 /// The autoplay player of the wobble fight: it stays when asked whether to leave, closes the swipe card, swipes
-/// one of the four ways whenever its fighter may attack and the computer's swing has just passed (a
-/// counter-punch, through the real touch, in short moves that add up), and goes home from the result.
+/// one of the four ways whenever its fighter may attack, after a human reaction time (through the real touch,
+/// in short moves that add up), and goes home from the result.
 /// </summary>
 public sealed class FightBot : Behaviour
 {
-    public const float ThinkSeconds = 0.5f, CounterSeconds = 0.15f, ResultSeconds = 1.5f, SwipePixels = 150f;
+    public const float ThinkSeconds = 0.5f, ResultSeconds = 1.5f, SwipePixels = 150f;
+    public const float LeastReactionSeconds = 0.25f, MostReactionSeconds = 0.35f;
     public const int SwipeFrames = 6;
 
     private static readonly Vector2[] Directions = [Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX];
     private readonly BotFinger finger = new();
     private float waited;
+    private float reaction = -1f;
 
     protected override void OnEnable() => finger.Attach();
 
@@ -29,10 +31,11 @@ public sealed class FightBot : Behaviour
         if (fight.leaveQuestion is { isAsking: true } question) Press(question.gameObject, ThinkSeconds);
         else if (GameObject.Find(SwipeCard.Name) is { } card) Press(card, ThinkSeconds);
         else if ((Shown(fight.LevelCompletePanel) ?? Shown(fight.GameOverPanel)) is { } result) Press(result, ResultSeconds);
-        else if (fight.wobbleControllers[0] is { canControl: true, enabled: true } && !fight.wobbleControllers[1].attacking
-            && fight.gameState == WobbleFightController.GameState.Running)
+        else if (fight.wobbleControllers[0] is { canControl: true, enabled: true } && fight.gameState == WobbleFightController.GameState.Running)
         {
-            if (!Waited(CounterSeconds)) return;
+            if (reaction < 0f) reaction = Rng.Range(LeastReactionSeconds, MostReactionSeconds);
+            if (!Waited(reaction)) return;
+            reaction = -1f;
             var from = new Vector2(Screen.width * 0.5f, Screen.height * 0.4f);
             finger.Drag(from, from + Directions[Rng.Range(0, Directions.Length)] * SwipePixels, SwipeFrames);
         }

@@ -68,7 +68,8 @@ internal static class FightUi
         var panel = UiKit.Popup(name, canvas, headline, accent);
         var card = panel.transform.Find("Card")!;
         UiKit.Label("Line", card, line, 30f, new Vector2(0, -5), new Vector2(520, 44)).bold = false;
-        UiKit.Button("HomeButton", card, ActionTexts.Home, new Vector2(0, -100), fight.LoadScene, color: accent);
+        UiKit.Button("HomeButton", card, "action.home", new Vector2(-130, -100), fight.LoadScene, color: accent);
+        UiKit.Button("RematchButton", card, "action.rematch", new Vector2(130, -100), fight.Rematch, color: accent);
         return panel;
     }
 }

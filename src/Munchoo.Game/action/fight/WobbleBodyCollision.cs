@@ -26,13 +26,31 @@ public sealed class WobbleBodyCollision : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.gameObject.tag != Tag || wobbleController is null) return;
-        if (collision.gameObject.GetComponent<WobbleBodyCollision>() is not { } striker) return;
-        if (striker.wobbleController is not { attacking: true, landed: false } attacker || attacker == wobbleController) return;
-        attacker.landed = true;
-        wobbleController.KnockDown();
-        var v = striker.rb?.velocity ?? Vector3.Zero;
-        rb?.AddForce(new Vector3(KnockBack * v.X, KnockBack * v.Y, -KnockBack * v.Z), ForceMode.Impulse);
-        WobbleFightController.instance.Live()?.UpdateHealth(wobbleController.index, transform.position);
+        if (collision.gameObject.tag != Tag || wobbleController is not { } mine) return;
+        if (collision.gameObject.GetComponent<WobbleBodyCollision>() is not { wobbleController: { } theirs } other || theirs == mine) return;
+        // Both ways are judged before either lands, so that which body's callback comes first decides nothing.
+        var theyLand = Lands(theirs, mine);
+        var iLand = Lands(mine, theirs);
+        if (theyLand) other.StrikeOn(this);
+        if (iLand) StrikeOn(other);
+    }
+
+    /// <summary>
+    /// An attack under way lands on a touch, unless the target's own swing started before it: when two swings
+    /// meet, the earlier one lands (and two started in the same frame both do).
+    /// </summary>
+    private static bool Lands(WobbleController attacker, WobbleController target) =>
+        attacker is { attacking: true, landed: false } &&
+        !(target is { attacking: true, landed: false } && target.swingStartedAt < attacker.swingStartedAt);
+
+    /// <summary>This part's fighter strikes <paramref name="struck"/>: knocked down, thrown back along this part's motion, hurt.</summary>
+    private void StrikeOn(WobbleBodyCollision struck)
+    {
+        wobbleController!.landed = true;
+        var target = struck.wobbleController!;
+        target.KnockDown();
+        var v = rb?.velocity ?? Vector3.Zero;
+        struck.rb?.AddForce(new Vector3(KnockBack * v.X, KnockBack * v.Y, -KnockBack * v.Z), ForceMode.Impulse);
+        WobbleFightController.instance.Live()?.UpdateHealth(target.index, struck.transform.position);
     }
 }

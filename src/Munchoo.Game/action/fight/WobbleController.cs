@@ -18,7 +18,9 @@ public sealed class WobbleController : Behaviour
     public const string AttackNumber = "AttackNumber";
     public const int Idle = 100, Death = 5;
     public const string StanceClip = "Stance", OuchClip = "Ouch";
-    public const float KnockDownSeconds = 2f, FirstAttackDelay = 2f, MoveVolume = 0.7f;
+    /// <summary>How long the computer waits, each time it may attack again, before it does.</summary>
+    public const float LeastThinkSeconds = 0.2f, MostThinkSeconds = 0.45f;
+    public const float KnockDownSeconds = 1f, FirstAttackDelay = 2f, MoveVolume = 0.7f;
 
     public bool isPlayer;
     public bool attacking;
@@ -31,6 +33,8 @@ public sealed class WobbleController : Behaviour
     public Animation? squash;
     /// <summary>The attack under way has struck already: one swing lands one blow, however many parts touch.</summary>
     public bool landed;
+    /// <summary>When the swing under way started (game time): of two swings that meet, the earlier lands.</summary>
+    public float swingStartedAt;
 
     /// <summary>The fighter's place in the fight's lists: 0 the player's, 1 the computer's.</summary>
     public int index => isPlayer ? 0 : 1;
@@ -45,6 +49,16 @@ public sealed class WobbleController : Behaviour
     protected override void Update()
     {
         if (isPlayer && canControl && FightRuns) Swipe();
+        if (isPlayer && canControl && FightRuns) ArrowSwipe();
+    }
+
+    /// <summary>The arrow keys are the four swipes: up, down, right and left.</summary>
+    private void ArrowSwipe()
+    {
+        if (PlayKeys.Pressed(Key.Up)) Attack(1);
+        else if (PlayKeys.Pressed(Key.Down)) Attack(2);
+        else if (PlayKeys.Pressed(Key.Right)) Attack(3);
+        else if (PlayKeys.Pressed(Key.Left)) Attack(4);
     }
 
     private void Swipe()
@@ -77,6 +91,7 @@ public sealed class WobbleController : Behaviour
     {
         if (animator is not null) animator.enabled = true;
         landed = false;
+        swingStartedAt = Time.time;
         attackParticle?.Play();
         WobbleFightController.instance.Live()?.PlayMoveSound();
         if (i is >= 1 and <= 4) animator?.SetInteger(AttackNumber, i);
@@ -106,6 +121,8 @@ public sealed class WobbleController : Behaviour
     {
         if (animator is not null) animator.enabled = false;
         attacking = false;
+        // Struck in mid-swing or standing, either fighter is out for the same time.
+        canControl = false;
         // The attack's own end will not come now; note it ended, so that the next attack's number starts its clip.
         animator?.SetInteger(AttackNumber, Idle);
         yield return new WaitForSeconds(KnockDownSeconds);
@@ -138,18 +155,23 @@ public sealed class WobbleController : Behaviour
         enabled = false;
     }
 
+    /// <summary>
+    /// The computer's rhythm, under the player's rules: it attacks only when it has control, and thinks a moment
+    /// first each time it gets control back (after its own swing, or standing up from a knock-down), so a strike
+    /// holds it up exactly as long as it holds the player up. Uninterrupted, a swing starts every 1 to 1.5 s.
+    /// </summary>
     private IEnumerator AIAttacks()
     {
         yield return new WaitForSeconds(FirstAttackDelay);
         while (FightRuns)
         {
-            if (attacking) yield return new WaitForSeconds(Rng.Range(0.5f, 1f));
-            else
+            if (attacking || !canControl)
             {
-                attacking = true;
-                PlayAnimation(Rng.Range(1, 5));
-                yield return new WaitForSeconds(Rng.Range(1f, 1.5f));
+                yield return null;
+                continue;
             }
+            yield return new WaitForSeconds(Rng.Range(LeastThinkSeconds, MostThinkSeconds));
+            if (FightRuns && canControl && !attacking) Attack(Rng.Range(1, 5));
         }
     }
 }

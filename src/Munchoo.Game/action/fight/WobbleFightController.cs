@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
@@ -54,7 +55,7 @@ public sealed class WobbleFightController : Behaviour
         // Twenty steps of 0.05 leave a float crumb above zero; the twentieth strike must empty the bar.
         if (fill < StrikeDamage / 10f) fill = 0f;
         bar.fillAmount = fill;
-        healthValueText[i].text = Math.Round(fill * 100f, MidpointRounding.ToEven).ToString();
+        healthValueText[i].text = Math.Round(fill * 100f, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
         faceDamageRefs[i].UpdateFace();
         if (fightsSounds.Count > 0) sound?.PlayOneShot(fightsSounds[Rng.Range(0, fightsSounds.Count)], 1f);
         Feedback(i, at);
@@ -109,16 +110,21 @@ public sealed class WobbleFightController : Behaviour
         else LoadScene();
     }
 
-    /// <summary>The panels' button: back to the home screen, after the fade (in real time: the swipe card may hold the game's time).</summary>
-    public void LoadScene()
+    /// <summary>The panels' home button: back to the home screen, after the fade (in real time: the swipe card may hold the game's time).</summary>
+    public void LoadScene() => Leave(ModeCatalogue.HomeScene);
+
+    /// <summary>The panels' other button: the fight again from full health.</summary>
+    public void Rematch() => Leave(WobbleFightScene.SceneIndex);
+
+    private void Leave(int scene)
     {
         transitionAnim?.Play("Out");
-        StartCoroutine(GoHome());
+        StartCoroutine(LoadAfterFade(scene));
     }
 
-    private static IEnumerator GoHome()
+    private static IEnumerator LoadAfterFade(int scene)
     {
         yield return new WaitForSecondsRealtime(ScreenTransition.OutSeconds);
-        Scenes.Load(ModeCatalogue.HomeScene);
+        Scenes.Load(scene);
     }
 }

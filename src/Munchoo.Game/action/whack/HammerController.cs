@@ -33,10 +33,15 @@ public sealed class HammerController : Behaviour
     private float tilt = RaisedTilt;
     private static readonly WaitForSeconds StrikePause = new(0.1f);
 
+    /// <summary>The keys 1 to 9 as the number pad lays them out: 7 8 9 on the far row of holes, 1 2 3 on the near one.</summary>
+    private static readonly Key[] HoleKeys = [Key.Digit7, Key.Digit8, Key.Digit9, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit1, Key.Digit2, Key.Digit3];
+
     protected override void Update()
     {
         if (!striking) Follow();
         if (Input.touchDown) TryHit();
+        for (var hole = 0; hole < HoleKeys.Length; hole++)
+            if (PlayKeys.Pressed(HoleKeys[hole]) && MoleAt(hole) is { } mole) Strike(mole);
     }
 
     private void TryHit()
@@ -44,7 +49,21 @@ public sealed class HammerController : Behaviour
         isHit = false;
         if (Camera.main is not { } cam) return;
         if (!Physics.Raycast(cam.ScreenPointToRay(Input.touchPosition), out var hit, RayLength)) return;
-        if (hit.collider.gameObject.GetComponentInParent<MoleController>() is not { } mole || !mole.Hit()) return;
+        if (hit.collider.gameObject.GetComponentInParent<MoleController>() is { } mole) Strike(mole);
+    }
+
+    /// <summary>The mole of hole <paramref name="hole"/>, counted row by row from the far left.</summary>
+    private static MoleController? MoleAt(int hole)
+    {
+        var at = WhackScene.HoleAt(hole / WhackScene.Columns, hole % WhackScene.Columns);
+        return WhackAWobbleGameManager.instance.Live()?.moleManager?.moles.MinBy(m => Vector2.DistanceSquared(new(m.transform.position.X, m.transform.position.Z), new(at.X, at.Z)));
+    }
+
+    /// <summary>Strikes <paramref name="mole"/> if it is out of its hole, as a touch on it does.</summary>
+    private void Strike(MoleController mole)
+    {
+        isHit = false;
+        if (!mole.Hit()) return;
         isHit = true;
         moleController = mole;
         StopAllCoroutines();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Munchoo.Platform;
 using Munchoo.Game.Shell;
 using Munchoo.Game.Statistics;
@@ -65,7 +66,7 @@ public sealed class ScoreManager : Behaviour
     private static void Show(Text? text, int value)
     {
         if (text is null) return;
-        text.text = value.ToString();
+        text.text = value.ToString(CultureInfo.InvariantCulture);
         text.transform.parent?.gameObject.GetComponent<Animation>()?.Play(Motion.ScoreBump);
     }
 }

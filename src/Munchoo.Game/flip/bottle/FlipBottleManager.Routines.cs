@@ -11,17 +11,28 @@ public sealed partial class FlipBottleManager
     public const float BlueRestSpeed = 0.05f;
     public const float RedRestSpin = 0.03f;
 
-    /// <summary>The player's flip: the camera goes to the bottle, an upward swipe flips it, and at rest it is judged.</summary>
+    /// <summary>A second of Space held charges as much as a swipe this many pixels long.</summary>
+    public const float ChargePixelsPerSecond = 600f;
+
+    /// <summary>
+    /// The player's flip: the camera goes to the bottle, an upward swipe (or Space held and let go: the longer,
+    /// the stronger) flips it, and at rest it is judged.
+    /// </summary>
     public IEnumerator FlipBottlePlayerInput(float waitTime)
     {
         yield return new WaitForSeconds(waitTime);
         var touchStart = Vector2.Zero;
+        float? chargedSince = null;
         yield return CameraToBottle();
         ModeShell.Current?.SwipeUpFlipbottle?.SetActive(true);
         while (true)
         {
             if (Input.touchDown) touchStart = Input.touchPosition;
-            if (Input.touchUp && SwipeValue(Input.touchPosition.Y - touchStart.Y) is { } d)
+            if (PlayKeys.Pressed(Key.Space)) chargedSince = Time.time;
+            var charge = chargedSince is { } since && !Input.GetKey(Key.Space) ? (Time.time - since) * ChargePixelsPerSecond : (float?)null;
+            if (charge is not null) chargedSince = null;
+            var swipe = Input.touchUp ? Input.touchPosition.Y - touchStart.Y : charge;
+            if (swipe is { } pixels && SwipeValue(pixels) is { } d)
             {
                 Log.Info("Delta : " + d.ToString(CultureInfo.InvariantCulture));
                 // The hint asks for a swipe; with the bottle in the air there is none to make.

@@ -112,6 +112,14 @@ public sealed class FlipCoin : Behaviour
     protected override void Update()
     {
         if (flippedCoin) WatchForRest();
+        if (buttonsParent is { activeInHierarchy: true } buttons) CallByKey(buttons.transform);
+    }
+
+    /// <summary>H calls heads and T tails, as their buttons do.</summary>
+    private static void CallByKey(Transform buttons)
+    {
+        var name = PlayKeys.Pressed(Key.H) ? "HeadButton" : PlayKeys.Pressed(Key.T) ? "TailButton" : null;
+        if (name is not null) buttons.Find(name)?.gameObject.GetComponent<Button>()?.Click();
     }
 
     /// <summary>Judges the toss once the coin stands exactly still, or gives up on it after a while.</summary>

@@ -32,6 +32,7 @@ public sealed class QuestionCard : Behaviour
     {
         transform.SetAsLastSibling();
         gameObject.SetActive(true);
+        Log.Info($"The game asks: {gameObject.name}.");
     }
 
     public void Stay() => gameObject.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Munchoo.Platform;
 using Munchoo.Game.Presentation;
@@ -46,7 +47,7 @@ public sealed class FortuneWheelManager : Behaviour
     {
         audioSource = GetComponent<AudioSource>();
         PreviousCoinsAmount = CurrentCoinsAmount;
-        if (CurrentCoinsText is not null) CurrentCoinsText.text = CurrentCoinsAmount.ToString();
+        if (CurrentCoinsText is not null) CurrentCoinsText.text = CurrentCoinsAmount.ToString(CultureInfo.InvariantCulture);
         // Stored counters may be damaged: read them back into the range the wheel can index.
         if (Prefs.HasKey(UnlockNumberKey)) unlockNumber = Math.Clamp(Prefs.GetInt(UnlockNumberKey), -1, Sectors.Count - 1);
         else Prefs.SetInt(UnlockNumberKey, unlockNumber = -1);

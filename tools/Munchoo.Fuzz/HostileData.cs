@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Munchoo.Game.Variants;
 using Munchoo.Game.ActionGames;
@@ -33,9 +34,9 @@ public static class HostileData
     {
         WriteRecords(folder, random);
         var json = new StringBuilder("{\n");
-        foreach (var key in IntKeys) json.Append($"  \"{key}\": {Edges[random.Next(Edges.Length)]},\n");
-        foreach (var key in FloatKeys) json.Append($"  \"{key}\": {Edges[random.Next(Edges.Length)] * 1.5},\n");
-        json.Append($"  \"{RandomOpponent.NameKey}\": \"{new string('W', random.Next(0, 400))}\"\n}}\n");
+        foreach (var key in IntKeys) json.Append(CultureInfo.InvariantCulture, $"  \"{key}\": {Edges[random.Next(Edges.Length)]},\n");
+        foreach (var key in FloatKeys) json.Append(CultureInfo.InvariantCulture, $"  \"{key}\": {Edges[random.Next(Edges.Length)] * 1.5},\n");
+        json.Append(CultureInfo.InvariantCulture, $"  \"{RandomOpponent.NameKey}\": \"{new string('W', random.Next(0, 400))}\"\n}}\n");
         File.WriteAllText(Path.Combine(folder, "prefs.json"), json.ToString());
         Damage(folder, random);
     }

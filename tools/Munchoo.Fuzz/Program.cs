@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Munchoo.Fuzz;
 
@@ -14,7 +15,7 @@ var hostile = args.Contains("--hostile");
 args = args.Where(a => a != "--hostile").ToArray();
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
-    var value = int.Parse(args[i + 1]);
+    var value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
     switch (args[i])
     {
         case "--seed": seed = value; break;

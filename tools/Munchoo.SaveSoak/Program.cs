@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
@@ -13,11 +14,11 @@ return args switch
     ["measure", .. var rest] => SaveSoak.Measure(Count(rest, 2000)),
     ["scene", .. var rest] => SaveSoak.SceneStart(Count(rest, 500)),
     ["kill", .. var rest] => SaveSoak.KillLoop(Count(rest, 200)),
-    ["loop", var dir, var start] => SaveSoak.SaveForever(dir, int.Parse(start)),
+    ["loop", var dir, var start] => SaveSoak.SaveForever(dir, int.Parse(start, CultureInfo.InvariantCulture)),
     _ => Usage(),
 };
 
-static int Count(string[] rest, int fallback) => rest is [var text] ? int.Parse(text) : fallback;
+static int Count(string[] rest, int fallback) => rest is [var text] ? int.Parse(text, CultureInfo.InvariantCulture) : fallback;
 
 static int Usage()
 {
@@ -135,7 +136,7 @@ internal static class SaveSoak
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
             info.ArgumentList.Add(typeof(SaveSoak).Assembly.Location);
-        foreach (var arg in new[] { "loop", dir, start.ToString() })
+        foreach (var arg in new[] { "loop", dir, start.ToString(CultureInfo.InvariantCulture) })
             info.ArgumentList.Add(arg);
         return Process.Start(info)!;
     }
