@@ -54,13 +54,8 @@ internal static class GameRun
     {
         if (options.Frames is < 1) return "--frames needs a number of at least 1.";
         if (options.Headless && options.Screenshot is not null) return "--screenshot needs a window; it cannot be used with --headless.";
-<<<<<<< HEAD
-        if (NetworkStart.Problem(options) is { } network) return network;
-        return options.Headless ? null : DisplayCheck.Problem();
-=======
-        return FolderChecks.DataFolderProblem(options.DataDir ?? AppPaths.DefaultDataPath()) ?? FolderChecks.ScreenshotProblem(options.Screenshot) ??
-            (options.Headless ? null : DisplayCheck.Problem());
->>>>>>> main
+        return NetworkStart.Problem(options) ?? FolderChecks.DataFolderProblem(options.DataDir ?? AppPaths.DefaultDataPath()) ??
+            FolderChecks.ScreenshotProblem(options.Screenshot) ?? (options.Headless ? null : DisplayCheck.Problem());
     }
 
     private static int Refuse(string reason)

@@ -12,7 +12,9 @@ namespace Munchoo.Game.TwoPlayer;
 /// </summary>
 public sealed class NetworkPlay : Behaviour
 {
-    public static NetworkPlay? instance;
+    [ThreadStatic] private static NetworkPlay? current;
+
+    public static NetworkPlay? instance => current;
 
     private NetLink link = null!;
     private bool autoplay, reported;
@@ -42,7 +44,7 @@ public sealed class NetworkPlay : Behaviour
         play.link = link;
         play.autoplay = autoplay;
         SceneObject.DontDestroyOnLoad(play.gameObject);
-        instance = play;
+        current = play;
         return play;
     }
 
@@ -84,6 +86,6 @@ public sealed class NetworkPlay : Behaviour
     protected override void OnDestroy()
     {
         link.Dispose();
-        if (instance == this) instance = null;
+        if (current == this) current = null;
     }
 }
