@@ -135,6 +135,17 @@ public class BottleBoardTests
         Assert.NotEqual(start, redPiece.transform.position);
     }
 
+    [Fact]
+    public void A_board_laid_out_again_leaves_control_to_the_bottles()
+    {
+        using var f = Still();
+        f.Position("B1 . . / . . . / . . . | red to move");
+        Assert.Equal(BlockReserveStates.BluePlayer, f.board.playerSide);
+        Assert.False(f.blue.canControl || f.red.canControl);
+        f.host.RunSeconds(3f);
+        Assert.Single(f.board.blockDatas, c => c.blockReserveStates != BlockReserveStates.None);
+    }
+
     /// <summary>A press on blue's marker of <paramref name="size"/>, a drag over the cell and a release.</summary>
     private static void DragBlue(BottleFixture f, int size, int cell)
     {
