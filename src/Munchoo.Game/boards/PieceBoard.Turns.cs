@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Rules;
+using Munchoo.Game.Coach;
 using Munchoo.Game.Flagship;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
@@ -20,6 +21,8 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     public List<TCell> avalableBlocks = new();
     public TStock? EnemyPieceController;
     public TStock? PlayerPieceController;
+    /// <summary>The hint, the review and the computer's level; none on a board built without them.</summary>
+    public CoverCoach? coach;
 
     public override int availableCount => avalableBlocks.Count;
 

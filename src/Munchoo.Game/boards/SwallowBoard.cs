@@ -30,9 +30,11 @@ public abstract class SwallowBoard<TCell, TStock> : PieceBoard<TCell, TStock> wh
     {
         var stock = EnemyPieceController!;
         var size = SwallowComputer.FirstSize(state.Variant, RuntimeRandom.Instance);
+        coach?.Think(state);
         yield return new WaitForSeconds(ComputerPauseSeconds);
         if (!stock.MaySelect(this)) yield break;
-        var turn = SwallowComputer.Choose(state, Side.Red, size, RuntimeRandom.Instance);
+        var own = SwallowComputer.Choose(state, Side.Red, size, RuntimeRandom.Instance);
+        var turn = coach?.PlannedTurn(state, own) ?? own;
         stock.ShowPick(this, turn.Selection);
         yield return new WaitForSeconds(ComputerPauseSeconds);
         PlaceComputerPiece(stock, turn.Cell);
