@@ -29,8 +29,8 @@ internal sealed class TextRenderer : IDisposable
         bold = FontFace.Load(typeface.boldFile);
     }
 
-    /// <param name="keep">The share of colour the veils above the text leave it (see <see cref="UiVeils"/>).</param>
-    public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha, float keep)
+    /// <param name="veil">What the veils above the text do to its colours (see <see cref="UiVeils"/>): its glyphs are pictures.</param>
+    public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha, Veil veil)
     {
         if (string.IsNullOrEmpty(text.text) || text.fontSize <= 0f) return;
         var face = text.bold ? bold : regular;
@@ -58,9 +58,9 @@ internal sealed class TextRenderer : IDisposable
         {
             // The rim is the same layout drawn from a widened copy of the glyphs: one pass instead of many offset ones.
             var rimColor = Color.Lerp(text.color.Scaled(0.35f), RimTint, 0.5f).WithAlpha(0.75f * text.color.a);
-            Lines(text, (face.rim, face.padding), face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(rimColor, alpha, keep));
+            Lines(text, (face.rim, face.padding), face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(rimColor, alpha, veil.Scaling));
         }
-        Lines(text, (face.texture, Math.Min(face.padding, GlyphMargin)), face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha, keep));
+        Lines(text, (face.texture, Math.Min(face.padding, GlyphMargin)), face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha, veil.Scaling));
     }
 
     /// <summary>
