@@ -3,7 +3,7 @@ using Munchoo.Game.Boards;
 namespace Munchoo.Tests;
 
 /// <summary>
-/// Board positions as the tests and the benchmarks write them: one token per cell, row by row, rows set apart by
+/// Board positions cell by cell, as the solver's tests write them: one token per cell, row by row, rows set apart by
 /// "/" for the eye: "." for an empty cell, else the side ("B" blue, "R" red) and the size of the top piece, for
 /// example "R1 R1 . / B2 . . / . . ." on the 3 × 3 board.
 /// </summary>
@@ -12,18 +12,6 @@ internal static class BoardPosition
     /// <summary>Each cell's side and top size, null for an empty one; a token of another shape is refused.</summary>
     public static (BlockReserveStates side, int size)?[] Parse(string position) =>
         [.. position.Split([' ', '/'], StringSplitOptions.RemoveEmptyEntries).Select(Cell)];
-
-    /// <summary>Marks the first cells as the position says, making no pieces: enough for the rules and the computer.</summary>
-    public static void Lay(IReadOnlyList<BoardCell> cells, string position)
-    {
-        var parsed = Parse(position);
-        for (var i = 0; i < parsed.Length; i++)
-        {
-            if (parsed[i] is not var (side, size)) continue;
-            cells[i].blockReserveStates = side;
-            cells[i].blockValue = size;
-        }
-    }
 
     private static (BlockReserveStates, int)? Cell(string token) => token switch
     {

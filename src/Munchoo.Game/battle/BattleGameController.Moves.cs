@@ -22,7 +22,8 @@ public sealed partial class BattleGameController
         state = state.Apply(move);
         if (!move.IsShot)
         {
-            if (move.Side == Side.Red) StandShip(aiFleet, move.Ship, AIBoardCameraX);
+            // The player's ships already stand where they were dragged; the computer's are set on their cells.
+            if (move.Side == Side.Red && move.Ship < aiFleet.Count) aiFleet[move.Ship].transform.localPosition = BattleFleets.Place(move.Cell);
             return true;
         }
         var (cells, from) = move.Side == Side.Blue ? (AIBlockData, PlayerMissileSpawnPoint) : (PlayerBlockData, AIMisileSpawnPoint);
@@ -32,12 +33,6 @@ public sealed partial class BattleGameController
         // The player can never pick the same box again.
         if (move.Side == Side.Blue) aim?.SetActive(false);
         return true;
-    }
-
-    private void StandShip(List<BattlePiecePatternParent> fleet, int ship, float boardX)
-    {
-        if (ship < fleet.Count && state.AnchorOf(fleet[ship].isAI ? Side.Red : Side.Blue, ship) is var anchor and >= 0)
-            fleet[ship].transform.localPosition = BattleFleets.Stand(boardX, anchor);
     }
 
     /// <summary>Whose board a cell is on and its number there.</summary>

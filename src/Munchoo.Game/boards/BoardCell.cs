@@ -14,8 +14,8 @@ public abstract class BoardCell : Behaviour
     /// <summary>Asks a cell to forget its hint: the answer is always false and the colour goes back to normal.</summary>
     public const int ResetValue = -5;
 
-    public BlockReserveStates blockReserveStates = BlockReserveStates.None;
-    public int blockValue;
+    /// <summary>This cell's number on its board, row by row from 0; set when the board is built.</summary>
+    public int cellNumber;
     public GameObject? lastObject;
     public BlockColor blockColor = BlockColor.Normal;
     public List<Material> blockColors = new();
@@ -34,13 +34,19 @@ public abstract class BoardCell : Behaviour
         ChangeBlockColor();
     }
 
+    /// <summary>The side whose piece is on top, as the board's state has it (in No Tac Toe blue for every filled cell).</summary>
+    public BlockReserveStates blockReserveStates => Board.state.OwnerOf(cellNumber).ToReserve();
+
+    /// <summary>The size of the top piece; 0 while the cell is empty.</summary>
+    public int blockValue => Board.state.SizeAt(cellNumber);
+
     /// <summary>Whether a piece of size <paramref name="selectedValue"/> of the side to move may go here now.</summary>
     public bool CheckBlockValue(int selectedValue, bool changeBlockColor) => CheckBlockValue(selectedValue, Board.playerSide, changeBlockColor);
 
-    /// <summary>Whether a piece of size <paramref name="selectedValue"/> of <paramref name="mover"/> may go here now.</summary>
+    /// <summary>Whether a piece of size <paramref name="selectedValue"/> of <paramref name="mover"/> may go here now (the state's covering rule).</summary>
     public virtual bool CheckBlockValue(int selectedValue, BlockReserveStates mover, bool changeBlockColor)
     {
-        if (blockValue >= selectedValue || blockReserveStates == mover)
+        if (!Board.state.Accepts(cellNumber, selectedValue, mover.ToSide()))
         {
             blockColor = selectedValue == ResetValue ? BlockColor.Normal : BlockColor.Red;
             if (changeBlockColor) ChangeBlockColor();
@@ -52,18 +58,11 @@ public abstract class BoardCell : Behaviour
         return true;
     }
 
-    /// <summary>Makes this cell the target of the selected piece; the cell takes its new owner and value at once.</summary>
-    public virtual void SetBlockAsDestination()
-    {
-        var board = Board;
-        blockValue = board.currentBlockValue;
-        blockReserveStates = OwnerAfterPlacementBy(board.playerSide);
-        board.StartLanding(this, lastObject);
-        lastObject = board.currentSelectedPiece;
-    }
+    /// <summary>Makes this cell the target of the selected piece: the board plays the move, and the cell takes its new top at once.</summary>
+    public virtual void SetBlockAsDestination() => Board.PlaySelected(this);
 
-    /// <summary>The side a placement by <paramref name="mover"/> leaves as the cell's owner.</summary>
-    protected virtual BlockReserveStates OwnerAfterPlacementBy(BlockReserveStates mover) => mover;
+    /// <summary>A piece now stands on top of this cell.</summary>
+    public virtual void Receive(GameObject piece) => lastObject = piece;
 
     public void PlayJumpAnimationOnPiece() => lastObject?.SendMessage(nameof(SkinActivator.PlayJumpAnim));
 

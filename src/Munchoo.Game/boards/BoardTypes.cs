@@ -34,3 +34,11 @@ public enum BlockColor
     Green = 1,
     Red = 2,
 }
+
+/// <summary>The scene's sides and the rules' sides are the same three values.</summary>
+public static class BoardSides
+{
+    public static Munchoo.Rules.Side ToSide(this BlockReserveStates side) => (Munchoo.Rules.Side)(int)side;
+
+    public static BlockReserveStates ToReserve(this Munchoo.Rules.Side side) => (BlockReserveStates)(int)side;
+}

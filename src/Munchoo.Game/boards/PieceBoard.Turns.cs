@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Game.Coach;
 using Munchoo.Game.Flagship;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
@@ -8,9 +10,10 @@ using Munchoo.Game.Shell;
 namespace Munchoo.Game.Boards;
 
 /// <summary>
-/// The turn flow shared by the boards that pieces are placed on: selection hints, the glide onto the cell, the
-/// line test's bookkeeping, results and the turn change. A board says how its turn banner shows, which lines
-/// it tests and what a completed line means.
+/// The turn flow shared by the boards that pieces are placed on: selection hints, the one entry that plays a
+/// move, the glide onto the cell, the line test, results and the turn change. The rules live in
+/// <see cref="PieceBoard.state"/>; the cells, stocks and pieces show it. A board says how its turn banner shows
+/// and what a completed line means.
 /// </summary>
 public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeController where TCell : BoardCell where TStock : PieceStock
 {
@@ -18,6 +21,8 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     public List<TCell> avalableBlocks = new();
     public TStock? EnemyPieceController;
     public TStock? PlayerPieceController;
+    /// <summary>The hint, the review and the computer's level; none on a board built without them.</summary>
+    public CoverCoach? coach;
 
     public override int availableCount => avalableBlocks.Count;
 
@@ -31,8 +36,19 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         ShowTurn(manager, playerSide);
     }
 
-    /// <summary>The line test after every placement.</summary>
-    public abstract void CheckGameState();
+    /// <summary>The line test after every placement: each completed line of the last mover, in line order.</summary>
+    public virtual void CheckGameState()
+    {
+        Span<int> found = stackalloc int[16];
+        var lines = state.Variant.Lines();
+        foreach (var i in found[..state.CompletedLines(lastPlayerSide.ToSide(), found)]) CompletedLine(lines[i]);
+    }
+
+    /// <summary>What a completed line does: on the swallowing boards the mover wins it.</summary>
+    protected abstract void CompletedLine(BoardLine line);
+
+    /// <summary>The cells of a line, in the order they react.</summary>
+    protected static int[] CellsOf(BoardLine line) => [.. Enumerable.Range(0, line.Length).Select(i => line[i])];
 
     public override void CheckBlockValues(int value, GameObject selectedObj)
     {
@@ -43,26 +59,50 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
             if (cell.CheckBlockValue(value, true)) avalableBlocks.Add(cell);
     }
 
-    public override void CheckOnlyBlockValue(int value) =>
-        avalableBlocks = blockDatas.Where(cell => cell.CheckBlockValue(value, false)).ToList();
-
-    /// <summary>A side to move with no piece left ends the game as a tie; then <paramref name="val"/> is added to its count.</summary>
-    public void CheckPiecesIsAvailable(BlockReserveStates side, int val)
+    /// <summary>A side to move with no piece left ends the game as a tie.</summary>
+    public void CheckPiecesIsAvailable(BlockReserveStates side)
     {
-        var stock = StockOf(side);
-        if (stock is null) return;
-        if (stock.pieceCount <= 0) ModeShell.Current?.Tie();
-        stock.pieceCount += val;
+        if (StockOf(side) is { pieceCount: <= 0 }) ModeShell.Current?.Tie();
     }
 
     public void ChangeTurn()
     {
         var side = lastPlayerSide == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
         playerSide = side;
-        CheckPiecesIsAvailable(side, 0);
+        CheckPiecesIsAvailable(side);
         if (ModeShell.Current is { } manager) ShowTurn(manager, side);
         if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
     }
+
+    public override void PlaySelected(BoardCell cell) => Play(playerSide, new PieceMove(currentBlockValue, cell.cellNumber), currentSelectedPiece);
+
+    /// <summary>
+    /// The one entry through which every move is played, the player's, the computer's, or one handed in from
+    /// elsewhere: the state takes the move, the log gets one line, the piece leaves its stock and glides onto
+    /// its cell. A move the state refuses changes nothing and answers false. Any unplayed piece of the size
+    /// stands in when <paramref name="piece"/> is not one.
+    /// </summary>
+    public override bool Play(BlockReserveStates mover, PieceMove move, GameObject? piece = null)
+    {
+        var side = mover.ToSide();
+        if (side == Side.None || StockOf(mover) is not { } stock) return false;
+        var before = state.ToMove == side ? state : state.WithToMove(side);
+        if (!before.IsLegal(move)) return false;
+        state = before.Apply(move);
+        Log.Info($"move: {PieceBoardState.Name(side)} {move}");
+        if (stock.SizeOf(piece) != move.Size) piece = stock.ListOf(move.Size)[0];
+        stock.RemoveObjectFromList(piece!);
+        var cell = blockDatas[move.Cell];
+        var covered = cell.lastObject;
+        cell.Receive(piece!);
+        (currentSelectedPiece, currentBlockValue) = (piece, move.Size);
+        Land(mover, cell, piece!, covered);
+        return true;
+    }
+
+    /// <summary>The moved piece's way onto its cell: on a board of turns the landing and then the turn change.</summary>
+    protected virtual void Land(BlockReserveStates mover, TCell cell, GameObject piece, GameObject? covered) =>
+        StartCoroutine(LerpPiecePosition(cell, covered));
 
     /// <summary>
     /// Ends the computer's turn by placing its selected piece on <paramref name="target"/>, checked once more
@@ -70,18 +110,14 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     /// selection is still the player's last piece, and the turn ends without a move), and only where the cell
     /// still takes that piece's size; a target that no longer does gives way to any cell that does.
     /// </summary>
-    protected void PlaceComputerPiece(TStock stock, TCell? target)
+    protected void PlaceComputerPiece(TStock stock, int target)
     {
         var piece = currentSelectedPiece;
         var size = stock.SizeOf(piece);
-        if (target is null || size == 0) return;
-        if (size != currentBlockValue || !target.CheckBlockValue(size, false))
-        {
-            CheckBlockValues(size, piece!);
-            if (avalableBlocks.Count == 0) return;
-            target = avalableBlocks[Rng.Range(0, avalableBlocks.Count)];
-        }
-        target.SetBlockAsDestination();
+        if (target < 0 || size == 0) return;
+        var red = state.ToMove == Side.Red ? state : state.WithToMove(Side.Red);
+        if (!red.IsLegal(new PieceMove(size, target))) target = PieceSelection.RandomCell(red.AcceptingCells(size, Side.Red), RuntimeRandom.Instance);
+        if (target >= 0) Play(BlockReserveStates.RedPlayer, new PieceMove(size, target), piece);
     }
 
     public TStock? StockOf(BlockReserveStates side) => side switch
@@ -94,7 +130,6 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     public override IEnumerator LerpPiecePosition(BoardCell cell, GameObject? covered)
     {
         lastPlayerSide = playerSide;
-        CheckPiecesIsAvailable(lastPlayerSide, -1);
         playerSide = BlockReserveStates.None;
         foreach (var c in blockDatas) c.CheckBlockValue(BoardCell.ResetValue, true);
         yield return FlyOnto(currentSelectedPiece!, cell, covered);
@@ -107,10 +142,9 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     /// <summary>What follows a move that left the game running: the flagship passes the turn.</summary>
     protected virtual void AfterMove() => ChangeTurn();
 
-    /// <summary>The piece leaves its stock and glides onto the cell; it lands with a squash and, over a swallowed piece, a splash.</summary>
+    /// <summary>The piece glides from its stock onto the cell; it lands with a squash and, over a swallowed piece, a splash.</summary>
     public IEnumerator FlyOnto(GameObject piece, BoardCell cell, GameObject? covered)
     {
-        piece.GetComponentInParent<PieceStock>()?.RemoveObjectFromList(piece);
         piece.transform.SetParent(allPiecesParent?.transform, true);
         var target = cell.transform.position + new Vector3(0f, LandingHeight, 0f);
         SoundManager.instance.Live()?.PlayWooshSound();
@@ -124,14 +158,6 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         // The landing splashes in the colours of the piece it swallows.
         if (covered is not null && piece.GetComponent<SkinActivator>() is { } skin)
             skin.PlayBloodParticle(covered.GetComponent<SkinActivator>()?.skinType ?? PieceSkinTypes.None);
-    }
-
-    /// <summary>Whether every cell of the line is owned by <paramref name="side"/>.</summary>
-    protected bool LineOwnedBy(ReadOnlySpan<int> line, BlockReserveStates side)
-    {
-        foreach (var i in line)
-            if (blockDatas[i].blockReserveStates != side) return false;
-        return true;
     }
 
     /// <summary>The completed line is marked, and its pieces react one after the other, a random moment of up to 0.3 s apart.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Rules;
 
 namespace Munchoo.Game.Boards;
 
@@ -27,20 +28,38 @@ public abstract class PieceBoard : Behaviour
     public int IgnoreMe;
     public Coroutine? dragEnumerator;
 
+    private PieceBoardState? shown;
+
+    /// <summary>
+    /// The board as the rules have it: the source of truth that cells, stocks and the computer read. It starts
+    /// as <see cref="StartState"/> when first read, after the scene has set the board up.
+    /// </summary>
+    public PieceBoardState state
+    {
+        get => shown ??= StartState();
+        protected set => shown = value;
+    }
+
+    /// <summary>The state a game of this board starts from.</summary>
+    protected abstract PieceBoardState StartState();
+
+    /// <summary>Plays the selected piece of the side to move onto <paramref name="cell"/>.</summary>
+    public abstract void PlaySelected(BoardCell cell);
+
+    /// <summary>The one entry through which every move of this board is played; false when the state refuses it.</summary>
+    public abstract bool Play(BlockReserveStates mover, PieceMove move, GameObject? piece = null);
+
+    /// <summary>Lays the board out again as <paramref name="shown"/> has it (undo, a game handed in from elsewhere).</summary>
+    public abstract void ShowState(PieceBoardState shown);
+
     /// <summary>How many cells take the selected piece.</summary>
     public abstract int availableCount { get; }
 
     /// <summary>Records the selection and marks every cell green or red for it.</summary>
     public abstract void CheckBlockValues(int value, GameObject selectedObj);
 
-    /// <summary>Finds the cells that would take a piece of <paramref name="value"/>, without hints and without selecting.</summary>
-    public abstract void CheckOnlyBlockValue(int value);
-
     /// <summary>The selection of a piece by <paramref name="stock"/>; a board where both sides hold moves at once records it per side.</summary>
     public virtual void CheckBlockValuesFor(PieceStock stock, int value, GameObject selectedObj) => CheckBlockValues(value, selectedObj);
-
-    /// <summary>The cells that would take a piece of <paramref name="value"/> of <paramref name="stock"/>'s side.</summary>
-    public virtual void CheckOnlyBlockValueFor(PieceStock stock, int value) => CheckOnlyBlockValue(value);
 
     /// <summary>Starts the player's drag of <paramref name="piece"/>; a drag already running goes on to its own release.</summary>
     public void StartDragIEnumrator(GameObject piece) => dragEnumerator = StartCoroutine(DragEnumrator(piece));
@@ -49,8 +68,6 @@ public abstract class PieceBoard : Behaviour
 
     /// <summary>Moves the selected piece onto <paramref name="cell"/>, which already has its new owner and value.</summary>
     public abstract IEnumerator LerpPiecePosition(BoardCell cell, GameObject? covered);
-
-    internal void StartLanding(BoardCell cell, GameObject? covered) => StartCoroutine(LerpPiecePosition(cell, covered));
 
     /// <summary>The computer's turn.</summary>
     public abstract IEnumerator AiControl();

@@ -24,7 +24,7 @@ public abstract class PieceBoardBot : BoardBot
     /// <summary>Blue's move on a swallowing board, chosen by the computer's own rules seen from blue's side.</summary>
     protected void PlaySwallowing<TCell, TStock>(SwallowBoard<TCell, TStock> board) where TCell : BoardCell where TStock : PieceStock
     {
-        var move = SwallowMoveChooser.Choose(board);
+        var move = SwallowMoveChooser.Choose(board.state, Munchoo.Rules.Side.Blue, RuntimeRandom.Instance);
         DragPiece(board.PlayerPieceController!, move.size, move.cell >= 0 ? board.blockDatas[move.cell] : null);
     }
 

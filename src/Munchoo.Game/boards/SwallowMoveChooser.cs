@@ -1,4 +1,4 @@
-using Munchoo.Platform;
+using Munchoo.Rules;
 
 namespace Munchoo.Game.Boards;
 
@@ -6,45 +6,36 @@ namespace Munchoo.Game.Boards;
 public readonly record struct PlannedMove(int size, int cell);
 
 /// <summary>
-/// Chooses blue's move on a swallowing board (the flagship, Four in a Row) by the computer's own rules seen from the
-/// other side: threatened means the biggest piece, a win before a block, otherwise any cell that takes the
-/// piece. It only reads the board.
+/// Chooses blue's move on a swallowing board (the flagship, Four in a Row, the flip boards) by the computer's own
+/// rules seen from the other side: threatened means the biggest piece, a win before a block, otherwise any cell
+/// that takes the piece. It only reads the state.
 /// </summary>
 public static class SwallowMoveChooser
 {
-    public static PlannedMove Choose<TCell, TStock>(SwallowBoard<TCell, TStock> board) where TCell : BoardCell where TStock : PieceStock
+    public static PlannedMove Choose(in PieceBoardState state, Side me, IRandomSource random)
     {
-        var stock = board.PlayerPieceController!;
-        var me = stock.playerSide;
-        var size = Rng.Range(1, board.LargestSize + 1);
-        if (Lines(board).Any(i => board.ExamineLine(i, PieceBoard.Opponent(me), stock).found)) size = 3;
-        size = stock.ChooseSize(size);
+        var size = random.Next(1, state.Variant.Largest() + 1);
+        if (SwallowComputer.FirstThreat(state, me).Found) size = 3;
+        size = PieceSelection.ChooseSize(state, me, size);
         if (size == 0) return new PlannedMove(0, -1);
-        foreach (var watched in (ReadOnlySpan<BlockReserveStates>)[me, PieceBoard.Opponent(me)])
-            foreach (var i in Lines(board))
+        foreach (var watched in (ReadOnlySpan<Side>)[me, me.Other()])
+            foreach (var line in state.Variant.Lines())
             {
-                var answer = board.ExamineLine(i, watched, stock);
-                if (answer.found) return new PlannedMove(answer.selectSize != 0 ? stock.ChooseSize(answer.selectSize) : size, answer.cell);
+                var answer = LineExamination.Examine(state, line, watched, me);
+                if (answer.Found) return new PlannedMove(answer.SelectSize != 0 ? PieceSelection.ChooseSize(state, me, answer.SelectSize) : size, answer.Cell);
             }
-        return AnyCell(board.blockDatas, stock, size);
+        return AnyCell(state, me, size, random);
     }
 
-    private static IEnumerable<int> Lines<TCell, TStock>(SwallowBoard<TCell, TStock> board) where TCell : BoardCell where TStock : PieceStock =>
-        Enumerable.Range(0, board.ComputerLineCount);
-
     /// <summary>A random cell that takes the size, else the biggest size that fits somewhere, as the stock's own fallback does.</summary>
-    private static PlannedMove AnyCell(IReadOnlyList<BoardCell> cells, PieceStock stock, int size)
+    private static PlannedMove AnyCell(in PieceBoardState state, Side me, int size, IRandomSource random)
     {
         foreach (var tried in (ReadOnlySpan<int>)[size, 3, 2, 1])
         {
-            if (!stock.CheckAvailabePiece(tried)) continue;
-            var open = Enumerable.Range(0, cells.Count).Where(i => Takes(cells[i], tried, stock.playerSide)).ToArray();
-            if (open.Length > 0) return new PlannedMove(tried, open[Rng.Range(0, open.Length)]);
+            if (state.StockOf(me, tried) == 0) continue;
+            var cell = PieceSelection.RandomCell(state.AcceptingCells(tried, me), random);
+            if (cell >= 0) return new PlannedMove(tried, cell);
         }
         return new PlannedMove(size, -1);
     }
-
-    /// <summary>The covering rule, without the hint side effects of <see cref="BoardCell.CheckBlockValue"/>.</summary>
-    public static bool Takes(BoardCell cell, int size, BlockReserveStates mover) =>
-        cell.blockValue < size && cell.blockReserveStates != mover;
 }

@@ -60,6 +60,7 @@ public static class FlagshipBoard
         renderer.mesh = Primitives.Slab(CellSize, 0.06f, CellSize, 0.22f);
 
         var cell = go.AddComponent<TCell>();
+        cell.cellNumber = index;
         cell.blockColors = colors;
         cell.meshRenderer = renderer;
         cell.collider = box;

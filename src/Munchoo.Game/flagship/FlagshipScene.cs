@@ -1,5 +1,7 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Coach;
+using Munchoo.Rules;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
@@ -20,22 +22,23 @@ public static class FlagshipScene
     public static void Build(HostOptions options, MunchooMode sizeMode)
     {
         var scene = ModeScene.Build(sizeMode == MunchooMode.SizeVarient3 ? FlagshipModes.ThreeTacToe : FlagshipModes.TwoTacToe, GameModes.Munchoo);
-        var board = Lay<GameController, BlockData, PieceController, ObjectSelection>(scene, "GameController", 3, i => "Block" + i,
-            sizeMode == MunchooMode.SizeVarient3 ? [2, 2, 2] : [3, 3, 0]);
+        var variant = sizeMode == MunchooMode.SizeVarient3 ? PieceVariant.ThreeTacToe : PieceVariant.TwoTacToe;
+        var board = Lay<GameController, BlockData, PieceController, ObjectSelection>(scene, "GameController", variant, i => "Block" + i);
         board.sizeMode = sizeMode;
-        board.solutions = GameController.Lines.Select(l => new Vector3(l[0], l[1], l[2])).ToList();
+        CoverCoach.AddTo(scene, board);
         scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlagshipBot>();
     }
 
     /// <summary>
-    /// The ground, a board of <paramref name="side"/> × <paramref name="side"/> cells and the two stocks with
-    /// <paramref name="counts"/> pieces of each size, all framed by the camera.
+    /// The ground, the board of <paramref name="variant"/> and the two stocks it starts with, all framed by the camera.
     /// </summary>
-    public static TBoard Lay<TBoard, TCell, TStock, TMarker>(ModeScene scene, string name, int side, Func<int, string> cellName, int[] counts)
+    public static TBoard Lay<TBoard, TCell, TStock, TMarker>(ModeScene scene, string name, PieceVariant variant, Func<int, string> cellName)
         where TBoard : PieceBoard<TCell, TStock>, new() where TCell : BoardCell, new()
         where TStock : PieceStock, new() where TMarker : StockMarker<TStock>, new()
     {
+        var side = variant.Width();
+        int[] counts = [variant.StartStock(1), variant.StartStock(2), variant.StartStock(3)];
         var half = FlagshipBoard.HalfWidth(side);
         var stockX = half + FlagshipStock.HalfWidth + StockGap;
         scene.AddGround(new Vector3(2f * (stockX + FlagshipStock.HalfWidth) + 1.3f, 0.6f, 2f * half + 1.25f), Color.Hex("#BFE3B4"));

@@ -27,6 +27,9 @@ public sealed record ModeDefinition(ModeString mode, int scene, Action<HostOptio
     /// <summary>The string-table keys of the mode's rules and of the keys that play it, for its help card.</summary>
     public (string rules, string keys) help { get; init; } = ("", "");
 
+    /// <summary>Whether free play offers the computer's three levels (Easy, Normal, Perfect) for the mode.</summary>
+    public bool hasLevels { get; init; }
+
     public string analyticsName => mode.ToString();
 }
 

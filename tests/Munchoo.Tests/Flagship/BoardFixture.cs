@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Rules;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Flagship;
 using Munchoo.Game.Hosting;
@@ -21,9 +22,23 @@ public sealed class MessageRecorder : Behaviour
     public int Count(string message) => received.Count(r => r.message == message);
 }
 
+/// <summary>Positions laid on a board's scene.</summary>
+public static class BoardLayout
+{
+    /// <summary>
+    /// Lays a board out as the rules' position text writes it (blue to move unless it says otherwise; how the
+    /// turns came about does not matter here).
+    /// </summary>
+    public static void Lay<TCell, TStock>(PieceBoard<TCell, TStock> board, string position) where TCell : BoardCell where TStock : PieceStock
+    {
+        var text = position.Contains("to move") ? position : position + " | blue to move";
+        board.ShowState(PieceBoardState.Parse(board.state.Variant, text.Contains("by chance") ? text : text + " | by chance"));
+    }
+}
+
 /// <summary>
 /// A scene of a board played from stocks (the flagship, No Tac Toe, Four in a Row) in a known position, written as
-/// <see cref="BoardPosition"/> reads it.
+/// <see cref="PieceBoardState.Parse"/> reads it.
 /// </summary>
 public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     where TBoard : PieceBoard<TCell, TStock> where TCell : BoardCell where TStock : PieceStock
@@ -51,36 +66,28 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     /// <summary>How often the scene has played a clip (a name of <see cref="SoundNames"/>).</summary>
     public int Played(string clip) => host.Sounds.Count(s => s.clip == clip);
 
-    /// <summary>Lays out a position; every piece put on a cell records the messages it receives.</summary>
+    /// <summary>Lays out a position (see <see cref="BoardLayout.Lay"/>); every piece on a cell records the messages it receives.</summary>
     public PieceBoardFixture<TBoard, TCell, TStock> Position(string position)
     {
-        var cells = BoardPosition.Parse(position);
-        Assert.Equal(board.blockDatas.Count, cells.Length);
-        for (var i = 0; i < cells.Length; i++)
-            if (cells[i] is var (side, size)) Put(i, side, size);
+        BoardLayout.Lay(board, position);
+        foreach (var cell in board.blockDatas)
+            if (cell.lastObject is { } piece && piece.GetComponent<MessageRecorder>() is null) piece.AddComponent<MessageRecorder>();
         return this;
     }
 
-    public GameObject Put(int cell, BlockReserveStates side, int size)
-    {
-        var piece = PieceFactory.Create($"Placed{cell}", size, side == BlockReserveStates.BluePlayer, board.allPiecesParent!.transform);
-        piece.AddComponent<MessageRecorder>();
-        piece.transform.position = Cell(cell).transform.position + new Vector3(0, PieceBoard.LandingHeight, 0);
-        var c = Cell(cell);
-        c.blockReserveStates = side;
-        c.blockValue = size;
-        c.lastObject = piece;
-        return piece;
-    }
-
-    /// <summary>Takes every piece of a size out of a stock, as if they had been played elsewhere.</summary>
+    /// <summary>The board as it stands with no piece of <paramref name="size"/> left in <paramref name="stock"/>, as if they had been played elsewhere.</summary>
     public void Empty(TStock stock, int size)
     {
-        foreach (var piece in stock.ListOf(size).ToArray())
+        var clauses = board.state.ToString().Split(" | ");
+        var side = stock.playerSide == BlockReserveStates.BluePlayer ? "blue" : "red";
+        for (var i = 0; i < clauses.Length; i++)
         {
-            stock.RemoveObjectFromList(piece);
-            piece.SetActive(false);
+            var words = clauses[i].Split(' ');
+            if (words.Length != 4 || words[0] != side) continue;
+            words[size] = "0";
+            clauses[i] = string.Join(' ', words);
         }
+        Position(string.Join(" | ", clauses));
     }
 
     /// <summary>Blue's drag through the real touch: down on the marker of <paramref name="size"/>, over <paramref name="cell"/>, up.</summary>
@@ -103,11 +110,11 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
     /// <summary>Red to move now: the turn change runs the computer's whole turn; the cell it played is read back.</summary>
     public int RedPlays()
     {
-        var before = board.blockDatas.Select(c => (c.blockReserveStates, c.blockValue)).ToArray();
+        var before = board.state;
         board.lastPlayerSide = BlockReserveStates.BluePlayer;
         board.ChangeTurn();
         Assert.True(host.RunUntil(() => board.playerSide == BlockReserveStates.None, 3f));
-        return Enumerable.Range(0, before.Length).Single(i => (Cell(i).blockReserveStates, Cell(i).blockValue) != before[i]);
+        return Enumerable.Range(0, before.CellCount).Single(i => (board.state.OwnerOf(i), board.state.SizeAt(i)) != (before.OwnerOf(i), before.SizeAt(i)));
     }
 
     /// <summary>Makes it <paramref name="side"/>'s turn without the computer's routine.</summary>

@@ -8,21 +8,18 @@ namespace Munchoo.Tests.Flagship;
 public class CellAndStockTests
 {
     [Theory]
-    [InlineData(None, 0, BluePlayer, 1, true, BlockColor.Green)]
-    [InlineData(RedPlayer, 2, BluePlayer, 3, true, BlockColor.Green)]
-    [InlineData(RedPlayer, 2, BluePlayer, 2, false, BlockColor.Red)]
-    [InlineData(RedPlayer, 2, BluePlayer, 1, false, BlockColor.Red)]
-    [InlineData(BluePlayer, 1, BluePlayer, 3, false, BlockColor.Red)]
-    [InlineData(BluePlayer, 1, RedPlayer, 2, true, BlockColor.Green)]
-    [InlineData(RedPlayer, 1, RedPlayer, 3, false, BlockColor.Red)]
-    [InlineData(None, 0, BluePlayer, BlockData.ResetValue, false, BlockColor.Normal)]
-    [InlineData(RedPlayer, 3, BluePlayer, BlockData.ResetValue, false, BlockColor.Normal)]
-    public void The_covering_rule(BlockReserveStates owner, int value, BlockReserveStates mover, int size, bool accepts, BlockColor shown)
+    [InlineData(".", BluePlayer, 1, true, BlockColor.Green)]
+    [InlineData("R2", BluePlayer, 3, true, BlockColor.Green)]
+    [InlineData("R2", BluePlayer, 2, false, BlockColor.Red)]
+    [InlineData("B1", RedPlayer, 2, true, BlockColor.Green)]
+    [InlineData("R1", RedPlayer, 3, false, BlockColor.Red)]
+    [InlineData(".", BluePlayer, BlockData.ResetValue, false, BlockColor.Normal)]
+    [InlineData("R3", BluePlayer, BlockData.ResetValue, false, BlockColor.Normal)]
+    public void A_cell_shows_the_covering_rule(string centre, BlockReserveStates mover, int size, bool accepts, BlockColor shown)
     {
         using var f = new BoardFixture();
+        f.Position($". . . / . {centre} . / . . .");
         var cell = f.Cell(4);
-        cell.blockReserveStates = owner;
-        cell.blockValue = value;
         f.TurnOf(mover);
 
         Assert.Equal(accepts, cell.CheckBlockValue(size, true));
@@ -81,10 +78,10 @@ public class CellAndStockTests
     public void A_small_piece_that_fits_nowhere_gives_way_to_a_big_one_that_swallows()
     {
         using var f = new BoardFixture();
-        f.Position("B3 B3 R3 / R3 B2 R1 / B3 R3 R3");
+        f.Position("R1 B1 R2 / R2 B2 B2 / B3 R1 R3");
         f.blue.OnSelect(1);
         Assert.Equal(3, f.board.currentBlockValue);
-        Assert.Equal([f.Cell(5)], f.board.avalableBlocks);
+        Assert.Equal([0, 2, 3, 7], f.board.avalableBlocks.Select(c => c.cellNumber));
         Assert.Equal(2, f.Played(SoundNames.Select));
         Assert.False(f.manager.isLevelFinished);
     }
@@ -93,7 +90,7 @@ public class CellAndStockTests
     public void When_no_size_fits_anywhere_the_game_is_a_tie()
     {
         using var f = new BoardFixture(MunchooMode.SizeVarient2);
-        f.Position("B2 R2 B2 / R2 B2 R2 / R2 B2 R2");
+        f.Position("R1 B2 R1 / R2 B2 B1 / B1 R2 R2 | blue 1 0 0");
         f.blue.OnSelect(2);
         Assert.True(f.manager.tiePanel!.activeSelf);
     }
@@ -148,8 +145,5 @@ public class CellAndStockTests
             Assert.Equal(6, stock.pieceCount);
             Assert.Equal(big > 0, stock.transform.GetChild(2).gameObject.activeSelf);
         }
-        Assert.Equal(8, f.board.solutions.Count);
-        Assert.Equal(new System.Numerics.Vector3(0, 1, 2), f.board.solutions[0]);
-        Assert.Equal(new System.Numerics.Vector3(6, 7, 8), f.board.solutions[7]);
     }
 }

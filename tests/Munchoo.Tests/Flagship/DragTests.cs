@@ -56,7 +56,7 @@ public class DragTests
         f.blue.OnSelect(1);
         f.host.RunFrames(2);
         Assert.True(f.Cell(0).collider!.enabled);
-        f.Put(0, RedPlayer, 3);
+        f.Position("R3 . . / . . . / . . .");
         var to = place switch
         {
             ReleasePlace.Ground => f.host.ScreenPointOf(new Vector3(0f, 0f, 2.9f)),

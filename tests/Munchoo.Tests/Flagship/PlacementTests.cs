@@ -104,7 +104,7 @@ public class PlacementTests
     public void A_move_that_completes_two_lines_jumps_both_and_reports_one_win()
     {
         using var f = new BoardFixture();
-        f.Position("B1 . B1 / . B1 . / . B1 .");
+        f.Position("B1 . B2 / . B3 . / . B2 .");
         var lineEnds = new[] { 0, 2, 4, 7 }.Select(i => f.Cell(i).lastObject!).ToArray();
         var piece = SelectAndDrop(f, 1, 1);
         piece.AddComponent<MessageRecorder>();
@@ -144,15 +144,14 @@ public class PlacementTests
     public void The_twelfth_placement_ends_in_a_tie()
     {
         using var f = new BoardFixture(MunchooMode.SizeVarient2);
-        f.Position("B2 R2 B2 / B2 R2 R2 / R2 B2 .");
-        f.blue.pieceCount = 1;
-        f.red.pieceCount = 1;
+        // Blue's last piece, then red's last piece (on cell 0 or 8, neither makes a line), then blue has none left.
+        f.Position("B1 B2 R1 / R1 R1 B2 / B2 R2 . | blue 1 0 0 | red 0 1 0");
         SelectAndDrop(f, 1, 8);
         Assert.True(f.host.RunUntil(() => f.manager.isLevelFinished, 8f));
         Assert.True(f.manager.tiePanel!.activeSelf);
-        Assert.Equal((RedPlayer, 2), (f.Cell(8).blockReserveStates, f.Cell(8).blockValue));
         Assert.Equal(BluePlayer, f.board.playerSide);
         Assert.Equal(GameState.Running, f.board.gameState);
+        Assert.Equal(0, f.blue.pieceCount);
         Assert.Equal(0, f.red.pieceCount);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Rules;
 using Munchoo.Game.Boards;
 
 namespace Munchoo.Tests.Flip;
@@ -34,11 +35,10 @@ public class BottleBoardTests
     public void The_player_drop_is_tested_with_the_player_own_selection()
     {
         using var f = Still();
+        f.Position("R2 . . / . . . / . . .");
         f.bottles.TogglePlayerControl(true);
         f.bottles.ToggleAIControl(true);
         var cell = f.board.blockDatas[0];
-        cell.blockReserveStates = BlockReserveStates.RedPlayer;
-        cell.blockValue = 2;
         var marker = f.blue.transform.GetChild(2).gameObject; // big pieces
         f.host.Touch.Down(f.host.ScreenPointOf(marker.transform.position));
         // The computer picks a small piece in the middle of the player's drag.
@@ -56,25 +56,16 @@ public class BottleBoardTests
     public void The_computer_asks_its_cell_again_and_never_overwrites_a_move_made_meanwhile()
     {
         using var f = Still();
-        // Only one cell is open to red's small piece: the player takes it in the frame before red commits.
-        foreach (var c in f.board.blockDatas.Skip(1))
-        {
-            c.blockReserveStates = BlockReserveStates.BluePlayer;
-            c.blockValue = 3;
-        }
-        f.red.smallPieces.Clear();
-        f.red.mediumPieces.Clear();
-        f.red.bigPieces.RemoveRange(1, f.red.bigPieces.Count - 1);
-        f.red.pieceCount = 1;
+        // Only one cell is open to red's last piece, a small one: the player takes it in the frame before red commits.
+        f.Position(". B2 R1 / R2 B3 B2 / B3 R2 R3 | blue 1 0 0 | red 1 0 0");
         f.bottles.ToggleAIControl(true);
         Assert.True(f.host.RunUntil(() => f.board.aiSelectedObject is not null, 3f));
         var target = f.board.blockDatas[0];
-        target.blockReserveStates = BlockReserveStates.BluePlayer;
-        target.blockValue = 3;
+        Assert.True(f.board.Play(BlockReserveStates.BluePlayer, new PieceMove(1, 0)));
         f.host.RunSeconds(3f);
-        Assert.Equal(BlockReserveStates.BluePlayer, target.blockReserveStates);
+        Assert.Equal((BlockReserveStates.BluePlayer, 1), (target.blockReserveStates, target.blockValue));
         Assert.Equal(1, f.red.pieceCount);
-        Assert.Single(f.red.bigPieces);
+        Assert.Single(f.red.smallPieces);
     }
 
     [Fact]
@@ -91,7 +82,7 @@ public class BottleBoardTests
     public void A_side_given_control_with_no_piece_left_ties_and_its_move_routine_does_not_start()
     {
         using var f = Still();
-        f.red.pieceCount = 0;
+        f.Position(". . . / . . . / . . . | red 0 0 0");
         f.bottles.ToggleAIControl(true);
         Assert.True(f.manager.isLevelFinished);
         Assert.True(f.manager.tiePanel!.activeSelf);
@@ -114,7 +105,7 @@ public class BottleBoardTests
         Assert.False(f.blue.canControl || f.red.canControl);
         Assert.False(f.manager.bluePlayerArea!.activeSelf || f.manager.redPlayerArea!.activeSelf);
         // A blue line completed after the result decides nothing.
-        foreach (var i in (int[])[3, 4, 5]) f.board.blockDatas[i].blockReserveStates = BlockReserveStates.BluePlayer;
+        f.Position(". . . / B1 B2 B3 / . . . | blue to move");
         f.board.CheckGameState(BlockReserveStates.BluePlayer);
         Assert.Equal(GameState.GameOver, f.board.gameState);
         f.host.RunSeconds(2f);
@@ -142,6 +133,32 @@ public class BottleBoardTests
         Assert.Equal(start, redPiece.transform.position);
         f.host.RunSeconds(0.2f);
         Assert.NotEqual(start, redPiece.transform.position);
+    }
+
+    [Fact]
+    public void A_line_decides_as_its_move_is_committed_so_a_piece_sent_during_its_flight_cannot_undo_it()
+    {
+        using var f = Still();
+        f.Position("B1 B2 . / R1 R2 . / . . .");
+        f.bottles.TogglePlayerControl(true);
+        f.blue.OnSelect(3);
+        Assert.True(f.board.blockDatas[2].SetBlockAsDestination(BlockReserveStates.BluePlayer, f.board.playerSelectedObject, 3));
+        Assert.Equal(Outcome.BlueWon, f.board.state.Outcome);
+        f.red.canControl = true;
+        f.red.OnSelect(3);
+        Assert.False(f.board.blockDatas[0].SetBlockAsDestination(BlockReserveStates.RedPlayer, f.board.aiSelectedObject, 3));
+        Assert.True(f.host.RunUntil(() => f.board.gameState == GameState.LevelComplete, 3f));
+    }
+
+    [Fact]
+    public void A_board_laid_out_again_leaves_control_to_the_bottles()
+    {
+        using var f = Still();
+        f.Position("B1 . . / . . . / . . . | red to move");
+        Assert.Equal(BlockReserveStates.BluePlayer, f.board.playerSide);
+        Assert.False(f.blue.canControl || f.red.canControl);
+        f.host.RunSeconds(3f);
+        Assert.Single(f.board.blockDatas, c => c.blockReserveStates != BlockReserveStates.None);
     }
 
     /// <summary>A press on blue's marker of <paramref name="size"/>, a drag over the cell and a release.</summary>

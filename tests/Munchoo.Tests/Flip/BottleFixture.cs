@@ -48,4 +48,7 @@ internal sealed class BottleFixture(int seed = 3, bool autoplay = false, bool ru
         Swipe(300f);
         Place(bottles.PlayerBottleRb!, bottles.startPositionPlayerBottle, upright);
     }
+
+    /// <summary>Lays the board out as the rules' position text writes it.</summary>
+    public void Position(string position) => Munchoo.Tests.Flagship.BoardLayout.Lay(board, position);
 }

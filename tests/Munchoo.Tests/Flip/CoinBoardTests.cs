@@ -22,13 +22,12 @@ public class CoinBoardTests
     {
         using var f = new CoinFixture();
         f.UntilCallButtons();
-        f.red.pieceCount = 0;
+        f.Position(". . . / . . . / . . . | red 0 0 0");
         f.board.ChangeTurn(BlockReserveStates.RedPlayer);
         Assert.True(f.manager.isLevelFinished);
         Assert.True(f.manager.tiePanel!.activeSelf);
         f.host.RunSeconds(5f);
         Assert.All(f.board.blockDatas, c => Assert.Equal(BlockReserveStates.None, c.blockReserveStates));
-        Assert.Equal(6, f.red.smallPieces.Count + f.red.mediumPieces.Count + f.red.bigPieces.Count);
         Assert.Equal(0, f.red.pieceCount);
     }
 
@@ -51,11 +50,7 @@ public class CoinBoardTests
     public void A_winning_move_starts_no_further_toss()
     {
         using var f = new CoinFixture();
-        foreach (var i in (int[])[0, 1])
-        {
-            f.board.blockDatas[i].blockReserveStates = BlockReserveStates.RedPlayer;
-            f.board.blockDatas[i].blockValue = 3;
-        }
+        f.Position("R3 R3 . / . . . / . . .");
         f.CallWithCoinLaid(CoinSides.Head, CoinSides.Tail);
         Assert.True(f.host.RunUntil(() => f.board.gameState == GameState.GameOver, 10f));
         f.host.RunSeconds(4f);

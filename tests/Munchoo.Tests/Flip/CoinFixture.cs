@@ -37,4 +37,7 @@ internal sealed class CoinFixture(int seed = 3, bool autoplay = false, bool rule
         host.Tap(coin.buttonsParent!.transform.Find(call == CoinSides.Head ? "HeadButton" : "TailButton")!.gameObject);
         LayCoin(up);
     }
+
+    /// <summary>Lays the board out as the rules' position text writes it.</summary>
+    public void Position(string position) => Munchoo.Tests.Flagship.BoardLayout.Lay(board, position);
 }

@@ -136,6 +136,16 @@ public class PieceBoardStateTests
         Assert.False(PieceBoardState.TryRead(bytes, out _));
     }
 
+    [Theory]
+    [InlineData(ThreeTacToe, "0 1 2, 0 3 6, 0 4 8, 1 4 7, 2 5 8, 2 4 6, 3 4 5, 6 7 8")]
+    [InlineData(FourInARow, "0 1 2 3, 4 5 6 7, 8 9 10 11, 12 13 14 15, 0 4 8 12, 1 5 9 13, 2 6 10 14, 3 7 11 15, 0 5 10 15, 3 6 9 12")]
+    public void The_lines_in_the_order_they_are_read(PieceVariant variant, string lines)
+    {
+        var read = new List<string>();
+        foreach (var line in variant.Lines()) read.Add(string.Join(' ', Enumerable.Range(0, line.Length).Select(i => line[i])));
+        Assert.Equal(lines, string.Join(", ", read));
+    }
+
     [Fact]
     public void A_move_is_one_byte_and_only_a_real_size_reads_back()
     {

@@ -37,10 +37,16 @@ public class PieceComputerTests
     [InlineData(ThreeTacToe, ". . . / B3 B1 R2 / . . .", 4, 3)]
     [InlineData(ThreeTacToe, ". . . / B1 B3 R2 / . . .", 3, 3)]
     [InlineData(TwoTacToe, ". . . / B1 B1 R1 / . R1 .", 4, 2)]
-    // lines of four: a win ahead of a block, a block with the big piece, and a swallow in a guarded line
+    // lines of four: red's own line first, by swallowing a small blue piece with a medium one or a medium one with a big one
     [InlineData(FourInARow, "R1 R1 R2 . / B1 B1 B2 . / B1 . . . / . . . .", 3, 3)]
+    [InlineData(FourInARow, "R1 . R1 R1 / . . . . / . . . . / . . . .", 1, 3)]
+    [InlineData(FourInARow, "R1 R1 R1 B1 / . . . . / . . . . / . . . .", 3, 2)]
+    [InlineData(FourInARow, "R1 R1 B2 R1 / . . . . / . . . . / . . . .", 2, 3)]
+    // block blue's line of four with the big piece, and cover blue's first cover cell where a red medium guards the gap
     [InlineData(FourInARow, "B1 B1 B1 . / R1 R1 . . / . . . . / . . . .", 3, 3)]
+    [InlineData(FourInARow, "B1 . . . / . B1 . . / . . . . / . . . B2", 10, 3)]
     [InlineData(FourInARow, ". . . . / B1 B1 B1 R2 / . R1 . . / . . . .", 4, 3)]
+    [InlineData(FourInARow, ". . . . / B3 B1 B1 R2 / . . . . / . . . .", 6, 3)]
     public void Take_the_win_then_block_the_loss(PieceVariant variant, string position, int cell, int size)
     {
         var state = RedToMove(variant, position);
@@ -78,6 +84,22 @@ public class PieceComputerTests
         Assert.True(cells.Count > 2, "the cell is drawn, not fixed");
     }
 
+    [Theory]
+    [InlineData(". . . . / . B2 . . / . . . . / . . . .", 1)]
+    // without small pieces the request falls back to the biggest size left
+    [InlineData(". . . . / . B2 . . / . . . . / . . . . | red 0 3 2", 3)]
+    public void Without_a_line_Four_in_a_Row_asks_for_a_small_piece(string position, int size)
+    {
+        var state = RedToMove(FourInARow, position);
+        for (var seed = 1; seed <= 5; seed++)
+        {
+            var turn = RedTurn(state, seed);
+            Assert.Equal(size, turn.Selection.Size);
+            Assert.NotEqual(5, turn.Cell);
+            Assert.True(state.IsLegal(turn.Move));
+        }
+    }
+
     [Fact]
     public void A_line_that_asks_for_another_piece_picks_again()
     {
@@ -105,20 +127,23 @@ public class PieceComputerTests
     }
 
     [Theory]
-    // cells 0, 1 and 4 filled: 2, 7 and 8 would each fill a line, so the computer takes 3, 5 or 6
-    [InlineData("B2 B2 . / . B2 . / . . . | blue 0 4 0 | red 0 5 0", new[] { 3, 5, 6 })]
-    // every free cell fills a line: the computer still moves, and loses
-    [InlineData("B2 B2 . / . . B2 / B2 B2 . | blue 0 3 0 | red 0 4 0", new[] { 2, 3, 4, 8 })]
-    public void No_Tac_Toe_fills_no_line_while_it_can(string position, int[] cells)
+    // cells 0 and 1 filled: the computer never takes 2 while a cell that fills nothing is free
+    [InlineData("B2 B2 . / . . . / . . .", "3 4 5 6 7 8")]
+    [InlineData("B2 . B2 / . B2 . / . . .", "3 5 7")]
+    [InlineData("B2 B2 . / . B2 . / . . .", "3 5 6")]
+    // every free cell fills a line: the computer still moves, to any of them, and loses
+    [InlineData("B2 B2 . / B2 B2 . / . . .", "2 5 6 7 8")]
+    [InlineData("B2 B2 . / . . B2 / B2 B2 .", "2 3 4 8")]
+    public void No_Tac_Toe_fills_no_line_while_it_can(string position, string cells)
     {
-        var state = PieceBoardState.Parse(NoTacToe, position);
+        var state = RedToMove(NoTacToe, position);
         var seen = new HashSet<int>();
-        for (var seed = 1; seed <= 20; seed++)
+        for (var seed = 1; seed <= 200; seed++)
         {
             var turn = NoTacToeComputer.Choose(state, Side.Red, new SeededRandom(seed));
             Assert.Equal(2, turn.Selection.Size);
             seen.Add(turn.Cell);
         }
-        Assert.Equal(cells, seen.Order());
+        Assert.Equal(cells, string.Join(' ', seen.Order()));
     }
 }

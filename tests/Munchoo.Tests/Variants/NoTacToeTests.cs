@@ -11,8 +11,7 @@ using static Munchoo.Game.Boards.BlockReserveStates;
 namespace Munchoo.Tests.Variants;
 
 /// <summary>
-/// A No Tac Toe scene in a known position: nine tokens, "X" for an occupied cell, "." for a free one. The
-/// computer's list of free cells follows the position.
+/// A No Tac Toe scene in a known position: nine tokens, "X" for an occupied cell, "." for a free one.
 /// </summary>
 public sealed class NoTacToeFixture : PieceBoardFixture<NoTacToeController, NTTBlockData, NTTPieceController>
 {
@@ -25,27 +24,12 @@ public sealed class NoTacToeFixture : PieceBoardFixture<NoTacToeController, NTTB
     public NoTacToeFixture Occupy(string position)
     {
         Position(position.Replace("X", "B2"));
-        for (var i = 0; i < 9; i++)
-            if (Cell(i).blockReserveStates != None) board.availableBlockForAI.Remove(i);
         return this;
     }
 }
 
 public class NoTacToeTests
 {
-    [Theory]
-    // cells 0 and 1 taken: the computer never takes 2 while a cell that completes nothing is free
-    [InlineData("X X . / . . . / . . .", "3 4 5 6 7 8")]
-    [InlineData("X . X / . X . / . . .", "3 5 7")]
-    // every free cell completes a line: the computer still moves, to any of them
-    [InlineData("X X . / X X . / . . .", "2 5 6 7 8")]
-    public void The_computer_chooses_among_the_free_cells_that_complete_no_line(string position, string choices)
-    {
-        using var f = new NoTacToeFixture().Occupy(position);
-        var chosen = Enumerable.Range(0, 200).Select(_ => f.board.GetNextMove()).ToHashSet();
-        Assert.Equal(choices.Split(' ').Select(int.Parse).ToHashSet(), chosen);
-    }
-
     [Fact]
     public void The_player_who_completes_a_line_loses_a_second_after_the_landing()
     {
@@ -107,32 +91,15 @@ public class NoTacToeTests
         using var f = new NoTacToeFixture();
         f.Drop(2, 4);
         Assert.True(f.host.RunUntil(() => f.board.playerSide == RedPlayer, 3f));
-        Assert.DoesNotContain(4, f.board.availableBlockForAI);
+        Assert.Equal(BluePlayer, f.Cell(4).blockReserveStates);
         Assert.True(f.host.RunUntil(() => f.board.playerSide == BluePlayer, 4f));
-        Assert.Equal(7, f.board.availableBlockForAI.Count);
-        var occupied = Enumerable.Range(0, 9).Where(i => f.Cell(i).blockReserveStates != None).ToArray();
-        Assert.Equal(2, occupied.Length);
-        Assert.All(occupied, i => Assert.DoesNotContain(i, f.board.availableBlockForAI));
+        Assert.Equal(2, Enumerable.Range(0, 9).Count(i => f.Cell(i).blockReserveStates != None));
 
         f.Drop(2, 4);
         f.host.RunFrames(5);
         Assert.Equal(BluePlayer, f.board.playerSide);
         Assert.Equal(BlockColor.Red, f.Cell(4).blockColor);
-        Assert.Equal(7, f.board.availableBlockForAI.Count);
-    }
-
-    [Fact]
-    public void A_computer_without_a_medium_piece_never_moves_the_players_piece()
-    {
-        using var f = new NoTacToeFixture();
-        f.Empty(f.red, 2);
-        f.Drop(2, 4);
-        var played = f.Cell(4).lastObject!;
-        Assert.True(f.host.RunUntil(() => f.board.playerSide == RedPlayer, 3f));
-        var at = played.transform.position;
-        f.host.RunSeconds(3f);
-        Assert.Equal(at, played.transform.position);
-        Assert.Single(Enumerable.Range(0, 9), i => f.Cell(i).blockReserveStates != None);
+        Assert.Equal(2, Enumerable.Range(0, 9).Count(i => f.Cell(i).blockReserveStates != None));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Munchoo.Platform;
+using Munchoo.Rules;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
 
@@ -14,20 +15,16 @@ public sealed class FBBlockData : BoardCell<FBGameController>
         SetBlockAsDestination(BlockReserveStates.BluePlayer, OwnBoard.playerSelectedObject, OwnBoard.blueCurrentPieceVal);
 
     /// <summary>
-    /// Commits a move of <paramref name="playerside"/>: the mover's control ends at once, the cell takes its new
-    /// owner and value, and the piece flies. A move the board no longer allows (the game is over, the piece was
-    /// already played, or the cell no longer takes it) changes nothing and answers false.
+    /// Commits a move of <paramref name="playerside"/>: the mover's control ends at once, the board plays the
+    /// move (the cell takes its new top) and the piece flies. A move the board no longer allows (the game is
+    /// over, the piece was already played, or the cell no longer takes it) changes nothing and answers false.
     /// </summary>
     public bool SetBlockAsDestination(BlockReserveStates playerside, GameObject? selectedObject, int blockVal)
     {
         var board = OwnBoard;
-        if (!board.MayCommit(playerside, selectedObject, this, blockVal)) return false;
+        var move = new PieceMove(blockVal, cellNumber);
+        if (!board.MayCommit(playerside, selectedObject, move)) return false;
         FlipBottleManager.instance.Live()?.ToggleControl(playerside, false);
-        var previous = blockReserveStates;
-        blockReserveStates = playerside;
-        blockValue = blockVal;
-        board.LerpPiecePosition(this, selectedObject!, lastObject, previous, playerside);
-        lastObject = selectedObject;
-        return true;
+        return board.Play(playerside, move, selectedObject);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Munchoo.Platform;
+using Munchoo.Rules;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
 
@@ -10,7 +11,7 @@ namespace Munchoo.Game.Flip;
 /// whenever its bottle lands standing (<see cref="FlipBottleManager"/>), and both sides may hold that right at
 /// once, so every selection is kept per side and every commit reads its own side's selection.
 /// </summary>
-public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceController>
+public sealed class FBGameController : SwallowBoard<FBBlockData, FBPieceController>
 {
     public const float FirstMoveWaitSeconds = 3f;
 
@@ -25,6 +26,8 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
     {
         if (instance == this) instance = null;
     }
+
+    protected override bool TurnsByChance => true;
 
     // The sides' banners come and go with their control (FBActiveTurn and FBDisableTurn), never as a turn change.
     protected override void ShowTurn(IModeShell manager, BlockReserveStates side) { }
@@ -51,7 +54,7 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
     public void TakeTurn(BlockReserveStates side)
     {
         if (!isPlaying || StockOf(side) is not { } stock) return;
-        CheckPiecesIsAvailable(side, 0);
+        CheckPiecesIsAvailable(side);
         if (EndControlIfOver() || stock.pieceCount <= 0) return;
         stock.canControl = true;
         if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
@@ -70,8 +73,6 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
     public override void CheckBlockValuesFor(PieceStock stock, int value, GameObject selectedObj) =>
         CheckBlockValues(value, selectedObj, stock.playerSide, stock.playerSide == BlockReserveStates.BluePlayer);
 
-    public override void CheckOnlyBlockValueFor(PieceStock stock, int value) => CheckOnlyBlockValue(value, stock.playerSide);
-
     /// <summary>
     /// Records a side's selection, shared and per side. Only the player's selection repaints the hints: the
     /// computer choosing at the same moment must not change what the player's drag is shown.
@@ -85,40 +86,33 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
         avalableBlocks = blockDatas.Where(cell => cell.CheckBlockValue(value, side, changeBlockColor)).ToList();
     }
 
-    public void CheckOnlyBlockValue(int value, BlockReserveStates side) =>
-        avalableBlocks = blockDatas.Where(cell => cell.CheckBlockValue(value, side, false)).ToList();
+    /// <summary>A re-laid board changes no one's control: that comes from the bottles alone.</summary>
+    protected override void TakeUpAfterRelay(BlockReserveStates toMove) { }
 
     /// <summary>The player's drop is tested with the player's own selection, never the computer's.</summary>
     protected override bool TryDrop(FBBlockData cell, GameObject piece) =>
         playerSelectedObject == piece && cell.CheckBlockValue(blueCurrentPieceVal, BlockReserveStates.BluePlayer, false) &&
         cell.SetBlockAsDestination(BlockReserveStates.BluePlayer, playerSelectedObject, blueCurrentPieceVal);
 
-    /// <summary>Whether <paramref name="side"/> may put <paramref name="piece"/> of <paramref name="size"/> on the cell now.</summary>
-    public bool MayCommit(BlockReserveStates side, GameObject? piece, BoardCell cell, int size) =>
-        isPlaying && StockOf(side) is { canControl: true } stock && stock.Holds(piece) && SwallowMoveChooser.Takes(cell, size, side);
+    /// <summary>Whether <paramref name="side"/> may play <paramref name="piece"/> as <paramref name="move"/> now.</summary>
+    public bool MayCommit(BlockReserveStates side, GameObject? piece, PieceMove move) =>
+        isPlaying && StockOf(side) is { canControl: true } stock && stock.Holds(piece) && state.WithToMove(side.ToSide()).IsLegal(move);
 
-    /// <summary>A committed move: the mover's count drops, the player's hints are cleared, and the stock flies the piece.</summary>
-    public void LerpPiecePosition(FBBlockData cell, GameObject selectedObject, GameObject? lastPieceOnBlock,
-        BlockReserveStates preBlockReserveStates, BlockReserveStates blockReserveStates)
+    /// <summary>A committed move: the player's hints are cleared, and the mover's stock flies the piece, so both sides can have one in the air.</summary>
+    protected override void Land(BlockReserveStates mover, FBBlockData cell, GameObject piece, GameObject? covered)
     {
-        CheckPiecesIsAvailable(blockReserveStates, -1);
-        if (blockReserveStates == BlockReserveStates.BluePlayer)
+        if (mover == BlockReserveStates.BluePlayer)
             foreach (var c in blockDatas) c.CheckBlockValue(BoardCell.ResetValue, BlockReserveStates.None, true);
-        if (StockOf(blockReserveStates) is { } stock)
-            stock.StartCoroutine(stock.LerpPiecePosition(selectedObject, cell, lastPieceOnBlock, preBlockReserveStates, blockReserveStates));
-    }
-
-    public override void CheckGameState()
-    {
-        CheckGameState(BlockReserveStates.BluePlayer);
-        CheckGameState(BlockReserveStates.RedPlayer);
+        if (StockOf(mover) is { } stock) stock.StartCoroutine(stock.LerpPiecePosition(piece, cell, covered));
     }
 
     /// <summary>The lines <paramref name="Side"/> owns whole; a move that lands after the result was taken decides nothing.</summary>
     public void CheckGameState(BlockReserveStates Side)
     {
         if (!isPlaying) return;
-        foreach (var line in LinesOwnedBy(Side).ToList()) GameOver(line[0], line[1], line[2], Side);
+        Span<int> found = stackalloc int[16];
+        var lines = state.Variant.Lines();
+        foreach (var i in found[..state.CompletedLines(Side.ToSide(), found)]) GameOver(lines[i][0], lines[i][1], lines[i][2], Side);
     }
 
     /// <summary>The winning pieces jump; the first completed line of a move gives the result.</summary>
@@ -141,21 +135,28 @@ public sealed class FBGameController : LineTableBoard<FBBlockData, FBPieceContro
     }
 
     /// <summary>
-    /// The computer's move: a size (the biggest when blue threatens a line), the cell, and a commit on the next
-    /// frame. The player may have moved in between; a commit the board refuses is tried again from the start.
+    /// The computer's move: a size (the biggest when blue threatens a line), the pick, the cell, and a commit on
+    /// the next frame. The player may have moved in between; a commit the board refuses is tried again from the start.
     /// </summary>
     public override IEnumerator AiControl()
     {
         if (gameState == GameState.SearchingOpponent) yield return new WaitForSeconds(FirstMoveWaitSeconds);
         var stock = EnemyPieceController!;
-        var size = FirstComputerSize();
+        var size = SwallowComputer.FirstSize(state.Variant, RuntimeRandom.Instance);
         yield return new WaitForSeconds(ComputerPauseSeconds);
-        if (Enumerable.Range(0, ComputerLineCount).Any(i => ExamineLine(i, BlockReserveStates.BluePlayer, stock).found)) size = 3;
-        stock.OnSelect(size);
+        if (SwallowComputer.FirstThreat(state, Side.Red).Found) size = 3;
+        if (!stock.MaySelect(this))
+        {
+            EndControlIfOver();
+            yield break;
+        }
+        var pick = PieceSelection.Select(state, Side.Red, size, RuntimeRandom.Instance);
+        stock.ShowPick(this, pick);
         if (EndControlIfOver()) yield break;
-        var target = AISmartMove();
+        var turn = SwallowComputer.Target(state, Side.Red, pick, 0, RuntimeRandom.Instance);
+        if (turn.Selection.Picks > 0) stock.ShowPick(this, turn.Selection);
         yield return null;
-        if (target is not null && stock.canControl && !target.SetBlockAsDestination(BlockReserveStates.RedPlayer, aiSelectedObject, redCurrentPieceVal))
+        if (turn.Cell >= 0 && stock.canControl && !blockDatas[turn.Cell].SetBlockAsDestination(BlockReserveStates.RedPlayer, aiSelectedObject, redCurrentPieceVal))
             RestartAIControl();
     }
 }

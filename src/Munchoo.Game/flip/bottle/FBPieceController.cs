@@ -18,11 +18,10 @@ public sealed class FBPieceController : PieceStock
 
     protected override PieceBoard? Board => FBGameController.instance.Live();
 
-    protected override bool MaySelect(PieceBoard board) => canControl && board is FBGameController { isPlaying: true };
+    public override bool MaySelect(PieceBoard board) => canControl && board is FBGameController { isPlaying: true };
 
     /// <summary>The flight of one of this stock's pieces onto its cell, the line test for this side, then this side's next flip.</summary>
-    public IEnumerator LerpPiecePosition(GameObject currentSelectedPiece, FBBlockData cell, GameObject? lastPieceOnBlock,
-        BlockReserveStates preBlockReserveStates, BlockReserveStates blockReserveStates)
+    public IEnumerator LerpPiecePosition(GameObject currentSelectedPiece, FBBlockData cell, GameObject? lastPieceOnBlock)
     {
         var isRed = playerSide == BlockReserveStates.RedPlayer;
         if (isRed) yield return new WaitForSeconds(RedFlightDelay);

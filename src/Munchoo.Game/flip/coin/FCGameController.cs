@@ -10,7 +10,7 @@ namespace Munchoo.Game.Flip;
 /// the coin toss (<see cref="FlipCoin"/>) names the side that moves, so a lucky side may move several times
 /// in a row; after each move that leaves the game running the next toss begins.
 /// </summary>
-public sealed class FCGameController : LineTableBoard<FCBlockData, FCPieceController>
+public sealed class FCGameController : SwallowBoard<FCBlockData, FCPieceController>
 {
     [ThreadStatic] public static FCGameController? instance;
 
@@ -25,6 +25,8 @@ public sealed class FCGameController : LineTableBoard<FCBlockData, FCPieceContro
     {
         if (instance == this) instance = null;
     }
+
+    protected override bool TurnsByChance => true;
 
     protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.FCChangeTurn(side);
 
@@ -49,7 +51,8 @@ public sealed class FCGameController : LineTableBoard<FCBlockData, FCPieceContro
     public void ChangeTurn(BlockReserveStates playerTurn)
     {
         playerSide = playerTurn;
-        CheckPiecesIsAvailable(playerSide, 0);
+        if (playerTurn != BlockReserveStates.None) state = state.WithToMove(playerTurn.ToSide());
+        CheckPiecesIsAvailable(playerSide);
         if (StockOf(playerSide) is not { pieceCount: > 0 }) return;
         if (ModeShell.Current is { } manager) ShowTurn(manager, playerSide);
         if (playerSide == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
@@ -60,12 +63,4 @@ public sealed class FCGameController : LineTableBoard<FCBlockData, FCPieceContro
     {
         if (FlipCoin.instance.Live() is { } coin) coin.StartCoroutine(coin.MoveCaremaToCoin(false, 1f));
     }
-
-    /// <summary>Every line of the scene's list the last mover owns whole is a win, reported once per line.</summary>
-    public override void CheckGameState()
-    {
-        foreach (var line in LinesOwnedBy(lastPlayerSide)) GameOver(line[0], line[1], line[2]);
-    }
-
-    public void GameOver(int a, int b, int c) => ReportLine(a, b, c);
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Boards;
+using Munchoo.Game.Coach;
 using Munchoo.Game.Shell;
 using Munchoo.Rules;
 using Munchoo.Rules.Checkers;
@@ -29,6 +30,8 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
 
     public CheckersState state = CheckersState.Start;
     public List<BlockDataCheckers> blockDataCheckers = new();
+    /// <summary>The hint and the computer's level; none in a scene built without them.</summary>
+    public CheckersCoach? coach;
     public GameObject? currentSelectedObject;
     public BlockDataCheckers? currentPieceBlock;
     public List<BlockDataCheckers> availableBlock = new();
@@ -133,9 +136,12 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
     /// <summary>The computer's turn: a second to think, its piece shown selected, half a second, then the move.</summary>
     public IEnumerator AiMovement()
     {
+        coach?.Think(state);
         yield return new WaitForSeconds(1f);
         if (gameState != GameState.Running) yield break;
-        var from = CheckersComputer.ChoosePiece(state, Order(AiReservedBlocks), Rng.Source);
+        // A level other than Normal plays the coach's move once it is in; until then the computer plays as ever.
+        var planned = coach?.PlannedMove(state);
+        var from = planned?.From ?? CheckersComputer.ChoosePiece(state, Order(AiReservedBlocks), Rng.Source);
         if (from == CheckersSquares.None)
         {
             Finish(GameState.LevelComplete);
@@ -145,7 +151,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
         chosen.ClickOnBlock();
         if (currentPieceBlock != chosen) yield break;
         yield return new WaitForSeconds(0.5f);
-        if (currentPieceBlock == chosen && CheckersComputer.ChooseMove(state, from, Rng.Source) is { } move) SquareAt(move.To).ClickOnBlock();
+        if (currentPieceBlock == chosen && (planned ?? CheckersComputer.ChooseMove(state, from, Rng.Source)) is { } move) SquareAt(move.To).ClickOnBlock();
     }
 
     /// <summary>The squares of a list as the rules number them.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Rules.Checkers;
 using Munchoo.Game.Boards;
+using Munchoo.Game.Coach;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
@@ -40,6 +41,8 @@ public static class CheckersScene
             for (var column = 0; column < CheckersSquares.Columns; column++)
                 if (AddTile(board.transform, row, column) is { } square) controller.AddSquare(square);
         CheckersSelectionMark.Build(board.transform, TileHeight + 0.008f);
+        CheckersKeys.Add(controller, scene.canvas);
+        CheckersCoach.AddTo(scene, controller);
         scene.AddRulesCard();
         if (options.Autoplay) controller.gameObject.AddComponent<CheckersBot>();
     }

@@ -11,6 +11,7 @@ public static class FourInARowMode
     {
         wheel = new WheelSector(2, 204f),
         help = ("player.fourInARowRules", "help.keys.board"),
+        hasLevels = true,
         rulesCard = scene => RulesCard.Build(scene.canvas, PlayerTexts.FourInARowTitle, PlayerTexts.FourInARowRules, FourInARowScene.FourInARowTutorialKey),
     };
 

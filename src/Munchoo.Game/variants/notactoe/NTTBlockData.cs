@@ -6,8 +6,8 @@ namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// A No Tac Toe cell. A piece on it belongs to nobody: whoever moved, the cell becomes occupied (shown as
-/// owned by blue), and its number leaves the computer's list of free cells. The piece takes the board's one
-/// shared look as it is played, so that a line never looks like blue's or red's: every line counts.
+/// owned by blue). The piece takes the board's one shared look as it is played, so that a line never looks
+/// like blue's or red's: every line counts.
 /// </summary>
 public sealed class NTTBlockData : BoardCell<NoTacToeController>
 {
@@ -18,15 +18,12 @@ public sealed class NTTBlockData : BoardCell<NoTacToeController>
 
     public static int SharedSkinNow => Prefs.GetInt(SkinActivator.SelectedSkinKey) == SharedSkin ? SharedSkinInstead : SharedSkin;
 
-    /// <summary>Puts the selected piece here; the cell's name is its number.</summary>
-    public override void SetBlockAsDestination()
+    /// <summary>A piece played here takes the board's shared look.</summary>
+    public override void Receive(GameObject piece)
     {
-        if (int.TryParse(name, out var number)) OwnBoard.availableBlockForAI.Remove(number);
-        base.SetBlockAsDestination();
-        lastObject?.GetComponent<SkinActivator>()?.SetVariable(SharedSkinNow);
+        base.Receive(piece);
+        piece.GetComponent<SkinActivator>()?.SetVariable(SharedSkinNow);
     }
-
-    protected override BlockReserveStates OwnerAfterPlacementBy(BlockReserveStates mover) => BlockReserveStates.BluePlayer;
 
     public void PlayDeadAnimation() => lastObject?.SendMessage(nameof(SkinActivator.ActOnNTT));
 }

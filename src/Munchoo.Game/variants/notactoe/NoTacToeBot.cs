@@ -1,10 +1,12 @@
+using Munchoo.Rules;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
+
 namespace Munchoo.Game.Variants;
 
 /// <summary>
-/// The autoplay player of No Tac Toe: it drags a medium piece onto a free cell that completes no line when
-/// there is one (the computer's own choice), through the real touch.
+/// The autoplay player of No Tac Toe: it drags a medium piece onto a free cell that fills no line when there
+/// is one (the computer's own choice), through the real touch.
 /// </summary>
 public sealed class NoTacToeBot : PieceBoardBot
 {
@@ -13,6 +15,7 @@ public sealed class NoTacToeBot : PieceBoardBot
     protected override void Play()
     {
         var board = NoTacToeController.instance!;
-        DragPiece(board.PlayerPieceController!, NTTPieceController.PlayedSize, board.blockDatas[board.GetNextMove()]);
+        var cell = NoTacToeComputer.NextCell(board.state, RuntimeRandom.Instance);
+        DragPiece(board.PlayerPieceController!, NoTacToeComputer.PlayedSize, cell >= 0 ? board.blockDatas[cell] : null);
     }
 }

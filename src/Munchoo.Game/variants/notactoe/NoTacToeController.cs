@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Rules;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
 
@@ -8,16 +8,12 @@ namespace Munchoo.Game.Variants;
 
 /// <summary>
 /// The No Tac Toe board: the flagship's turn flow with identical pieces that belong to nobody, where the side
-/// that completes a line of the <see cref="solutions"/> loses, and a computer that avoids completing one.
+/// that fills a line loses, and a computer that avoids filling one (<see cref="NoTacToeComputer"/>).
 /// </summary>
 public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceController>
 {
     [ThreadStatic] public static NoTacToeController? instance;
 
-    /// <summary>The lines, three cell numbers each; scene data.</summary>
-    public List<Vector3> solutions = new();
-    /// <summary>The numbers of the free cells; scene data at start (every cell number).</summary>
-    public List<int> availableBlockForAI = new();
     public bool GameColmpleteCalled;
 
     protected override void Awake() => instance = this;
@@ -27,19 +23,13 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
         if (instance == this) instance = null;
     }
 
+    protected override PieceBoardState StartState() => PieceBoardState.Start(PieceVariant.NoTacToe);
+
     protected override void ShowTurn(IModeShell manager, BlockReserveStates side) => manager.NTTChangeTurn(side);
 
-    /// <summary>Every line whose three cells are occupied is completed; one placement may complete two.</summary>
-    public override void CheckGameState()
-    {
-        foreach (var line in solutions)
-        {
-            ReadOnlySpan<int> cells = [(int)line.X, (int)line.Y, (int)line.Z];
-            if (LineOwnedBy(cells, BlockReserveStates.BluePlayer)) GameOver(cells[0], cells[1], cells[2]);
-        }
-    }
+    protected override void CompletedLine(BoardLine line) => GameOver(line[0], line[1], line[2]);
 
-    /// <summary>The side that completed the line loses; later lines of the same placement only animate.</summary>
+    /// <summary>The side that filled the line loses; later lines of the same placement only animate.</summary>
     public void GameOver(int a, int b, int c)
     {
         StartCoroutine(PlayPieceJumpAnim(a, b, c));
@@ -59,34 +49,17 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
     // The line that loses the round, not one that wins it.
     protected override Color lineMarkColor => Palette.Red;
 
-    /// <summary>The computer's turn: a medium piece, onto a free cell that completes no line if there is one.</summary>
+    /// <summary>The computer's turn: a medium piece, onto a free cell that fills no line if there is one.</summary>
     public override IEnumerator AiControl()
     {
         var stock = EnemyPieceController!;
+        coach?.Think(state);
         yield return new WaitForSeconds(ComputerPauseSeconds);
-        stock.OnSelect(NTTPieceController.PlayedSize);
-        var cell = AISmartMove();
+        if (!stock.MaySelect(this)) yield break;
+        var own = NoTacToeComputer.Choose(state, Side.Red, RuntimeRandom.Instance);
+        var turn = coach?.PlannedTurn(state, own) ?? own;
+        stock.ShowPick(this, turn.Selection);
         yield return new WaitForSeconds(ComputerPauseSeconds);
-        PlaceComputerPiece(stock, cell);
+        PlaceComputerPiece(stock, turn.Cell);
     }
-
-    public NTTBlockData? AISmartMove() =>
-        avalableBlocks.Count > 0 && availableBlockForAI.Count > 0 ? blockDatas[GetNextMove()] : null;
-
-    /// <summary>A free cell drawn among those that complete no line; when every free cell completes one, any free cell.</summary>
-    public int GetNextMove()
-    {
-        var candidates = new List<int>(availableBlockForAI);
-        foreach (var line in solutions)
-        {
-            int a = (int)line.X, b = (int)line.Y, c = (int)line.Z;
-            if (Occupied(a) && Occupied(b)) candidates.Remove(c);
-            if (Occupied(a) && Occupied(c)) candidates.Remove(b);
-            if (Occupied(b) && Occupied(c)) candidates.Remove(a);
-        }
-        var pool = candidates.Count > 0 ? candidates : availableBlockForAI;
-        return pool[Rng.Range(0, pool.Count)];
-    }
-
-    private bool Occupied(int cell) => blockDatas[cell].blockReserveStates != BlockReserveStates.None;
 }

@@ -12,6 +12,7 @@ public static class NoTacToeMode
     {
         wheel = new WheelSector(5, 103f),
         help = ("player.noTacToeRules", "help.keys.board"),
+        hasLevels = true,
         rulesCard = scene => NoTicTacTutorial.Build(scene.canvas),
     };
 

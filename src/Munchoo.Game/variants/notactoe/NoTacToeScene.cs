@@ -1,6 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Coach;
+using Munchoo.Rules;
 using Munchoo.Game.Flagship;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
@@ -14,9 +15,8 @@ public static class NoTacToeScene
     {
         var scene = ModeScene.Build(NoTacToeMode.Row, GameModes.NoTacToe);
         var board = FlagshipScene.Lay<NoTacToeController, NTTBlockData, NTTPieceController, NTTObjectSelection>(
-            scene, "NoTacToeController", 3, i => i.ToString(CultureInfo.InvariantCulture), [0, 6, 0]);
-        board.solutions = GameController.Lines.Select(l => new Vector3(l[0], l[1], l[2])).ToList();
-        board.availableBlockForAI = Enumerable.Range(0, board.blockDatas.Count).ToList();
+            scene, "NoTacToeController", PieceVariant.NoTacToe, i => i.ToString(CultureInfo.InvariantCulture));
+        CoverCoach.AddTo(scene, board);
         scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<NoTacToeBot>();
     }

@@ -1,0 +1,54 @@
+using Munchoo.Rules.Solving;
+
+namespace Munchoo.Game.Coach;
+
+/// <summary>What the solver or the search said of a position: the best moves, every legal move, and the value of the best.</summary>
+public sealed record Answer(int[] best, int[] legal, GameValue value);
+
+/// <summary>
+/// A board's solver or search behind a scene, asked from the game loop and answered off it. It is made the
+/// first time it is needed, on a thread of its own at low priority (a 3 × 3 board is solved whole then), and
+/// every question after is a task the loop looks at once a frame, one question at a time. It lives as long
+/// as its scene: nothing keeps the table once the scene ends.
+/// </summary>
+public sealed class Counsel<TPosition> where TPosition : unmanaged, IEquatable<TPosition>
+{
+    private readonly Task<IAdvisor<TPosition>> advisor;
+    private Task<Answer>? asked;
+    private TPosition askedFor;
+
+    public Counsel(Func<IAdvisor<TPosition>> prepare) => advisor = Task.Factory.StartNew(() =>
+    {
+        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
+        return prepare();
+    }, TaskCreationOptions.LongRunning);
+
+    /// <summary>Whether the solve (or the search's setting up) is done, so that answers come at once.</summary>
+    public bool IsReady => advisor.IsCompletedSuccessfully;
+
+    /// <summary>The answer for <paramref name="position"/> once it is in; null while it is being worked out (the question is then under way).</summary>
+    public Answer? Ask(in TPosition position)
+    {
+        if (asked is { } task && askedFor.Equals(position)) return task.IsCompletedSuccessfully ? task.Result : null;
+        if (asked is { IsCompleted: false } || advisor.IsFaulted) return null;
+        askedFor = position;
+        var copy = position;
+        asked = advisor.ContinueWith(ready => Work(ready.Result, copy), TaskScheduler.Default);
+        return null;
+    }
+
+    /// <summary>Waits, at most <paramref name="limit"/>, for the solve and the question under way: for callers that may block (tests, tools), never the game loop.</summary>
+    public bool Settle(TimeSpan limit)
+    {
+        var task = asked ?? (Task)advisor;
+        return task.Wait(limit);
+    }
+
+    private static Answer Work(IAdvisor<TPosition> advisor, TPosition position)
+    {
+        Span<int> moves = stackalloc int[LevelMoves.MoveRoom];
+        var best = moves[..advisor.BestMoves(position, moves, out var value)].ToArray();
+        var legal = moves[..advisor.Moves(position, moves)].ToArray();
+        return new Answer(best, legal, value);
+    }
+}
