@@ -17,6 +17,9 @@ switch (kind)
     case "fight":
         Console.WriteLine(FightRate.Measure(count > 0 ? count : 100, seed));
         return 0;
+    case "whack":
+        Console.WriteLine(WhackRate.Measure(count > 0 ? count : 100, seed));
+        return 0;
     default:
         Console.Error.WriteLine($"unknown rate {kind}: coin, fight or whack");
         return 2;

@@ -59,9 +59,6 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
             if (cell.CheckBlockValue(value, true)) avalableBlocks.Add(cell);
     }
 
-    public override void CheckOnlyBlockValue(int value) =>
-        avalableBlocks = blockDatas.Where(cell => cell.CheckBlockValue(value, false)).ToList();
-
     /// <summary>A side to move with no piece left ends the game as a tie.</summary>
     public void CheckPiecesIsAvailable(BlockReserveStates side)
     {
@@ -85,7 +82,7 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     /// its cell. A move the state refuses changes nothing and answers false. Any unplayed piece of the size
     /// stands in when <paramref name="piece"/> is not one.
     /// </summary>
-    public bool Play(BlockReserveStates mover, PieceMove move, GameObject? piece = null)
+    public override bool Play(BlockReserveStates mover, PieceMove move, GameObject? piece = null)
     {
         var side = mover.ToSide();
         if (side == Side.None || StockOf(mover) is not { } stock) return false;

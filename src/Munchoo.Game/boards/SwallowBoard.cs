@@ -14,9 +14,6 @@ public abstract class SwallowBoard<TCell, TStock> : PieceBoard<TCell, TStock> wh
 {
     public MunchooMode sizeMode = MunchooMode.SizeVarient2;
 
-    /// <summary>The largest piece size of the mode.</summary>
-    public int LargestSize => state.Variant.Largest();
-
     /// <summary>Running, and no result (a tie included) has been taken: only then may anything be picked, placed or judged.</summary>
     public bool isPlaying => gameState == GameState.Running && ModeShell.Current is not { isLevelFinished: true };
 

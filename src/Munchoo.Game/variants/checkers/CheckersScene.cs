@@ -41,6 +41,7 @@ public static class CheckersScene
             for (var column = 0; column < CheckersSquares.Columns; column++)
                 if (AddTile(board.transform, row, column) is { } square) controller.AddSquare(square);
         CheckersSelectionMark.Build(board.transform, TileHeight + 0.008f);
+        CheckersKeys.Add(controller, scene.canvas);
         CheckersCoach.AddTo(scene, controller);
         scene.AddRulesCard();
         if (options.Autoplay) controller.gameObject.AddComponent<CheckersBot>();

@@ -37,7 +37,7 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
         {
             ModeShell.Current?.ExplainResult(lastPlayerSide == BlockReserveStates.BluePlayer
                 ? PlayerTexts.NoTacToeYouCompleted : PlayerTexts.NoTacToeTheyCompleted);
-            ReportWinner(lastPlayerSide == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer);
+            ReportWinner(Opponent(lastPlayerSide));
         }
         GameColmpleteCalled = true;
     }
