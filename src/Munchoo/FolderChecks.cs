@@ -13,7 +13,7 @@ internal static class FolderChecks
     /// <summary>What is wrong with <paramref name="given"/> as the data folder (made when missing), or null.</summary>
     public static string? DataFolderProblem(string given)
     {
-        if (string.IsNullOrWhiteSpace(given)) return "--data-dir needs the name of a folder.";
+        if (string.IsNullOrWhiteSpace(given) || LooksLikeOption(given)) return "--data-dir needs the name of a folder.";
         var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(given));
         if (IsSystemFolder(folder)) return $"{folder} is a folder of the system; choose a folder of your own with --data-dir.";
         try
@@ -31,13 +31,16 @@ internal static class FolderChecks
     public static string? ScreenshotProblem(string? path)
     {
         if (path is null) return null;
-        if (string.IsNullOrWhiteSpace(path)) return "--screenshot needs the name of a file.";
+        if (string.IsNullOrWhiteSpace(path) || LooksLikeOption(path)) return "--screenshot needs the name of a file.";
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         if (Directory.Exists(full)) return $"--screenshot {full} is a folder, not a file.";
         if (folder is null || !Directory.Exists(folder)) return $"--screenshot: there is no folder {folder ?? full} to save the picture in.";
         return Writable(folder) ? null : $"--screenshot: cannot write to the folder {folder}.";
     }
+
+    /// <summary>The option parser takes the next word as the value even when it is the next option (--data-dir --headless).</summary>
+    private static bool LooksLikeOption(string value) => value.StartsWith("--", StringComparison.Ordinal);
 
     private static bool IsSystemFolder(string folder)
     {

@@ -64,9 +64,16 @@ internal sealed class GameLoop(GameHost host, RunOptions options, DesktopBackend
 
     private void DisplayLost()
     {
-        Log.Error("The display was lost (the X server stopped or closed the game's connection); the game saves and ends.");
-        host.Dispose();
-        Environment.Exit(ExitCodes.Crashed);
+        try
+        {
+            Log.Error("The display was lost (the X server stopped or closed the game's connection); the game saves and ends.");
+            host.Dispose();
+        }
+        finally
+        {
+            // Returning would let the X library end the process with nothing more said.
+            Environment.Exit(ExitCodes.Crashed);
+        }
     }
 
     /// <summary>Feeds the window's input to the host; false when the player closed the window (one more frame is drawn for the picture).</summary>

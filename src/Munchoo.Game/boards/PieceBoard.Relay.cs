@@ -11,7 +11,7 @@ public abstract partial class PieceBoard<TCell, TStock>
     /// elsewhere: whatever was under way (a glide, a drag, the computer's turn) stops, each cell shows its top
     /// piece, each stock its unplayed pieces, swallowed pieces are hidden, and the side to move may act.
     /// </summary>
-    public void ShowState(PieceBoardState shown)
+    public override void ShowState(PieceBoardState shown)
     {
         StopAllCoroutines();
         state = shown;
@@ -21,7 +21,11 @@ public abstract partial class PieceBoard<TCell, TStock>
             cell.CheckBlockValue(BoardCell.ResetValue, true);
         }
         foreach (var stock in (ReadOnlySpan<TStock?>)[PlayerPieceController, EnemyPieceController])
+        {
+            // A stock may be flying one of its pieces (the bottle board's pieces fly from their stocks).
+            stock?.StopAllCoroutines();
             stock?.Relay(shown, (cell, piece) => PutOn(blockDatas[cell], piece));
+        }
         avalableBlocks = new List<TCell>();
         currentSelectedPiece = null;
         lastPlayerSide = shown.ToMove.Other().ToReserve();

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Rules;
+using Munchoo.Game.Coach;
 using Munchoo.Game.Flagship;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
@@ -20,6 +21,8 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     public List<TCell> avalableBlocks = new();
     public TStock? EnemyPieceController;
     public TStock? PlayerPieceController;
+    /// <summary>The hint, the review and the computer's level; none on a board built without them.</summary>
+    public CoverCoach? coach;
 
     public override int availableCount => avalableBlocks.Count;
 
@@ -56,9 +59,6 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
             if (cell.CheckBlockValue(value, true)) avalableBlocks.Add(cell);
     }
 
-    public override void CheckOnlyBlockValue(int value) =>
-        avalableBlocks = blockDatas.Where(cell => cell.CheckBlockValue(value, false)).ToList();
-
     /// <summary>A side to move with no piece left ends the game as a tie.</summary>
     public void CheckPiecesIsAvailable(BlockReserveStates side)
     {
@@ -82,7 +82,7 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
     /// its cell. A move the state refuses changes nothing and answers false. Any unplayed piece of the size
     /// stands in when <paramref name="piece"/> is not one.
     /// </summary>
-    public bool Play(BlockReserveStates mover, PieceMove move, GameObject? piece = null)
+    public override bool Play(BlockReserveStates mover, PieceMove move, GameObject? piece = null)
     {
         var side = mover.ToSide();
         if (side == Side.None || StockOf(mover) is not { } stock) return false;

@@ -49,20 +49,20 @@ public abstract class PieceBoard : Behaviour
     /// <summary>Plays the selected piece of the side to move onto <paramref name="cell"/>.</summary>
     public abstract void PlaySelected(BoardCell cell);
 
+    /// <summary>The one entry through which every move of this board is played; false when the state refuses it.</summary>
+    public abstract bool Play(BlockReserveStates mover, PieceMove move, GameObject? piece = null);
+
+    /// <summary>Lays the board out again as <paramref name="shown"/> has it (undo, a game handed in from elsewhere).</summary>
+    public abstract void ShowState(PieceBoardState shown);
+
     /// <summary>How many cells take the selected piece.</summary>
     public abstract int availableCount { get; }
 
     /// <summary>Records the selection and marks every cell green or red for it.</summary>
     public abstract void CheckBlockValues(int value, GameObject selectedObj);
 
-    /// <summary>Finds the cells that would take a piece of <paramref name="value"/>, without hints and without selecting.</summary>
-    public abstract void CheckOnlyBlockValue(int value);
-
     /// <summary>The selection of a piece by <paramref name="stock"/>; a board where both sides hold moves at once records it per side.</summary>
     public virtual void CheckBlockValuesFor(PieceStock stock, int value, GameObject selectedObj) => CheckBlockValues(value, selectedObj);
-
-    /// <summary>The cells that would take a piece of <paramref name="value"/> of <paramref name="stock"/>'s side.</summary>
-    public virtual void CheckOnlyBlockValueFor(PieceStock stock, int value) => CheckOnlyBlockValue(value);
 
     /// <summary>Starts the player's drag of <paramref name="piece"/>; a drag already running goes on to its own release.</summary>
     public void StartDragIEnumrator(GameObject piece) => dragEnumerator = StartCoroutine(DragEnumrator(piece));

@@ -14,9 +14,6 @@ public abstract class SwallowBoard<TCell, TStock> : PieceBoard<TCell, TStock> wh
 {
     public MunchooMode sizeMode = MunchooMode.SizeVarient2;
 
-    /// <summary>The largest piece size of the mode.</summary>
-    public int LargestSize => state.Variant.Largest();
-
     /// <summary>Running, and no result (a tie included) has been taken: only then may anything be picked, placed or judged.</summary>
     public bool isPlaying => gameState == GameState.Running && ModeShell.Current is not { isLevelFinished: true };
 
@@ -33,9 +30,11 @@ public abstract class SwallowBoard<TCell, TStock> : PieceBoard<TCell, TStock> wh
     {
         var stock = EnemyPieceController!;
         var size = SwallowComputer.FirstSize(state.Variant, RuntimeRandom.Instance);
+        coach?.Think(state);
         yield return new WaitForSeconds(ComputerPauseSeconds);
         if (!stock.MaySelect(this)) yield break;
-        var turn = SwallowComputer.Choose(state, Side.Red, size, RuntimeRandom.Instance);
+        var own = SwallowComputer.Choose(state, Side.Red, size, RuntimeRandom.Instance);
+        var turn = coach?.PlannedTurn(state, own) ?? own;
         stock.ShowPick(this, turn.Selection);
         yield return new WaitForSeconds(ComputerPauseSeconds);
         PlaceComputerPiece(stock, turn.Cell);

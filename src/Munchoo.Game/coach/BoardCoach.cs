@@ -1,6 +1,6 @@
 using Munchoo.Platform;
-using Munchoo.Rules;
 using Munchoo.Rules.Solving;
+using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
 using Munchoo.Game.Statistics;
 
@@ -104,14 +104,6 @@ public abstract class BoardCoach<TPosition> : Behaviour where TPosition : unmana
     public int ComputerMove(in TPosition now)
     {
         if (level == ComputerLevel.Normal || counsel?.Ask(now) is not { } answer) return -1;
-        return LevelMoves.Choose(level, answer.best, answer.legal, GameRandom.Instance);
+        return LevelMoves.Choose(level, answer.best, answer.legal, RuntimeRandom.Instance);
     }
-}
-
-/// <summary>The game's seeded randomness for the rules' code.</summary>
-public sealed class GameRandom : IRandomSource
-{
-    public static readonly GameRandom Instance = new();
-
-    public int Next(int min, int max) => Rng.Range(min, max);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Coach;
 using Munchoo.Rules;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Hosting;
@@ -24,6 +25,7 @@ public static class FlagshipScene
         var variant = sizeMode == MunchooMode.SizeVarient3 ? PieceVariant.ThreeTacToe : PieceVariant.TwoTacToe;
         var board = Lay<GameController, BlockData, PieceController, ObjectSelection>(scene, "GameController", variant, i => "Block" + i);
         board.sizeMode = sizeMode;
+        CoverCoach.AddTo(scene, board);
         scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FlagshipBot>();
     }

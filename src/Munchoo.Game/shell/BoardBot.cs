@@ -27,6 +27,9 @@ public abstract class BoardBot : Behaviour
     /// <summary>One step of blue's move, given to the finger.</summary>
     protected abstract void Play();
 
+    /// <summary>How long the bot looks before it plays: a board's moment of thought unless a game asks for a reaction.</summary>
+    protected virtual float ReactionSeconds() => ThinkSeconds;
+
     protected override void Update()
     {
         if (finger.busy) return;
@@ -48,7 +51,8 @@ public abstract class BoardBot : Behaviour
         }
         else if (MayPlay())
         {
-            if (Ready(ThinkSeconds)) Play();
+            // The reaction is drawn once per move, when the bot first sees it may play.
+            if (Ready(readyAt < 0f ? ReactionSeconds() : 0f)) Play();
         }
         else readyAt = -1f;
     }

@@ -56,22 +56,20 @@ public sealed class PreferenceStore
         }
         catch (JsonException)
         {
-            ReadLineByLine(file, bytes);
+            ReadEntryByEntry(file, bytes);
         }
     }
 
     /// <summary>
-    /// The store as the game writes it has one entry a line, so a file that does not parse whole (an entry
-    /// hand-edited into something that is not JSON) still gives every line that does: only the bad entries are
-    /// lost, and the file is set aside and written afresh from what was read.
+    /// A file that does not parse whole (an entry hand-edited into something that is not JSON) still gives every
+    /// entry that does (see <see cref="StoreEntries"/>): only the bad entries are lost, and the file is set aside
+    /// and written afresh from what was read.
     /// </summary>
-    private void ReadLineByLine(string file, byte[] bytes)
+    private void ReadEntryByEntry(string file, byte[] bytes)
     {
         values.Clear();
-        foreach (var line in Encoding.UTF8.GetString(bytes).Split('\n'))
+        foreach (var entry in StoreEntries.Of(Encoding.UTF8.GetString(bytes)))
         {
-            var entry = line.Trim().TrimEnd(',');
-            if (!entry.StartsWith('"')) continue;
             try
             {
                 ReadEntries(Encoding.UTF8.GetBytes("{" + entry + "}"));

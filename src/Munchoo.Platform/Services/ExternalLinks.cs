@@ -19,21 +19,15 @@ public sealed class LinkOutput
 
     internal bool Open(string url)
     {
-        if (!IsSafe(url, out var address))
+        if (!LinkRules.IsSafe(url, out var address))
         {
-            Log.Warning("Not opening an address that is not https or mailto.");
+            Log.Warning("Not opening an address that is not a plain https page or mail draft.");
             return false;
         }
         log.Add(url);
         opener?.Open(address);
         return true;
     }
-
-    // Only secure web pages and mail drafts: anything else (file:, a bare path, a program name) would let
-    // configuration start arbitrary things on the player's machine, and plain http can be tampered with on the way.
-    private static bool IsSafe(string url, out Uri address) =>
-        Uri.TryCreate(url, UriKind.Absolute, out address!) &&
-        (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeMailto);
 }
 
 /// <summary>Opens a web page or a mail draft (the store page, the feedback mail, the privacy page).</summary>

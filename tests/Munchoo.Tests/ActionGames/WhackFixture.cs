@@ -12,9 +12,10 @@ public sealed class WhackFixture : IDisposable
     public const int Scene = 6;
     public readonly GameHost host;
 
-    public WhackFixture(int seed = 4, bool autoplay = false)
+    public WhackFixture(int seed = 4, bool autoplay = false, bool rulesRead = true)
     {
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
+        if (rulesRead) Prefs.SetInt(WhackUi.TutorialKey, 1);
         host.LoadScene(Scene);
     }
 

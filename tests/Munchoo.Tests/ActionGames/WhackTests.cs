@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.ActionGames;
 using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
 using State = Munchoo.Game.ActionGames.WhackAWobbleGameManager.State;
 using MoleState = Munchoo.Game.ActionGames.MoleController.State;
 
@@ -15,17 +16,38 @@ public class WhackTests
         using var f = new WhackFixture();
         f.host.RunSeconds(1.9f);
         Assert.Equal(State.START, f.clock.state);
-        Assert.True(f.clock.rulesCard!.activeSelf);
+        Assert.False(f.clock.rulesCard!.activeSelf);
         Assert.DoesNotContain(f.moles, m => m.isOut);
         f.Play();
         Assert.Equal(9, f.moles.Count);
-        Assert.False(f.clock.rulesCard.activeSelf);
         Assert.True(f.host.RunUntil(() => f.moles.Any(m => m.isOut), 0.6f));
 
         var early = CountRaises(f, 5f);
         f.host.RunSeconds(15f);
         var late = CountRaises(f, 5f);
         Assert.True(late > early, $"{early} moles rose early, {late} late");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_play_waits_behind_its_rules_card_and_the_clock_starts_when_it_is_closed(bool byEsc)
+    {
+        using var f = new WhackFixture(rulesRead: false);
+        f.host.RunSeconds(8f);
+        Assert.Equal(State.START, f.clock.state);
+        Assert.True(f.clock.rulesCard!.activeInHierarchy);
+        Assert.DoesNotContain(f.moles, m => m.isOut);
+        Assert.Equal(0, f.scores.aiScore);
+
+        if (byEsc) f.host.PressKey(Key.Escape);
+        else f.host.Tap(f.clock.rulesCard.transform.Find("Card/GotItButton")!.gameObject);
+        Assert.False(f.clock.rulesCard.activeInHierarchy);
+        Assert.True(f.host.RunUntil(() => f.clock.state == State.PLAY, 0.1f));
+        Assert.True(f.clock.goBanner!.activeSelf);
+        Assert.True(Prefs.HasKey(WhackUi.TutorialKey));
+        f.host.RunFrames(1);
+        Assert.Equal("29", GameObject.Find("RemainingTime")!.GetComponent<Text>()!.text);
     }
 
     [Fact]
@@ -171,16 +193,21 @@ public class WhackTests
         Assert.Equal(before + 10, ScoreManager.score);
     }
 
-    [Fact]
-    public void The_camera_jolts_on_a_hit_and_comes_back_to_its_framing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_camera_jolts_on_a_hit_unless_shake_is_off_and_comes_back_to_its_framing(bool shake)
     {
         using var f = new WhackFixture().Play();
+        PlayerSettings.SetCameraShake(shake);
         f.clock.moleManager!.StopAllCoroutines();
         var mole = f.Raised(1);
         var rest = Camera.main!.transform.position;
         f.host.Touch.Down(f.host.ScreenPointOf(mole.transform.position - new Vector3(0, 0.5f, 0)));
         f.host.Frame();
-        Assert.True(Camera.main.transform.position.Y > rest.Y + 0.2f);
+        Assert.Equal(10, ScoreManager.score);
+        Assert.Equal(shake, Camera.main.transform.position.Y > rest.Y + 0.2f);
+        if (!shake) Assert.Equal(rest, Camera.main.transform.position);
         f.host.RunFrames(8);
         Assert.Equal(rest, Camera.main.transform.position);
     }

@@ -12,6 +12,7 @@ public sealed class StopAndRefuseTests : HostileFolders
         { ["--headless", "--data-dir", ""], "--data-dir" },
         { ["--headless", "--data-dir", "/"], "folder of the system" },
         { ["--headless", "--data-dir", "/proc"], "folder of the system" },
+        { ["--data-dir", "--headless"], "--data-dir" },
         { ["--data-dir", "DATA", "--screenshot", ""], "--screenshot" },
         { ["--data-dir", "DATA", "--screenshot", "/dev/null/x.png"], "--screenshot" },
         { ["--data-dir", "DATA", "--screenshot", "/proc/newdir/x.png"], "--screenshot" },

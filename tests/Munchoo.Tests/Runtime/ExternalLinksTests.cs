@@ -20,7 +20,18 @@ public class ExternalLinksTests
     [InlineData("/usr/bin/env", false)]
     [InlineData("calc.exe", false)]
     [InlineData("", false)]
-    public void Only_web_pages_and_mail_drafts_are_opened(string url, bool opens)
+    [InlineData("https://user:pass@example.com/", false)]
+    [InlineData("https://ex\u0430mple.com/", false)]
+    [InlineData("https://\u043f\u0440\u0438\u043c\u0435\u0440.com/", true)]
+    [InlineData("https://127.0.0.1/", false)]
+    [InlineData("https://localhost/", false)]
+    [InlineData("https://printer.local/", false)]
+    [InlineData("https://192.168.1.1/admin", false)]
+    [InlineData("https://[::1]/", false)]
+    [InlineData("https://0x7f000001/", false)]
+    [InlineData("https://example.com:8443/", false)]
+    [InlineData("mailto:team@ex\u0430mple.com", false)]
+    public void Only_plain_web_pages_and_mail_drafts_are_opened(string url, bool opens)
     {
         using var host = GameHost.CreateHeadless();
         var opener = new Recorder();
@@ -31,5 +42,17 @@ public class ExternalLinksTests
         Assert.Equal(opens ? [url] : [], host.world.links.opened);
         Assert.Equal(opens ? 1 : 0, opener.opened.Count);
         Assert.Equal(!opens, host.Log.Any(l => l.level == LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData(LinkRules.MaxLength, true)]
+    [InlineData(LinkRules.MaxLength + 1, false)]
+    [InlineData(100_000, false)]
+    public void An_address_longer_than_any_real_page_is_refused(int length, bool opens)
+    {
+        using var host = GameHost.CreateHeadless();
+        const string start = "https://example.com/";
+
+        Assert.Equal(opens, ExternalLinks.Open(start + new string('a', length - start.Length)));
     }
 }

@@ -142,6 +142,16 @@ public sealed class HostileDataFolderTests : HostileFolders
     public void One_bad_entry_is_dropped_on_its_own_and_the_others_are_kept(string kind, string line)
     {
         File.WriteAllText(Prefs, "{\n  \"SelectedSkin\": 4,\n  " + line + "\n  \"levelNumber\": 7,\n}\n");
+        AssertTheGoodEntriesAreKept(kind);
+        // The same store written on one line, where the entries part at their commas (a comment or a string
+        // cut short there runs to the end of the line).
+        if (kind is "a comment" or "a line cut short") return;
+        File.WriteAllText(Prefs, "{\"SelectedSkin\": 4, " + line.TrimEnd(',') + ", \"levelNumber\": 7}");
+        AssertTheGoodEntriesAreKept(kind + ", on one line");
+    }
+
+    private void AssertTheGoodEntriesAreKept(string kind)
+    {
         using var host = Started(dir);
 
         Assert.Equal(4, Platform.Prefs.GetInt("SelectedSkin"));

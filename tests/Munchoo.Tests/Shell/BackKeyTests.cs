@@ -1,5 +1,6 @@
 using Munchoo.Platform;
 using Munchoo.Tests.Save;
+using Munchoo.Game.ActionGames;
 using Munchoo.Game.Battle;
 using Munchoo.Game.Flip;
 using Munchoo.Game.Hosting;
@@ -80,7 +81,7 @@ public class BackKeyTests
             // A returning player: no rules card over the button.
             foreach (var key in new[] { GameManager.TutorialKey, NoTicTacTutorial.TutorialKey, FourInARowScene.FourInARowTutorialKey, CheckersScene.CheckersTutorialKey })
                 Prefs.SetFloat(key, 12f);
-            foreach (var key in (string[])[FlipCoinScene.TutorialKey, FlipBottleScene.TutorialKey, BattleUIManager.RulesKey]) Prefs.SetInt(key, 1);
+            foreach (var key in (string[])[FlipCoinScene.TutorialKey, FlipBottleScene.TutorialKey, BattleUIManager.RulesKey, WhackUi.TutorialKey]) Prefs.SetInt(key, 1);
             host.LoadScene(scene);
             host.RunSeconds(6f); // past the opponent search that covers the tournament screen at first
             var button = GameObject.Find("HomeButton");

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Services;
 using Munchoo.Game.Shell;
 
 namespace Munchoo.Game.ActionGames;
@@ -18,8 +19,10 @@ public sealed class CameraController : Behaviour
 
     protected override void Awake() => framing ??= GetComponent<CameraFraming>();
 
+    /// <summary>The jolt, unless the player turned camera shake off in the settings.</summary>
     public void Shake()
     {
+        if (!PlayerSettings.cameraShake) return;
         StopAllCoroutines();
         StartCoroutine(ShakeFrames());
     }

@@ -28,7 +28,7 @@ public sealed class WhackAWobbleGameManager : Behaviour, IModeController
     public GameManager? gameManager;
     public State state = State.START;
     public float timer;
-    /// <summary>The rules card up while play is about to start, and the "GO!" that follows it.</summary>
+    /// <summary>The rules card of a first play (play waits until it is closed), and the "GO!" that starts play.</summary>
     public GameObject? rulesCard, goBanner, timeUpBanner;
 
     private int shownSeconds = -1;
@@ -52,16 +52,23 @@ public sealed class WhackAWobbleGameManager : Behaviour, IModeController
 
     public void StartPlay(IModeShell manager) => StartGame();
 
+    /// <summary>Play starts two seconds on, or, on the first play, once the rules card has been read and closed.</summary>
     public void StartGame()
     {
-        rulesCard?.SetActive(true);
-        Invoke(nameof(DelayStart), StartDelay);
+        if (rulesCard is { activeInHierarchy: true }) StartCoroutine(StartAfterCard());
+        else Invoke(nameof(DelayStart), StartDelay);
+    }
+
+    private System.Collections.IEnumerator StartAfterCard()
+    {
+        while (rulesCard is { activeInHierarchy: true }) yield return null;
+        DelayStart();
     }
 
     public void DelayStart()
     {
+        if (state != State.START) return;
         state = State.PLAY;
-        rulesCard?.SetActive(false);
         goBanner?.SetActive(true);
         moleManager?.StartGenerate();
         SoundManager.instance.Live()?.PlayWhackAWobbleBgLoop();

@@ -11,6 +11,7 @@ public static class WhackAWobbleMode
     {
         wheel = new WheelSector(4, 255f),
         help = ("action.whackRules", "help.keys.whack"),
+        rulesCard = scene => WhackUi.RulesCard(scene.canvas),
     };
 
     private static void PaintWhackAWobble(SpritePainter p)

@@ -4,11 +4,15 @@ using Munchoo.Game.Shell;
 
 namespace Munchoo.Game.ActionGames;
 
-/// <summary>The autoplay player of Whack A Wobble: it clicks the highest mole out of its hole, with a player's reaction time.</summary>
+/// <summary>The autoplay player of Whack A Wobble: it clicks the highest mole out of its hole, with a quick player's reaction time.</summary>
 public sealed class WhackBot : BoardBot
 {
     /// <summary>How far below the top of its head a mole is clicked.</summary>
     public const float AimBelowTop = 0.45f;
+    /// <summary>A quick player's reaction, from seeing a mole to the click, drawn for each mole.</summary>
+    public const float LeastReactionSeconds = 0.25f, MostReactionSeconds = 0.35f;
+
+    protected override float ReactionSeconds() => Rng.Range(LeastReactionSeconds, MostReactionSeconds);
 
     protected override bool MayPlay() => Target() is not null;
 

@@ -34,6 +34,8 @@ public static class WhackScene
         spawner.maxMoles = Waves;
         var clock = spawner.gameObject.AddComponent<WhackAWobbleGameManager>();
         WhackUi.Build(scene, clock);
+        scene.AddRulesCard();
+        clock.rulesCard = scene.manager.tutorialPanel;
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<WhackBot>();
     }
 

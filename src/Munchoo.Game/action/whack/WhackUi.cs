@@ -11,6 +11,8 @@ namespace Munchoo.Game.ActionGames;
 internal static class WhackUi
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
+    /// <summary>Present once the rules card has been read.</summary>
+    public const string TutorialKey = "WhackAWobbleTutorial";
 
     public static void Build(ModeScene scene, WhackAWobbleGameManager clock)
     {
@@ -33,7 +35,6 @@ internal static class WhackUi
         scores.playerText = Score("PlayerScore", canvas, new Vector2(0f, 1f), new Vector2(170, -145), Palette.Blue);
         scores.AItext = Score("AIScore", canvas, new Vector2(1f, 1f), new Vector2(-170, -145), Palette.Red);
 
-        clock.rulesCard = RulesCard(canvas);
         clock.goBanner = Banner("GoBanner", canvas, ActionTexts.Go, 130f, Palette.Mint);
         clock.timeUpBanner = Banner("TimeUpBanner", canvas, ActionTexts.TimeUp, 72f, Palette.Red);
     }
@@ -47,13 +48,15 @@ internal static class WhackUi
         return UiKit.Label("Score", pill.transform, "0", 56f, color: Color.white, outline: true);
     }
 
-    /// <summary>The rules, up from the start of the mode until play begins two seconds later.</summary>
-    private static GameObject RulesCard(Transform canvas)
+    /// <summary>The rules, on the first play until they have been read: the clock starts when the card is closed.</summary>
+    public static GameObject RulesCard(Transform canvas)
     {
         var card = UiKit.Popup("RulesCard", canvas, ActionTexts.WhackTitle, Palette.Orange);
-        var rules = UiKit.Label("Rules", card.transform.Find("Card")!, ActionTexts.WhackRules, 28f, new Vector2(0, -50), new Vector2(500, 150));
+        var face = card.transform.Find("Card")!;
+        face.gameObject.GetComponent<RectTransform>()!.sizeDelta = new Vector2(680, 400);
+        var rules = UiKit.Label("Rules", face, ActionTexts.WhackRules, 28f, new Vector2(0, -10), new Vector2(620, 130));
         rules.wrap = true;
-        return card;
+        return Shell.RulesCard.Attach(card, TutorialKey, PlayerTexts.GotIt, new Vector2(0, -135));
     }
 
     /// <summary>A big word that pops in over the field, rises and fades.</summary>

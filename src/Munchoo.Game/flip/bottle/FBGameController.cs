@@ -76,8 +76,6 @@ public sealed class FBGameController : SwallowBoard<FBBlockData, FBPieceControll
     public override void CheckBlockValuesFor(PieceStock stock, int value, GameObject selectedObj) =>
         CheckBlockValues(value, selectedObj, stock.playerSide, stock.playerSide == BlockReserveStates.BluePlayer);
 
-    public override void CheckOnlyBlockValueFor(PieceStock stock, int value) => CheckOnlyBlockValue(value, stock.playerSide);
-
     /// <summary>
     /// Records a side's selection, shared and per side. Only the player's selection repaints the hints: the
     /// computer choosing at the same moment must not change what the player's drag is shown.
@@ -91,8 +89,8 @@ public sealed class FBGameController : SwallowBoard<FBBlockData, FBPieceControll
         avalableBlocks = blockDatas.Where(cell => cell.CheckBlockValue(value, side, changeBlockColor)).ToList();
     }
 
-    public void CheckOnlyBlockValue(int value, BlockReserveStates side) =>
-        avalableBlocks = blockDatas.Where(cell => cell.CheckBlockValue(value, side, false)).ToList();
+    /// <summary>A re-laid board changes no one's control: that comes from the bottles alone.</summary>
+    protected override void TakeUpAfterRelay(BlockReserveStates toMove) { }
 
     /// <summary>The player's drop is tested with the player's own selection, never the computer's.</summary>
     protected override bool TryDrop(FBBlockData cell, GameObject piece) =>

@@ -1,4 +1,5 @@
 using Munchoo.Platform;
+using Munchoo.Game.Coach;
 using Munchoo.Rules;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Flagship;
@@ -21,6 +22,7 @@ public static class FourInARowScene
         var board = FlagshipScene.Lay<FourInARowController, FourInARowBlockData, FourInARowPieceController, FourInARowObjectSelection>(
             scene, "FourInARowController", PieceVariant.FourInARow, i => "Block" + i);
         board.sizeMode = MunchooMode.SizeVarient3;
+        CoverCoach.AddTo(scene, board);
         scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<FourInARowBot>();
     }

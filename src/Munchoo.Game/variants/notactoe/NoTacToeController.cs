@@ -37,7 +37,7 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
         {
             ModeShell.Current?.ExplainResult(lastPlayerSide == BlockReserveStates.BluePlayer
                 ? PlayerTexts.NoTacToeYouCompleted : PlayerTexts.NoTacToeTheyCompleted);
-            ReportWinner(lastPlayerSide == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer);
+            ReportWinner(Opponent(lastPlayerSide));
         }
         GameColmpleteCalled = true;
     }
@@ -53,9 +53,11 @@ public sealed class NoTacToeController : PieceBoard<NTTBlockData, NTTPieceContro
     public override IEnumerator AiControl()
     {
         var stock = EnemyPieceController!;
+        coach?.Think(state);
         yield return new WaitForSeconds(ComputerPauseSeconds);
         if (!stock.MaySelect(this)) yield break;
-        var turn = NoTacToeComputer.Choose(state, Side.Red, RuntimeRandom.Instance);
+        var own = NoTacToeComputer.Choose(state, Side.Red, RuntimeRandom.Instance);
+        var turn = coach?.PlannedTurn(state, own) ?? own;
         stock.ShowPick(this, turn.Selection);
         yield return new WaitForSeconds(ComputerPauseSeconds);
         PlaceComputerPiece(stock, turn.Cell);

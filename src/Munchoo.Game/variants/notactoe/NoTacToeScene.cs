@@ -1,5 +1,6 @@
 using System.Globalization;
 using Munchoo.Platform;
+using Munchoo.Game.Coach;
 using Munchoo.Rules;
 using Munchoo.Game.Flagship;
 using Munchoo.Game.Hosting;
@@ -13,8 +14,9 @@ public static class NoTacToeScene
     public static void Build(HostOptions options)
     {
         var scene = ModeScene.Build(NoTacToeMode.Row, GameModes.NoTacToe);
-        FlagshipScene.Lay<NoTacToeController, NTTBlockData, NTTPieceController, NTTObjectSelection>(
+        var board = FlagshipScene.Lay<NoTacToeController, NTTBlockData, NTTPieceController, NTTObjectSelection>(
             scene, "NoTacToeController", PieceVariant.NoTacToe, i => i.ToString(CultureInfo.InvariantCulture));
+        CoverCoach.AddTo(scene, board);
         scene.AddRulesCard();
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<NoTacToeBot>();
     }
