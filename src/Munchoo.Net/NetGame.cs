@@ -53,7 +53,16 @@ public sealed class NetGame<TState, TMove>
         link.FriendJoined += OnFriendJoined;
     }
 
-    public bool IsMyTurn => HasState && !awaitingAnswer && Link.Phase == NetPhase.Playing && HasMoveOf(Mine);
+    public bool IsMyTurn => HasState && !awaitingAnswer && Link.Phase == NetPhase.Playing && HasMoveOfMine();
+
+    /// <summary>Adds this side's legal moves in the state at hand (both sides may have some while fleets are arranged).</summary>
+    public void MyLegalMoves(List<TMove> into)
+    {
+        var first = into.Count;
+        State.LegalMoves(into);
+        for (var i = into.Count - 1; i >= first; i--)
+            if (State.MoverOf(into[i]) != Mine) into.RemoveAt(i);
+    }
 
     /// <summary>One step of the game loop: the link's, then every message it received.</summary>
     public void Poll(float gameSeconds)
@@ -83,13 +92,11 @@ public sealed class NetGame<TState, TMove>
         return true;
     }
 
-    private bool HasMoveOf(Side side)
+    private bool HasMoveOfMine()
     {
         legal.Clear();
-        State.LegalMoves(legal);
-        foreach (var move in legal)
-            if (State.MoverOf(move) == side) return true;
-        return false;
+        MyLegalMoves(legal);
+        return legal.Count > 0;
     }
 
     private void OnFriendJoined()

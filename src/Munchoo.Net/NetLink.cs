@@ -39,7 +39,10 @@ public sealed partial class NetLink : INetEventListener, IDisposable
 
     internal Inbox Inbox { get; } = new(InboxMessages, MaxMessageBytes);
     internal RefusalLog Refusals { get; }
+    /// <summary>What the library put on the wire (headers, acknowledgements and pings too).</summary>
     internal long BytesSent => manager.Statistics.BytesSent;
+    /// <summary>The game's own messages, without the library's framing.</summary>
+    internal long MessageBytesSent { get; private set; }
 
     private NetLink(NetSettings settings, IPEndPoint? hostAddress)
     {
@@ -102,6 +105,7 @@ public sealed partial class NetLink : INetEventListener, IDisposable
     {
         if (friend is not { ConnectionState: ConnectionState.Connected } || !welcomed) return;
         friend.Send(message, DeliveryMethod.ReliableOrdered);
+        MessageBytesSent += message.Length;
         manager.ManualUpdate(0);
     }
 

@@ -32,14 +32,16 @@ internal static class GameRun
         var dataDir = Path.GetFullPath(options.DataDir ?? AppPaths.DefaultDataPath());
         using var log = LogFile.Open(Path.Combine(dataDir, "munchoo.log"));
         var seed = options.Seed ?? Random.Shared.Next();
-        using var host = GameHost.Create(new HostOptions { DataDir = dataDir, Seed = seed, Autoplay = options.Autoplay, PaintAhead = true, WritePreferencesBehind = true, WarmPhysicsAhead = !options.Headless, SystemCulture = CultureInfo.CurrentUICulture }, log.Write);
+        using var host = GameHost.Create(new HostOptions { DataDir = dataDir, Seed = seed, Autoplay = options.Autoplay && !options.IsNetwork, PaintAhead = true, WritePreferencesBehind = true, WarmPhysicsAhead = !options.Headless, SystemCulture = CultureInfo.CurrentUICulture }, log.Write);
         if (!host.world.scenes.Has(options.Scene))
             return Refuse($"There is no scene {options.Scene}; the scenes are {string.Join(", ", host.world.scenes.Indices)}.");
         Log.Info($"Munchoo starts in scene {options.Scene} with seed {seed}; data in {dataDir}.");
         try
         {
             using var desktop = options.Headless ? null : new DesktopBackend(host.world, host.input, WindowTitle, Quicksand);
-            return new GameLoop(host, options, desktop).Run();
+            if (options.IsNetwork && NetworkStart.Begin(options) is { } failed) return Refuse(failed);
+            // A network game is played by its own bot: the home screen idles beneath it.
+            return new GameLoop(host, options.IsNetwork ? options with { Scene = 0 } : options, desktop).Run();
         }
         catch (Exception e)
         {
@@ -52,8 +54,8 @@ internal static class GameRun
     {
         if (options.Frames is < 1) return "--frames needs a number of at least 1.";
         if (options.Headless && options.Screenshot is not null) return "--screenshot needs a window; it cannot be used with --headless.";
-        return FolderChecks.DataFolderProblem(options.DataDir ?? AppPaths.DefaultDataPath()) ?? FolderChecks.ScreenshotProblem(options.Screenshot) ??
-            (options.Headless ? null : DisplayCheck.Problem());
+        return NetworkStart.Problem(options) ?? FolderChecks.DataFolderProblem(options.DataDir ?? AppPaths.DefaultDataPath()) ??
+            FolderChecks.ScreenshotProblem(options.Screenshot) ?? (options.Headless ? null : DisplayCheck.Problem());
     }
 
     private static int Refuse(string reason)

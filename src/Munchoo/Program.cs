@@ -20,13 +20,16 @@ public static class Program
         var headless = new Option<bool>("--headless") { Description = "No window and no sound: fixed 1/60 s frames as fast as possible" };
         var analyse = new Option<int?>("--analyse") { Description = "Print the value of board scene N's start and of each distinct first move with best play, then exit", HelpName = "N" };
         var seconds = new Option<double>("--seconds") { Description = "How long --analyse searches the boards it cannot solve outright", HelpName = "S", DefaultValueFactory = _ => Analyse.DefaultSeconds };
+        var host = new Option<int?>("--host") { Description = "Host a network game of the --scene mode on port PORT and wait for a friend", HelpName = "PORT" };
+        var join = new Option<string?>("--join") { Description = "Join a friend's network game at ADDRESS:PORT", HelpName = "ADDRESS:PORT" };
         var root = new RootCommand("Munchoo: small two-player games, you (blue) against the computer (red).")
         {
-            dataDir, scene, seed, autoplay, frames, screenshot, bench, headless, analyse, seconds,
+            dataDir, scene, seed, autoplay, frames, screenshot, bench, headless, analyse, seconds, host, join,
         };
         root.SetAction(parsed => parsed.GetValue(analyse) is { } board ? Analyse.Run(board, parsed.GetValue(seconds)) : GameRun.Execute(new RunOptions(
             parsed.GetValue(dataDir), parsed.GetValue(scene), parsed.GetValue(seed), parsed.GetValue(autoplay),
-            parsed.GetValue(frames), parsed.GetValue(screenshot), parsed.GetValue(bench), parsed.GetValue(headless))));
+            parsed.GetValue(frames), parsed.GetValue(screenshot), parsed.GetValue(bench), parsed.GetValue(headless),
+            parsed.GetValue(host), parsed.GetValue(join))));
         var result = root.Parse(args);
         if (result.Errors.Count == 0) return result.Invoke();
         foreach (var error in result.Errors) Console.Error.WriteLine(error.Message);
@@ -43,4 +46,8 @@ internal static class ExitCodes
 }
 
 internal sealed record RunOptions(
-    string? DataDir, int Scene, int? Seed, bool Autoplay, int? Frames, string? Screenshot, bool Bench, bool Headless);
+    string? DataDir, int Scene, int? Seed, bool Autoplay, int? Frames, string? Screenshot, bool Bench, bool Headless,
+    int? Host = null, string? Join = null)
+{
+    public bool IsNetwork => Host is not null || Join is not null;
+}

@@ -136,6 +136,21 @@ public class BottleBoardTests
     }
 
     [Fact]
+    public void A_line_decides_as_its_move_is_committed_so_a_piece_sent_during_its_flight_cannot_undo_it()
+    {
+        using var f = Still();
+        f.Position("B1 B2 . / R1 R2 . / . . .");
+        f.bottles.TogglePlayerControl(true);
+        f.blue.OnSelect(3);
+        Assert.True(f.board.blockDatas[2].SetBlockAsDestination(BlockReserveStates.BluePlayer, f.board.playerSelectedObject, 3));
+        Assert.Equal(Outcome.BlueWon, f.board.state.Outcome);
+        f.red.canControl = true;
+        f.red.OnSelect(3);
+        Assert.False(f.board.blockDatas[0].SetBlockAsDestination(BlockReserveStates.RedPlayer, f.board.aiSelectedObject, 3));
+        Assert.True(f.host.RunUntil(() => f.board.gameState == GameState.LevelComplete, 3f));
+    }
+
+    [Fact]
     public void A_board_laid_out_again_leaves_control_to_the_bottles()
     {
         using var f = Still();

@@ -55,19 +55,28 @@ internal sealed class NetPair<TState, TMove> : IDisposable
         {
             if (!side.IsMyTurn) continue;
             moves.Clear();
-            side.State.LegalMoves(moves);
-            moves.RemoveAll(m => side.State.MoverOf(m) != side.Mine);
+            side.MyLegalMoves(moves);
             played |= side.TryPlay(moves[bots.Next(moves.Count)]);
         }
         return played;
     }
 
-    /// <summary>Plays until the board has a result on both sides and both copies agree on the move count.</summary>
+    /// <summary>
+    /// Plays until the board has a result on both sides and both copies agree on the move count, or until both
+    /// hold a position with no move for anyone (a random fleet can leave a ship no room).
+    /// </summary>
     public void PlayToEnd() => Until(() =>
     {
         BotMoves();
-        return Both(g => g.State.Outcome.IsOver()) && Host.Ply == Guest.Ply;
+        return Host.Ply == Guest.Ply && (Both(g => g.State.Outcome.IsOver()) || Host.State.Equals(Guest.State) && NoMoveLeft(Host.State));
     });
+
+    private bool NoMoveLeft(TState state)
+    {
+        moves.Clear();
+        state.LegalMoves(moves);
+        return moves.Count == 0;
+    }
 
     public bool Both(Func<NetGame<TState, TMove>, bool> test) => test(Host) && test(Guest);
 

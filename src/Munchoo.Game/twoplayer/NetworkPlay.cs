@@ -1,0 +1,91 @@
+using System.Reflection;
+using Munchoo.Net;
+using Munchoo.Platform;
+using Munchoo.Rules;
+
+namespace Munchoo.Game.TwoPlayer;
+
+/// <summary>
+/// The run's network game: polled once a frame from the game loop (the library runs no thread of its own), its
+/// board made once the mode is known, and with autoplay the built-in bot playing this side. At the end it writes
+/// one line to the log, "network game over: RESULT state HASH", and an autoplay run then quits.
+/// </summary>
+public sealed class NetworkPlay : Behaviour
+{
+    [ThreadStatic] private static NetworkPlay? current;
+
+    public static NetworkPlay? instance => current;
+
+    private NetLink link = null!;
+    private bool autoplay, reported;
+
+    public INetworkMatch? match { get; private set; }
+
+    /// <summary>This build's version as the handshake compares it (short enough for the handshake).</summary>
+    public static string Version { get; } = BuildVersion();
+
+    private static string BuildVersion()
+    {
+        var version = typeof(NetworkPlay).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+        return "Munchoo " + version[..Math.Min(version.Length, 48)];
+    }
+
+    public static NetSettings Settings(bool loopbackOnly) => new()
+    {
+        Version = Version,
+        BindAddress = loopbackOnly ? System.Net.IPAddress.Loopback : System.Net.IPAddress.Any,
+        Log = Log.Info,
+    };
+
+    /// <summary>Keeps <paramref name="link"/> for the whole run and plays its game.</summary>
+    public static NetworkPlay Begin(NetLink link, bool autoplay)
+    {
+        var play = new GameObject("Network Play").AddComponent<NetworkPlay>();
+        play.link = link;
+        play.autoplay = autoplay;
+        SceneObject.DontDestroyOnLoad(play.gameObject);
+        current = play;
+        return play;
+    }
+
+    protected override void Update()
+    {
+        var seconds = Time.unscaledDeltaTime;
+        if (match is null)
+        {
+            link.Poll(seconds);
+            if (link.Phase != NetPhase.WaitingForFriend && link.End == NetEnd.None) match = Made();
+        }
+        else
+        {
+            match.Poll(seconds);
+            if (autoplay) match.BotMove();
+        }
+        if (link.Phase == NetPhase.Ended) Report();
+    }
+
+    private INetworkMatch? Made()
+    {
+        var made = NetworkBoards.For(link);
+        if (made is null) Log.Warning($"network: the host plays mode {link.Mode}, which this build has no board for");
+        return made;
+    }
+
+    private void Report()
+    {
+        if (reported) return;
+        reported = true;
+        var mine = link.IsHost ? Side.Blue : Side.Red;
+        if (link.End == NetEnd.GameOver && match is not null)
+            Log.Info($"network game over: {match.Outcome.ResultFor(mine)} state {match.Hash:x16}");
+        else
+            Log.Warning($"network game ended without a result: {link.End}");
+        if (autoplay) Application.Quit();
+    }
+
+    protected override void OnDestroy()
+    {
+        link.Dispose();
+        if (current == this) current = null;
+    }
+}
