@@ -43,12 +43,12 @@ public sealed class FrameRenderer : IDisposable
         BeginDrawing();
         drawing = true;
         var settings = world.registry.renderSettings;
-        var keep = ui.FindVeils(world);
-        GlCalls.ClearAll(Colors.ToDevice(settings.skyBottom, 1f, keep));
+        var veil = ui.FindVeils(world);
+        GlCalls.ClearAll(Colors.ToDevice(settings.skyBottom, 1f, veil));
         if (settings.coverOrder is null)
         {
             // The sky goes behind the opaque world, where the depth test leaves only what shows of it to shade.
-            if (!scene.Draw(world, () => sky.Draw(settings, keep), keep)) sky.Draw(settings, keep);
+            if (!scene.Draw(world, () => sky.Draw(settings, veil), veil)) sky.Draw(settings, veil);
             if (heavyUi) GlCalls.Flush();
         }
         var world3D = Stopwatch.GetTimestamp();
