@@ -29,7 +29,8 @@ public sealed class DesktopBackend : IDisposable
         world.draw = draw;
         placementFolder = AppPaths.persistentDataPath;
         remembered = WindowPlacement.Load(placementFolder);
-        if (remembered is not null) window.Restore(remembered);
+        // A first start opens at the game's own size, which a small screen cannot hold: that place is fitted too.
+        if ((remembered ?? window.Placement()) is { } placement) window.Restore(placement);
         world.SetScreenSize(window.width, window.height);
         input = new DesktopInput(inputState);
     }
