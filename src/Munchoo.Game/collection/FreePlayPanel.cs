@@ -31,7 +31,7 @@ public static class FreePlayPanel
             new Vector2(1f, 1f)).transform.localScale = new Vector3(0.8f);
         for (var slot = 0; slot < ModeCatalogue.Modes.Count; slot++) Tile(card.transform, slot, gm);
         gm.notEnoughTicketNotification = Notices.Template("NotEnoughTicketNotification", card.transform, CollectionTexts.NotEnoughTickets,
-            CollectionTexts.NotEnoughTicketsHint, Palette.Red, new Vector2(0, -340), UiKit.Center);
+            CollectionTexts.NotEnoughTicketsHint, Palette.Red, new Vector2(0, -250), UiKit.Center);
         root.SetActive(false);
         gm.ModePanel = root;
         return root;
