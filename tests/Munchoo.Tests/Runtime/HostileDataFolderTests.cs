@@ -171,6 +171,7 @@ public sealed class HostileDataFolderTests : HostileFolders
             Platform.Prefs.SetInt("levelNumber", 28);
             host.RunFrames(1);
             Platform.Prefs.SetString("countryCode", new string('Z', 100_000));
+            Platform.Prefs.SetString("countryCode", new string('Z', 100_000));
             for (var i = 0; i < 400; i++) Platform.Prefs.SetString("key" + i, new string('x', PreferenceStore.MaxTextLength));
             host.RunFrames(2);
             Assert.Equal(2, host.Log.Count(line => line.level == LogLevel.Warning));
