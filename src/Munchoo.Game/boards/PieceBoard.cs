@@ -1,6 +1,7 @@
 using System.Collections;
 using Munchoo.Platform;
 using Munchoo.Rules;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Game.Boards;
 
@@ -29,6 +30,10 @@ public abstract class PieceBoard : Behaviour
     public Coroutine? dragEnumerator;
 
     private PieceBoardState? shown;
+
+    /// <summary>Whether a person plays <paramref name="side"/> here: blue always, red in a game for two at this screen.</summary>
+    public static bool IsPerson(BlockReserveStates side) =>
+        side == BlockReserveStates.BluePlayer || side == BlockReserveStates.RedPlayer && ModeShell.Current?.bothSidesPeople == true;
 
     /// <summary>
     /// The board as the rules have it: the source of truth that cells, stocks and the computer read. It starts

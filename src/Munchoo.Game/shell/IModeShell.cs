@@ -27,6 +27,8 @@ public interface IModeShell
     /// <summary>A one-line reason under the headline of the coming result.</summary>
     void ExplainResult(string reason);
     bool isLevelFinished { get; }
+    /// <summary>Red is played by a second person at this screen, not by the computer.</summary>
+    bool bothSidesPeople { get; }
 
     GameObject? HandImage { get; }
     GameObject? blueText { get; }
