@@ -35,6 +35,9 @@ public abstract class PieceBoard : Behaviour
     public static bool IsPerson(BlockReserveStates side) =>
         side == BlockReserveStates.BluePlayer || side == BlockReserveStates.RedPlayer && ModeShell.Current?.bothSidesPeople == true;
 
+    /// <summary>Whether a move can be taken back: on a board of turns; not where both sides place at once, in real time.</summary>
+    public virtual bool takesBack => true;
+
     /// <summary>
     /// The board as the rules have it: the source of truth that cells, stocks and the computer read. It starts
     /// as <see cref="StartState"/> when first read, after the scene has set the board up.

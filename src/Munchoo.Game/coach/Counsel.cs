@@ -15,9 +15,11 @@ public sealed class Counsel<TPosition> where TPosition : unmanaged, IEquatable<T
 {
     private readonly Task<IAdvisor<TPosition>> advisor;
     private Task<Answer>? asked;
+    /// <summary>The last piece of work handed out: the solve, a question or a review's values.</summary>
+    private Task latest;
     private TPosition askedFor;
 
-    public Counsel(Func<IAdvisor<TPosition>> prepare) => advisor = Task.Factory.StartNew(() =>
+    public Counsel(Func<IAdvisor<TPosition>> prepare) => latest = advisor = Task.Factory.StartNew(() =>
     {
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         return prepare();
@@ -33,16 +35,22 @@ public sealed class Counsel<TPosition> where TPosition : unmanaged, IEquatable<T
         if (asked is { IsCompleted: false } || advisor.IsFaulted) return null;
         askedFor = position;
         var copy = position;
-        asked = advisor.ContinueWith(ready => Work(ready.Result, copy), TaskScheduler.Default);
+        latest = asked = advisor.ContinueWith(ready => Work(ready.Result, copy), TaskScheduler.Default);
         return null;
     }
 
-    /// <summary>Waits, at most <paramref name="limit"/>, for the solve and the question under way: for callers that may block (tests, tools), never the game loop.</summary>
-    public bool Settle(TimeSpan limit)
+    /// <summary>The value of each position for its side to move (unknown on a finished board), worked out after any question under way.</summary>
+    public Task<GameValue[]> Values(IReadOnlyList<TPosition> positions)
     {
-        var task = asked ?? (Task)advisor;
-        return task.Wait(limit);
+        var copies = positions.ToArray();
+        var after = asked is null ? advisor : Task.WhenAll(advisor, asked);
+        var values = after.ContinueWith(_ => copies.Select(p => Work(advisor.Result, p).value).ToArray(), TaskScheduler.Default);
+        latest = values;
+        return values;
     }
+
+    /// <summary>Waits, at most <paramref name="limit"/>, for the work handed out last: for callers that may block (tests, tools), never the game loop.</summary>
+    public bool Settle(TimeSpan limit) => latest.Wait(limit);
 
     private static Answer Work(IAdvisor<TPosition> advisor, TPosition position)
     {

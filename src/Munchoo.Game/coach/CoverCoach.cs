@@ -19,6 +19,11 @@ public sealed class CoverCoach : BoardCoach<ulong>
     public CoverBoard rules = CoverBoard.TwoTacToe;
     /// <summary>Every position of the game so far, the start first; a position played again (an undo) cuts the list back to it.</summary>
     public readonly List<PieceBoardState> played = new();
+    public ReviewPanel? review;
+    public GameObject? reviewButton;
+    /// <summary>Each move's mark once the finished game has been judged; null before.</summary>
+    public MoveMark[]? judged;
+    private Task<GameValue[]>? judging;
     private ModeString playedMode;
     private Func<int, Vector3> cellAt = _ => Vector3.Zero;
     private Func<Side, int, GameObject?> stockPiece = (_, _) => null;
@@ -32,6 +37,13 @@ public sealed class CoverCoach : BoardCoach<ulong>
         coach.view = HintView.Build(scene.canvas, coach.RequestHint);
         coach.cellAt = cell => board.blockDatas[cell].transform.position + new Vector3(0f, PieceBoard.LandingHeight + 0.04f, 0f);
         coach.stockPiece = (side, size) => board.StockOf(side.ToReserve())?.ListOf(size) is { Count: > 0 } pieces ? pieces[0] : null;
+        if (coach.solvesExactlyFor(board.state.Variant))
+        {
+            coach.review = ReviewPanel.Build(scene.canvas);
+            coach.reviewButton = UiKit.Button("ReviewButton", scene.canvas, "coach.review", new Vector2(-130, -56), coach.OpenReview,
+                new Vector2(200, 64), Palette.Grape, 28f, anchor: new Vector2(1f, 1f)).gameObject;
+            coach.reviewButton.SetActive(false);
+        }
         board.coach = coach;
         return coach;
     }
@@ -48,7 +60,9 @@ public sealed class CoverCoach : BoardCoach<ulong>
     protected override ulong position => rules.Pack(board!.state);
 
     /// <summary>Whether the 3 × 3 board behind this coach is solved exactly (Four in a Row is only searched).</summary>
-    public bool solvesExactly => rules.Cells == 9;
+    public bool solvesExactly => solvesExactlyFor(rules.Variant);
+
+    private bool solvesExactlyFor(PieceVariant variant) => variant.CellCount() == 9;
 
     protected override bool personToMove => board is { gameState: GameState.Running } b && b.state.Outcome == Outcome.Playing
         && b.playerSide.ToSide() == b.state.ToMove && (b.state.ToMove == Side.Blue || bothSidesPeople);
@@ -72,7 +86,30 @@ public sealed class CoverCoach : BoardCoach<ulong>
     protected override void Update()
     {
         Record();
+        if (review is not null && board!.state.Outcome != Outcome.Playing) Judge();
         base.Update();
+    }
+
+    /// <summary>Once the game is over, every move is judged against the solved board (solved now if nothing needed it before).</summary>
+    private void Judge()
+    {
+        if (judged is not null) return;
+        if (judging is null)
+        {
+            counsel ??= new Counsel<ulong>(Prepare);
+            judging = counsel.Values([.. played.Select(p => rules.Pack(p))]);
+        }
+        if (!judging.IsCompletedSuccessfully) return;
+        var values = judging.Result;
+        judged = new MoveMark[played.Count - 1];
+        for (var i = 0; i < judged.Length; i++)
+            judged[i] = MoveMarks.Judge(values[i], MoveMarks.ValueOfMove(values[i + 1], played[i + 1].Outcome, played[i].ToMove));
+        reviewButton?.SetActive(judged.Length > 0);
+    }
+
+    public void OpenReview()
+    {
+        if (judged is not null) review?.Open(played, judged);
     }
 
     private void Record()

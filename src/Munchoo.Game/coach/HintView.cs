@@ -24,7 +24,7 @@ public sealed class HintView : Behaviour
         var view = button.gameObject.AddComponent<HintView>();
         view.spinner = UiKit.Group("Spinner", button.transform, new Vector2(0, -26), new Vector2(60, 14), active: false);
         for (var i = 0; i < 3; i++) view.dots.Add(UiKit.Disc("Dot" + i, view.spinner.transform, new Vector2((i - 1) * 18, 0), 10f, Color.white).transform);
-        view.verdictPanel = UiKit.Panel("HintVerdict", canvas, new Vector2(0, 140), new Vector2(760, 60), Palette.Cream, 30f, new Vector2(0.5f, 0f));
+        view.verdictPanel = UiKit.Panel("HintVerdict", canvas, new Vector2(0, -118), new Vector2(700, 60), Palette.Cream, 30f, new Vector2(0.5f, 1f));
         view.verdictPanel.outline = 4f;
         view.verdictPanel.outlineColor = Palette.Gold;
         view.verdict = UiKit.Label("Words", view.verdictPanel.transform, "", 28f, Vector2.Zero, new Vector2(740, 56));

@@ -110,3 +110,37 @@ public class CoverCoachTests
         Assert.Equal(ComputerLevel.Normal, Board.coach.level);
     }
 }
+
+public class ReviewTests
+{
+    [Fact]
+    public void After_the_game_the_review_marks_each_move_and_opens_on_the_first_mistake()
+    {
+        using var host = Shell.ModeSceneHost.Start();
+        var board = GameController.instance!;
+        var coach = board.coach!;
+        // A tournament game played out through the board's entry: blue's small corner piece throws the won start away.
+        PieceMove[] game = [new(1, 0), new(2, 4), new(2, 8), new(1, 2), new(2, 1), new(1, 6)];
+        foreach (var move in game)
+        {
+            if (board.state.Outcome != Outcome.Playing) break;
+            Assert.True(board.Play(board.state.ToMove.ToReserve(), move));
+            host.RunSeconds(0.1f);
+        }
+        Assert.NotEqual(Outcome.Playing, board.state.Outcome);
+        host.RunFrames(1);
+        Assert.True(coach.counsel!.Settle(TimeSpan.FromSeconds(30)));
+        host.RunFrames(1);
+
+        Assert.Equal(coach.played.Count - 1, coach.judged!.Length);
+        Assert.Equal(MoveMark.Mistake, coach.judged[0]);
+        Assert.True(coach.reviewButton!.activeSelf);
+        host.Tap(coach.reviewButton);
+        Assert.True(coach.review!.isOpen);
+        Assert.Equal(0, coach.review.shown);
+        Assert.Equal("Move 1 of " + coach.judged.Length, coach.review.counter!.text);
+        Assert.StartsWith("Blue: mistake", coach.review.moveLine!.text);
+        host.PressKey(Key.Right);
+        Assert.Equal(1, coach.review.shown);
+    }
+}

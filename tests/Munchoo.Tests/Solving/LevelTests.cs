@@ -137,3 +137,27 @@ public class LevelTests
         Assert.True(lost > won, $"Easy won {won} and lost {lost} of 200 against Normal");
     }
 }
+
+public class MoveMarkTests
+{
+    [Theory]
+    [InlineData(Verdict.Win, 5, Verdict.Win, 5, MoveMark.Best)]
+    [InlineData(Verdict.Win, 5, Verdict.Win, 7, MoveMark.Good)]
+    [InlineData(Verdict.Win, 5, Verdict.Tie, 4, MoveMark.Mistake)]
+    [InlineData(Verdict.Tie, 6, Verdict.Tie, 2, MoveMark.Best)]
+    [InlineData(Verdict.Tie, 6, Verdict.Loss, 9, MoveMark.Mistake)]
+    [InlineData(Verdict.Loss, 8, Verdict.Loss, 8, MoveMark.Best)]
+    [InlineData(Verdict.Loss, 8, Verdict.Loss, 2, MoveMark.Good)]
+    public void A_move_is_best_when_it_keeps_the_value_good_when_it_keeps_the_verdict_else_a_mistake(
+        Verdict position, int positionPlies, Verdict played, int playedPlies, MoveMark mark) =>
+        Assert.Equal(mark, MoveMarks.Judge(new GameValue(position, positionPlies), new GameValue(played, playedPlies)));
+
+    [Fact]
+    public void A_move_that_ends_the_game_is_worth_its_result()
+    {
+        Assert.Equal(new GameValue(Verdict.Win, 1), MoveMarks.ValueOfMove(default, Outcome.BlueWon, Side.Blue));
+        Assert.Equal(new GameValue(Verdict.Loss, 1), MoveMarks.ValueOfMove(default, Outcome.RedWon, Side.Blue));
+        Assert.Equal(new GameValue(Verdict.Tie, 1), MoveMarks.ValueOfMove(default, Outcome.Tie, Side.Red));
+        Assert.Equal(new GameValue(Verdict.Win, 4), MoveMarks.ValueOfMove(new GameValue(Verdict.Loss, 3), Outcome.Playing, Side.Red));
+    }
+}
