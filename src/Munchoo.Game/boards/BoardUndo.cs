@@ -3,7 +3,6 @@ using Munchoo.Platform;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
 using Munchoo.Game.Statistics;
-using Munchoo.Game.Tournament;
 
 namespace Munchoo.Game.Boards;
 
@@ -30,8 +29,7 @@ public sealed class BoardUndo<TState> : Behaviour where TState : IEquatable<TSta
 
     /// <summary>Whether the running game lets moves be taken back: free play or a game at one machine, no result yet.</summary>
     public static bool Allowed =>
-        TournamentProgress.Slot == TournamentProgress.NoTournament
-        && GameManager.instance.Live() is { isLevelFinished: false } manager && manager.opponentKind != OpponentKind.Network;
+        ModeShell.Current is { isLevelFinished: false, inTournament: false } manager && manager.opponentKind != OpponentKind.Network;
 
     /// <summary>Adds undo to <paramref name="host"/> with its two buttons on <paramref name="canvas"/> (hidden in a tournament).</summary>
     public static BoardUndo<TState> AddTo(GameObject host, Transform canvas, Func<TState> read, Func<bool> settled, Action<TState> show)
@@ -59,7 +57,7 @@ public sealed class BoardUndo<TState> : Behaviour where TState : IEquatable<TSta
     /// <summary>After the game manager's first step, which has taken a free-play hand-over: a tournament shows no undo.</summary>
     protected override void Start()
     {
-        if (TournamentProgress.Slot == TournamentProgress.NoTournament) return;
+        if (ModeShell.Current is not { inTournament: true }) return;
         undoButton?.gameObject.SetActive(false);
         redoButton?.gameObject.SetActive(false);
     }

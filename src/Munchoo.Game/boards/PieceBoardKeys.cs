@@ -42,7 +42,7 @@ public sealed class PieceBoardKeys : Behaviour
     private TStock? Mover<TCell, TStock>(PieceBoard<TCell, TStock> board) where TCell : BoardCell where TStock : PieceStock
     {
         var side = board.playerSide;
-        if (side == BlockReserveStates.RedPlayer && GameManager.instance.Live()?.opponentKind != OpponentKind.TwoPlayers) return null;
+        if (side == BlockReserveStates.RedPlayer && ModeShell.Current?.opponentKind != OpponentKind.TwoPlayers) return null;
         return board.StockOf(side) is { } stock && stock.MaySelect(board) ? stock : null;
     }
 
