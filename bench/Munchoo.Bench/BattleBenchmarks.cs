@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Munchoo.Platform;
 using Munchoo.Game.Battle;
+using Munchoo.Rules;
 using Munchoo.Rules.Battle;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
@@ -15,7 +16,7 @@ namespace Munchoo.Bench;
 [MemoryDiagnoser]
 public class BattleBenchmarks
 {
-    private readonly Random random = new(7);
+    private readonly SeededRandom random = new(7);
 
     /// <summary>A remembered hit in the middle of a board with a few cells tried: the hunt finds a neighbour.</summary>
     [Benchmark]

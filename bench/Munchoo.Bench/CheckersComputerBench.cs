@@ -18,7 +18,7 @@ public class CheckersComputerBench
         """, Side.Red);
 
     private readonly int[] order = CheckersComputer.BoardOrder(Position, Side.Red);
-    private readonly Random random = new(7);
+    private readonly SeededRandom random = new(7);
 
     [Benchmark]
     public CheckersMove? ComputerMove() =>

@@ -8,14 +8,12 @@ internal static class Colors
     public static Raylib_cs.Color ToDevice(Color c, float alpha) =>
         new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a * alpha));
 
-    /// <summary>
-    /// The same, its red, green and blue also scaled by <paramref name="keep"/>: the share left by the veils over
-    /// it (see <see cref="UiVeils"/>), taken of the colour as the screen would hold it, within 0..1.
-    /// </summary>
-    public static Raylib_cs.Color ToDevice(Color c, float alpha, float keep) =>
-        new(Veiled(c.r, keep), Veiled(c.g, keep), Veiled(c.b, keep), Byte(c.a * alpha));
-
-    private static byte Veiled(float v, float keep) => Byte(Math.Clamp(v, 0f, 1f) * keep);
+    /// <summary>The same, as the veils over it leave it (see <see cref="UiVeils"/>).</summary>
+    public static Raylib_cs.Color ToDevice(Color c, float alpha, Veil veil)
+    {
+        var rgb = veil.Over(new System.Numerics.Vector3(c.r, c.g, c.b));
+        return new(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(c.a * alpha));
+    }
 
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

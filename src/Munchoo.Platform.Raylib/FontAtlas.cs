@@ -50,7 +50,7 @@ internal sealed unsafe class FontAtlas
         ThreadPool.QueueUserWorkItem(_ => _ = atlas.Value);
     }
 
-    /// <summary>The atlas of the font file at <paramref name="path"/> (waiting for one being made); null when the file cannot be read.</summary>
+    /// <summary>The atlas of the font file at <paramref name="path"/> (waiting for one being made); null when the file cannot be read as a font.</summary>
     public static FontAtlas? Of(string path) => Entry(path).Value;
 
     private static Lazy<FontAtlas?> Entry(string path) =>
@@ -69,7 +69,7 @@ internal sealed unsafe class FontAtlas
         }
         var cache = new FontAtlasCache(AppPaths.DefaultCachePath(), path, file);
         if (cache.Read() is { } stored) return stored.ReadyToUpload();
-        var atlas = Rasterise(file);
+        if (Rasterise(file) is not { } atlas) return null;
         cache.Write(atlas);
         return atlas.ReadyToUpload();
     }
@@ -82,13 +82,15 @@ internal sealed unsafe class FontAtlas
         return this;
     }
 
-    private static FontAtlas Rasterise(byte[] file)
+    /// <summary>The atlas of a font file's bytes; null when they are not a font.</summary>
+    private static FontAtlas? Rasterise(byte[] file)
     {
         var codepoints = Codepoints();
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* wanted = codepoints)
             glyphs = LoadFontData(data, file.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
         Rectangle* recs;
         var image = GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
         var count = codepoints.Length;

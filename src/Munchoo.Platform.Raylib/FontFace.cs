@@ -35,7 +35,7 @@ internal sealed unsafe class FontFace : IDisposable
     {
         if (FontAtlas.Of(path) is not { } atlas)
         {
-            Log.Warning($"Font {path} is missing; text falls back to the built-in font.");
+            Log.Warning($"Font {path} is missing or not a font; text falls back to the built-in font.");
             var builtIn = GetFontDefault();
             var glyphs = new ReadOnlySpan<GlyphInfo>(builtIn.Glyphs, builtIn.GlyphCount).ToArray();
             var recs = new ReadOnlySpan<Rectangle>(builtIn.Recs, builtIn.GlyphCount).ToArray();

@@ -13,8 +13,14 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiRenderer ui;
     private readonly bool software = GlCalls.SoftwareRasteriser();
 
+    // This frame's sky and veils, for the sky drawn from inside the world's pass through one delegate made once.
+    private readonly Action drawSky;
+    private RenderSettings? settings;
+    private Veil veil;
+
     public FrameRenderer(Typeface typeface)
     {
+        drawSky = DrawSky;
         sky = new SkyPainter(flat);
         scene = new SceneRenderer(flat, cost, software);
         ui = new UiRenderer(typeface, flat, cost);
@@ -42,13 +48,13 @@ public sealed class FrameRenderer : IDisposable
         var started = Stopwatch.GetTimestamp();
         BeginDrawing();
         drawing = true;
-        var settings = world.registry.renderSettings;
-        var keep = ui.FindVeils(world);
-        GlCalls.ClearAll(Colors.ToDevice(settings.skyBottom, 1f, keep));
+        settings = world.registry.renderSettings;
+        veil = ui.FindVeils(world);
+        GlCalls.ClearAll(Colors.ToDevice(settings.skyBottom, 1f, veil));
         if (settings.coverOrder is null)
         {
             // The sky goes behind the opaque world, where the depth test leaves only what shows of it to shade.
-            if (!scene.Draw(world, () => sky.Draw(settings, keep), keep)) sky.Draw(settings, keep);
+            if (!scene.Draw(world, drawSky, veil)) DrawSky();
             if (heavyUi) GlCalls.Flush();
         }
         var world3D = Stopwatch.GetTimestamp();
@@ -58,6 +64,8 @@ public sealed class FrameRenderer : IDisposable
         if (screenshotPath is { } path) Save(path);
         screenshotPath = null;
     }
+
+    private void DrawSky() => sky.Draw(settings!, veil);
 
     /// <summary>Shows the frame and waits for the pace set on the window.</summary>
     public void Present()

@@ -24,19 +24,20 @@ internal sealed class LitShader : IDisposable
         uniform vec3 ambient;
         uniform vec3 viewPosition;
         uniform float keep;
+        uniform vec3 veilColor;
         """;
 
     private const string Shade = """
         vec4 Shade(vec4 albedo, vec3 n, vec3 position)
         {
-            if (unlit != 0) return vec4(clamp(albedo.rgb + emission, 0.0, 1.0) * keep, albedo.a);
+            if (unlit != 0) return vec4(clamp(albedo.rgb + emission, 0.0, 1.0) * keep + veilColor, albedo.a);
             vec3 toLight = -lightDirection;
             vec3 toEye = normalize(viewPosition - position);
             float wrapped = clamp(dot(n, toLight) * 0.6 + 0.4, 0.0, 1.0);
             float away = 1.0 - max(dot(n, toEye), 0.0);
             float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(4.0, 28.0, smoothness)) * smoothness * 0.45;
             vec3 light = ambient * (0.8 + 0.2 * n.y) + lightColor * wrapped * 0.62;
-            return vec4(clamp(albedo.rgb * light + lightColor * highlight + vec3(away * away * away * 0.12) + emission, 0.0, 1.0) * keep, albedo.a);
+            return vec4(clamp(albedo.rgb * light + lightColor * highlight + vec3(away * away * away * 0.12) + emission, 0.0, 1.0) * keep + veilColor, albedo.a);
         }
         """;
 
@@ -96,7 +97,7 @@ internal sealed class LitShader : IDisposable
     public static LitShader Pixelwise() => new(PerPixelInputs, PerPixel);
 
     public readonly Shader shader;
-    private readonly int emissionAt, smoothnessAt, unlitAt, lightDirectionAt, lightColorAt, ambientAt, viewPositionAt, keepAt;
+    private readonly int emissionAt, smoothnessAt, unlitAt, lightDirectionAt, lightColorAt, ambientAt, viewPositionAt, keepAt, veilColorAt;
     // What the program holds now; uniforms start at zero when a program is linked.
     private Vector3 sentEmission;
     private float sentSmoothness;
@@ -113,12 +114,14 @@ internal sealed class LitShader : IDisposable
         ambientAt = GetShaderLocation(shader, "ambient");
         viewPositionAt = GetShaderLocation(shader, "viewPosition");
         keepAt = GetShaderLocation(shader, "keep");
+        veilColorAt = GetShaderLocation(shader, "veilColor");
     }
 
-    /// <param name="keep">The share of colour the veils over the frame leave (see <see cref="UiVeils"/>).</param>
-    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition, float keep)
+    /// <param name="veil">What the veils over the frame do to its colours (see <see cref="UiVeils"/>).</param>
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition, Veil veil)
     {
-        SetShaderValue(shader, keepAt, keep, ShaderUniformDataType.Float);
+        SetShaderValue(shader, keepAt, veil.keep, ShaderUniformDataType.Float);
+        SetShaderValue(shader, veilColorAt, veil.add, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, lightDirectionAt, Vector3.Normalize(lightDirection), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, lightColorAt, lightColor, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, ambientAt, ambient, ShaderUniformDataType.Vec3);

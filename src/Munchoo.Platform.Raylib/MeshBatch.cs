@@ -16,8 +16,8 @@ internal static class MeshBatch
 
     public static bool Fits(Mesh mesh, Material material) => material.unlit && mesh.vertices.Length <= MaxVertices;
 
-    /// <param name="keep">The share of colour the veils over the frame leave (see <see cref="UiVeils"/>).</param>
-    public static void Add(Mesh mesh, Material material, Matrix4x4 toWorld, float keep)
+    /// <param name="veil">What the veils over the frame do to its colours (see <see cref="UiVeils"/>).</param>
+    public static void Add(Mesh mesh, Material material, Matrix4x4 toWorld, Veil veil)
     {
         var triangles = mesh.triangles;
         Rlgl.CheckRenderBatchLimit(triangles.Length);
@@ -26,10 +26,10 @@ internal static class MeshBatch
         var e = material.emission;
         var emission = new Vector4(e.r * e.a, e.g * e.a, e.b * e.a, 0f);
         var tint = Device(material.color);
-        if (colors is null) Color(tint + emission, keep);
+        if (colors is null) Color(tint + emission, veil);
         foreach (var index in triangles)
         {
-            if (colors is not null) Color(tint * Device(colors[index]) + emission, keep);
+            if (colors is not null) Color(tint * Device(colors[index]) + emission, veil);
             var at = Vector3.Transform(mesh.vertices[index], toWorld);
             Rlgl.Vertex3f(at.X, at.Y, at.Z);
         }
@@ -43,9 +43,9 @@ internal static class MeshBatch
         return new Vector4(d.R, d.G, d.B, d.A) / 255f;
     }
 
-    private static void Color(Vector4 c, float keep)
+    private static void Color(Vector4 c, Veil veil)
     {
-        var d = Colors.ToDevice(new Color(c.X, c.Y, c.Z, c.W), 1f, keep);
+        var d = Colors.ToDevice(new Color(c.X, c.Y, c.Z, c.W), 1f, veil);
         Rlgl.Color4ub(d.R, d.G, d.B, d.A);
     }
 }

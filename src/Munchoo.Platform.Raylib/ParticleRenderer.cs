@@ -24,7 +24,7 @@ internal sealed class ParticleRenderer : IDisposable
         SetTextureFilter(blob, TextureFilter.Bilinear);
     }
 
-    public void Draw(List<ParticleSystem> systems, Camera3D view, float keep)
+    public void Draw(List<ParticleSystem> systems, Camera3D view, Veil veil)
     {
         var forward = Vector3.Normalize(view.Target - view.Position);
         var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
@@ -40,7 +40,7 @@ internal sealed class ParticleRenderer : IDisposable
             if (!system.flat) Rlgl.SetTexture(blob.Id);
             Rlgl.Begin(DrawMode.Quads);
             foreach (ref readonly var p in system.particles)
-                Quad(p, right, up, system.flat, keep);
+                Quad(p, right, up, system.flat, veil);
             Rlgl.End();
             cost.Added(2 * system.particleCount);
         }
@@ -51,7 +51,7 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private static void Quad(in Particle p, Vector3 right, Vector3 up, bool flat, float keep)
+    private static void Quad(in Particle p, Vector3 right, Vector3 up, bool flat, Veil veil)
     {
         var life = p.lifetime > 0f ? p.age / p.lifetime : 1f;
         var fade = 1f - life * life;
@@ -66,7 +66,7 @@ internal sealed class ParticleRenderer : IDisposable
             b = (b * cos - a * sin) * MathF.Cos(p.spin * p.age * 1.3f);
             a = turned;
         }
-        var c = Colors.ToDevice(p.color, fade, keep);
+        var c = Colors.ToDevice(p.color, fade, veil);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Corner(p.position - a - b, 0, 1);
         Corner(p.position + a - b, 1, 1);

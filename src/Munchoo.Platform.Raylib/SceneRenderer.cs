@@ -21,7 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     private (MeshRenderer renderer, float depth)[] seeThrough = new (MeshRenderer, float)[64];
     private (MeshRenderer renderer, float depth)[] opaque = new (MeshRenderer, float)[64];
     private Vector3 eye, forward;
-    private float pixelsPerUnit, keep;
+    private float pixelsPerUnit;
+    private Veil veil;
     private Camera? viewer;
 
     /// <summary>Room around a mesh's bounds when judging whether it is in view: the camera shake moves the eye a little.</summary>
@@ -51,8 +52,8 @@ internal sealed class SceneRenderer : IDisposable
     /// Draws the world, calling <paramref name="behind"/> once the opaque part is down (the sky, shaded only where
     /// that left room); false when there is no camera and nothing was drawn.
     /// </summary>
-    /// <param name="keep">The share of colour the veils over the frame leave the world (see <see cref="UiVeils"/>).</param>
-    public bool Draw(World world, Action behind, float keep)
+    /// <param name="veil">What the veils over the frame do to the world's colours (see <see cref="UiVeils"/>).</param>
+    public bool Draw(World world, Action behind, Veil veil)
     {
         meshes.Sweep();
         facing.Sweep();
@@ -65,8 +66,8 @@ internal sealed class SceneRenderer : IDisposable
         pixelsPerUnit = GetScreenHeight() / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         Rlgl.SetClipPlanes(camera.nearClipPlane, camera.farClipPlane);
         BeginMode3D(view);
-        SetLighting(world.registry, keep);
-        this.keep = keep;
+        SetLighting(world.registry, veil);
+        this.veil = veil;
         draws.Begin();
         // Opaque surfaces replace what is behind them: blending would only cost a read of every pixel they cover.
         Rlgl.DisableColorBlend();
@@ -75,12 +76,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         behind();
         DrawSeeThrough(count);
-        particles.Draw(world.registry.particles, view, keep);
+        particles.Draw(world.registry.particles, view, veil);
         EndMode3D();
         return true;
     }
 
-    private void SetLighting(ComponentRegistry registry, float keep)
+    private void SetLighting(ComponentRegistry registry, Veil veil)
     {
         var settings = registry.renderSettings;
         var direction = settings.fallbackLightDirection;
@@ -93,8 +94,8 @@ internal sealed class SceneRenderer : IDisposable
             break;
         }
         var a = settings.ambient;
-        vertexLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye, keep);
-        pixelLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye, keep);
+        vertexLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye, veil);
+        pixelLit.SetScene(direction, color, new Vector3(a.r, a.g, a.b), eye, veil);
     }
 
     /// <summary>
@@ -174,7 +175,7 @@ internal sealed class SceneRenderer : IDisposable
             var r = seeThrough[i].renderer;
             var toWorld = r.transform.localToWorldMatrix;
             var mesh = Detail(r.mesh!, PixelsAcross(r.mesh!, toWorld));
-            MeshBatch.Add(mesh, r.sharedMaterial!, toWorld, keep);
+            MeshBatch.Add(mesh, r.sharedMaterial!, toWorld, veil);
             cost.Added(mesh.triangles.Length / 3);
         }
         flat.Use(false);

@@ -14,8 +14,8 @@ internal sealed class SkyPainter(FlatShader flat)
     /// <summary>Just in front of the far plane (a cleared depth buffer holds 1): the sky passes only where nothing was drawn.</summary>
     private const float FarDepth = 0.999999f;
 
-    /// <param name="keep">The share of colour the veils over the frame leave (see <see cref="UiVeils"/>).</param>
-    public void Draw(RenderSettings sky, float keep)
+    /// <param name="veil">What the veils over the frame do to its colours (see <see cref="UiVeils"/>).</param>
+    public void Draw(RenderSettings sky, Veil veil)
     {
         Rlgl.DrawRenderBatchActive();
         // raylib's matrix stack would only stack a transform on the camera's view: the matrices are swapped whole.
@@ -26,7 +26,7 @@ internal sealed class SkyPainter(FlatShader flat)
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthMask();
         flat.Use(true);
-        Quad(Colors.ToDevice(sky.skyTop, 1f, keep), Colors.ToDevice(sky.skyBottom, 1f, keep));
+        Quad(Colors.ToDevice(sky.skyTop, 1f, veil), Colors.ToDevice(sky.skyBottom, 1f, veil));
         flat.Use(false);
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();

@@ -29,8 +29,8 @@ internal sealed class TextRenderer : IDisposable
         bold = FontFace.Load(typeface.boldFile);
     }
 
-    /// <param name="keep">The share of colour the veils above the text leave it (see <see cref="UiVeils"/>).</param>
-    public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha, float keep)
+    /// <param name="veil">What the veils above the text do to its colours (see <see cref="UiVeils"/>): its glyphs are pictures.</param>
+    public void Draw(Text text, UiLayout layout, Matrix3x2 toDevice, float alpha, Veil veil)
     {
         if (string.IsNullOrEmpty(text.text) || text.fontSize <= 0f) return;
         var face = text.bold ? bold : regular;
@@ -58,12 +58,21 @@ internal sealed class TextRenderer : IDisposable
         {
             // The rim is the same layout drawn from a widened copy of the glyphs: one pass instead of many offset ones.
             var rimColor = Color.Lerp(text.color.Scaled(0.35f), RimTint, 0.5f).WithAlpha(0.75f * text.color.a);
-            Lines(text, face.rim, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(rimColor, alpha, keep));
+            Lines(text, (face.rim, face.padding), face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(rimColor, alpha, veil.Scaling));
         }
-        Lines(text, face.texture, face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha, keep));
+        Lines(text, (face.texture, Math.Min(face.padding, GlyphMargin)), face, scale, rect, top, count, lineHeight, toDevice, Colors.ToDevice(text.color, alpha, veil.Scaling));
     }
 
-    private void Lines(Text text, Texture2D atlas, FontFace face, float scale, UiRect rect, float top, int count, float lineHeight, Matrix3x2 toDevice, Raylib_cs.Color color)
+    /// <summary>
+    /// How far past its own box a glyph's quad reaches in the face atlas, in atlas pixels. The padding between
+    /// glyphs is room for the rim; in the face atlas it is empty, and a quad over it would only blend nothing
+    /// into the screen (measured: the quads were nearly twice the glyphs' area). One pixel keeps every pixel whose
+    /// filtered read still reaches the glyph, with the atlas mapped onto the screen as before: the same picture.
+    /// </summary>
+    private const int GlyphMargin = 1;
+
+    /// <param name="atlas">The atlas to draw from, and how far past each glyph's box its quads reach.</param>
+    private void Lines(Text text, (Texture2D texture, int margin) atlas, FontFace face, float scale, UiRect rect, float top, int count, float lineHeight, Matrix3x2 toDevice, Raylib_cs.Color color)
     {
         var horizontal = Horizontal(text.alignment);
         for (var i = 0; i < count; i++)
@@ -79,19 +88,18 @@ internal sealed class TextRenderer : IDisposable
             for (var c = line.start; c < line.end; c++)
             {
                 var glyph = face.IndexOf(text.text[c]);
-                if (Glyph(atlas.Id, face, glyph, x, y, scale, toDevice, color)) cost.Painted(2);
+                if (Glyph(atlas.texture.Id, atlas.margin, face, glyph, x, y, scale, toDevice, color)) cost.Painted(2);
                 x += face.Advance(glyph) * scale;
             }
         }
     }
 
     /// <summary>Puts one glyph's quad into the batch; false for a space, which has none.</summary>
-    private bool Glyph(uint atlas, FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice, Raylib_cs.Color color)
+    private bool Glyph(uint atlas, float pad, FontFace face, int index, float x, float top, float scale, Matrix3x2 toDevice, Raylib_cs.Color color)
     {
         var info = face.Glyph(index);
         if (info.Value == ' ') return false;
         var rec = face.Rec(index);
-        float pad = face.padding;
         var left = x + (info.OffsetX - pad) * scale;
         var upper = top - (info.OffsetY - pad) * scale;
         var w = (rec.Width + 2f * pad) * scale;

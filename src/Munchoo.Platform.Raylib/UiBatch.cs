@@ -29,8 +29,11 @@ internal sealed class UiBatch : IDisposable
     /// <summary>In raylib's 2D projection depth runs from 0 to 1; the middle is clear of both clip planes.</summary>
     private const float Depth = -0.5f;
 
-    /// <summary>A stretch of triangles drawn with one picture (0 for none) inside one clip (null for the whole screen).</summary>
-    private readonly record struct Run(int firstIndex, int indexCount, uint picture, ScissorBox? clip);
+    /// <summary>
+    /// A stretch of triangles drawn with one picture (0 for none) inside one clip (null for the whole screen), its
+    /// pictures' colours turned by the veils over them (see <see cref="UiVeils"/>).
+    /// </summary>
+    private readonly record struct Run(int firstIndex, int indexCount, uint picture, ScissorBox? clip, Vector3 veilColor);
 
     private readonly Vector3[] positions = new Vector3[Capacity];
     private readonly Vector2[] uvs = new Vector2[Capacity];
@@ -40,13 +43,27 @@ internal sealed class UiBatch : IDisposable
     private readonly Shader plain, textured;
     private Mesh mesh = Upload();
     private int vertexCount, indexCount, runStart;
+    private readonly int veilColorAt;
     private uint picture;
     private ScissorBox? clip;
+    private Vector3 veilColor;
 
-    public unsafe UiBatch(FlatShader flat)
+    public UiBatch(FlatShader flat)
     {
         plain = flat.shader;
-        textured = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        textured = FlatShader.VeiledPicture();
+        veilColorAt = GetShaderLocation(textured, "veilColor");
+    }
+
+    /// <summary>
+    /// What the veils over what follows add to the colours of its pictures; their tints come already scaled (see
+    /// <see cref="Veil.Scaling"/>), shapes without a picture come with their colours already turned whole.
+    /// </summary>
+    public void VeilPictures(Vector3 add)
+    {
+        if (add == veilColor) return;
+        EndRun();
+        veilColor = add;
     }
 
     /// <summary>
@@ -100,7 +117,7 @@ internal sealed class UiBatch : IDisposable
 
     private void EndRun()
     {
-        if (indexCount > runStart) runs.Add(new Run(runStart, indexCount - runStart, picture, clip));
+        if (indexCount > runStart) runs.Add(new Run(runStart, indexCount - runStart, picture, clip, veilColor));
         runStart = indexCount;
     }
 
@@ -135,6 +152,9 @@ internal sealed class UiBatch : IDisposable
         Rlgl.ActiveTextureSlot(0);
         ScissorBox? scissor = null;
         var program = 0u;
+        var sentVeil = Vector3.Zero;
+        Rlgl.EnableShader(textured.Id);
+        Rlgl.SetUniform(veilColorAt, &sentVeil, (int)ShaderUniformDataType.Vec3, 1);
         foreach (var run in runs)
         {
             if (run.clip != scissor)
@@ -146,6 +166,11 @@ internal sealed class UiBatch : IDisposable
             }
             var wanted = run.picture == 0 ? plain.Id : textured.Id;
             if (wanted != program) Rlgl.EnableShader(program = wanted);
+            if (run.picture != 0 && run.veilColor != sentVeil)
+            {
+                sentVeil = run.veilColor;
+                Rlgl.SetUniform(veilColorAt, &sentVeil, (int)ShaderUniformDataType.Vec3, 1);
+            }
             if (run.picture != 0) Rlgl.EnableTexture(run.picture);
             Rlgl.DrawVertexArrayElements(run.firstIndex, run.indexCount, null);
         }
@@ -173,5 +198,9 @@ internal sealed class UiBatch : IDisposable
         return mesh;
     }
 
-    public void Dispose() => UnloadMesh(mesh);
+    public void Dispose()
+    {
+        UnloadShader(textured);
+        UnloadMesh(mesh);
+    }
 }

@@ -30,9 +30,11 @@ internal sealed class UiPainter
     private const float ShadowDrop = 6f, ShadowBlur = 12f;
     /// <summary>A shadow is a soft blur: its curves may be cut into coarser chords than the sharp edge of the shape.</summary>
     private const float ShadowChordDepthPx = 1f;
+    /// <summary>The shadow's deep blue-grey.</summary>
+    private static readonly Vector3 ShadowColor = new Vector3(20f, 24f, 48f) / 255f;
 
-    /// <param name="keep">The share of colour the veils above the image leave it (see <see cref="UiVeils"/>).</param>
-    public void Image(Image image, UiLayout layout, Matrix3x2 toDevice, float alpha, Texture2D? texture, float keep)
+    /// <param name="veil">What the veils above the image do to its colours (see <see cref="UiVeils"/>).</param>
+    public void Image(Image image, UiLayout layout, Matrix3x2 toDevice, float alpha, Texture2D? texture, Veil veil)
     {
         var rect = layout.rect;
         if (rect.size.X <= 0f || rect.size.Y <= 0f) return;
@@ -44,7 +46,7 @@ internal sealed class UiPainter
         if (image.shadow)
         {
             var m = UiShapes.Outline(image.shape, rect, image.cornerRadius, pixelsPerUnit, shadowShape, ShadowChordDepthPx);
-            Shadow(shadowShape.AsSpan(0, m), toDevice, pixelsPerUnit, color.a * alpha, Covers(image, rect, alpha, texture), keep);
+            Shadow(shadowShape.AsSpan(0, m), toDevice, pixelsPerUnit, color.a * alpha, Covers(image, rect, alpha, texture), veil);
         }
         var amount = image.filled ? Math.Clamp(image.fillAmount, 0f, 1f) : 1f;
         if (amount > 0f)
@@ -52,13 +54,13 @@ internal sealed class UiPainter
             var cut = amount < 1f;
             var visible = cut ? part.AsSpan(0, UiShapes.Fill(image.fillMethod, amount, rect, outline, part)) : outline;
             var count = ToDevice(visible, toDevice, rect, texture is not null);
-            var fill = Colors.ToDevice(color, alpha, keep);
+            var fill = Colors.ToDevice(color, alpha, texture is null ? veil : veil.Scaling);
             var radial = cut && image.fillMethod == FillMethod.Radial360;
             Polygon(count, fill, texture?.Id ?? 0, aroundFirst: radial);
             // A picture brings its own soft edges; a plain rim around its quad would show as a pale frame.
             if (!radial && image.outline <= 0f && texture is null) SoftEdge(count, fill);
         }
-        if (image.outline > 0f) Outline(outline, toDevice, image.outline * pixelsPerUnit, Colors.ToDevice(image.outlineColor, alpha, keep));
+        if (image.outline > 0f) Outline(outline, toDevice, image.outline * pixelsPerUnit, Colors.ToDevice(image.outlineColor, alpha, veil));
     }
 
     /// <summary>True when the image hides everything under it: then its shadow only shows where it sticks out.</summary>
@@ -66,11 +68,12 @@ internal sealed class UiPainter
         texture is null && image.color.a * alpha >= 0.999f && (!image.filled || image.fillAmount >= 1f) &&
         MathF.Min(rect.size.X, rect.size.Y) > 3f * ShadowDrop;
 
-    private void Shadow(ReadOnlySpan<Vector2> outline, Matrix3x2 toDevice, float pixelsPerUnit, float alpha, bool hidden, float keep)
+    private void Shadow(ReadOnlySpan<Vector2> outline, Matrix3x2 toDevice, float pixelsPerUnit, float alpha, bool hidden, Veil veil)
     {
         var drop = Matrix3x2.CreateTranslation(0f, -ShadowDrop) * toDevice;
         var count = ToDevice(outline, drop, default, false);
-        var core = new Raylib_cs.Color((byte)MathF.Round(20f * keep), (byte)MathF.Round(24f * keep), (byte)MathF.Round(48f * keep), (byte)(alpha * 46f));
+        var shade = veil.Over(ShadowColor) * 255f;
+        var core = new Raylib_cs.Color((byte)MathF.Round(shade.X), (byte)MathF.Round(shade.Y), (byte)MathF.Round(shade.Z), (byte)(alpha * 46f));
         if (hidden)
         {
             // Under an opaque panel only a band as deep as the drop can show: the inside would be filled for nothing.

@@ -30,10 +30,10 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>
-    /// Finds the veils of this frame's UI, before anything is drawn; returns the share of colour what lies under
-    /// all of them keeps (the sky and the world).
+    /// Finds the veils of this frame's UI, before anything is drawn; returns what they do to the colours of what
+    /// lies under all of them (the sky and the world).
     /// </summary>
-    public float FindVeils(World world)
+    public Veil FindVeils(World world)
     {
         // The runtime's screen points have y up from the bottom edge; raylib's pixels have y down from the top.
         flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, GetScreenHeight());
@@ -61,11 +61,12 @@ internal sealed class UiRenderer : IDisposable
         var at = ordinal++;
         if (veils.IsVeil(at) || !Clip(node.clip)) return;
         var toDevice = node.layout.toScreen * flip;
-        var keep = veils.KeepBefore(at);
+        var veil = veils.Over(at);
+        batch.VeilPictures(veil.add);
         if (node.gameObject.GetComponent<Image>() is { enabled: true } image)
-            painter.Image(image, node.layout, toDevice, node.alpha, image.sprite is { } s ? sprites.Get(s) : null, keep);
+            painter.Image(image, node.layout, toDevice, node.alpha, image.sprite is { } s ? sprites.Get(s) : null, veil);
         if (node.gameObject.GetComponent<Text>() is { enabled: true } label)
-            text.Draw(label, node.layout, toDevice, node.alpha, keep);
+            text.Draw(label, node.layout, toDevice, node.alpha, veil);
     }
 
     /// <summary>Switches the scissor to the node's clip rectangle when it changed; false when nothing of it shows.</summary>

@@ -3,18 +3,34 @@ using System.Numerics;
 namespace Munchoo.Platform.Raylib;
 
 /// <summary>
-/// The black see-through layers laid over the whole screen (the dimmer behind a card), found before the frame
-/// is drawn. Blending one in would read and write every pixel of the frame once more (measured: about a third
-/// of a rules card's frame). A black layer of alpha a leaves (1 − a) of every colour under it, and blending is
-/// linear, so the same picture comes from drawing everything under it (sky, world, the UI before it) with its
-/// colours scaled by (1 − a), and leaving the layer out.
+/// What see-through layers laid over the whole screen do to the colours under them: a layer of colour c and
+/// alpha a turns every colour x into x·keep + add, with keep = 1 − a and add = c·a.
+/// </summary>
+internal readonly record struct Veil(float keep, Vector3 add)
+{
+    public static readonly Veil None = new(1f, Vector3.Zero);
+
+    /// <summary>This veil with <paramref name="above"/> laid over it.</summary>
+    public Veil Under(Veil above) => new(keep * above.keep, add * above.keep + above.add);
+
+    /// <summary>Only the scaling: for the tint of a picture, whose drawing adds <see cref="add"/> after the picture's own colour.</summary>
+    public Veil Scaling => this with { add = Vector3.Zero };
+
+    /// <summary>A colour (0..1, as the screen would hold it) as it shows through the veil.</summary>
+    public Vector3 Over(Vector3 rgb) => Vector3.Clamp(rgb, Vector3.Zero, Vector3.One) * keep + add;
+}
+
+/// <summary>
+/// The see-through layers over the whole screen (the dimmer behind a card, the tint behind a result), found
+/// before the frame is drawn. Blending one in reads and writes every pixel of the frame once more (measured:
+/// about a third of a rules card's frame). Blending is affine in the colours, so the same picture comes from
+/// drawing everything under the layer (sky, world, the UI before it) with its colours turned as the layer turns
+/// them (see <see cref="Veil"/>), and leaving the layer out: flat colours are turned before they are handed over,
+/// pictures are scaled through their tint and get the rest added as they are drawn.
 /// </summary>
 internal sealed class UiVeils
 {
-    /// <summary>Darker than this (in 0..1 per channel) a layer's colour counts as black.</summary>
-    private const float Black = 0.5f / 255f;
-
-    private readonly List<(int ordinal, float keep)> veils = new();
+    private readonly List<(int ordinal, Veil veil)> veils = new();
     private readonly Action<UiNode> visit;
     private Matrix3x2 flip;
     private Vector2 screen;
@@ -22,13 +38,13 @@ internal sealed class UiVeils
 
     public UiVeils() => visit = Visit;
 
-    /// <summary>Finds the veils of the UI about to be drawn; returns the share of colour the sky and the world keep.</summary>
-    public float Find(World world, Matrix3x2 toDevice, Vector2 screenSize, int fromOrder)
+    /// <summary>Finds the veils of the UI about to be drawn; returns what they do to the sky and the world under them all.</summary>
+    public Veil Find(World world, Matrix3x2 toDevice, Vector2 screenSize, int fromOrder)
     {
         veils.Clear();
         (flip, screen, ordinal) = (toDevice, screenSize, 0);
         world.ui.Walk(visit, fromOrder);
-        return KeepBefore(-1);
+        return Over(-1);
     }
 
     /// <summary>Whether the node walked as <paramref name="at"/> is a veil (it is then not drawn).</summary>
@@ -39,20 +55,22 @@ internal sealed class UiVeils
         return false;
     }
 
-    /// <summary>The share of colour a node walked as <paramref name="at"/> keeps: the veils above it, multiplied.</summary>
-    public float KeepBefore(int at)
+    /// <summary>What the veils above the node walked as <paramref name="at"/> do to its colours.</summary>
+    public Veil Over(int at)
     {
-        var keep = 1f;
-        foreach (var (o, k) in veils)
-            if (o > at) keep *= k;
-        return keep;
+        var veil = Veil.None;
+        foreach (var (o, v) in veils)
+            if (o > at) veil = veil.Under(v);
+        return veil;
     }
 
     private void Visit(UiNode node)
     {
         var at = ordinal++;
         if (node.gameObject.GetComponent<Image>() is not { enabled: true } image || !Veils(image, node)) return;
-        veils.Add((at, 1f - image.color.a * node.alpha));
+        var c = image.color;
+        var a = c.a * node.alpha;
+        veils.Add((at, new Veil(1f - a, new Vector3(c.r, c.g, c.b) * a)));
     }
 
     private bool Veils(Image image, UiNode node)
@@ -61,7 +79,7 @@ internal sealed class UiVeils
         var a = c.a * node.alpha;
         if (image.sprite is not null || image.shape != ImageShape.Rectangle || image.shadow || image.outline > 0f) return false;
         if (image.filled && image.fillAmount < 1f) return false;
-        if (c.r > Black || c.g > Black || c.b > Black || a <= 0f || a >= 1f) return false;
+        if (a <= 0f || a >= 1f) return false;
         return Covers(node.clip.min, node.clip.max, Matrix3x2.Identity) && Covers(node.layout.rect.min, node.layout.rect.max, node.layout.toScreen * flip);
     }
 

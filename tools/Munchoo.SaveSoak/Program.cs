@@ -9,12 +9,17 @@ using Munchoo.Game.Tournament;
 //   scene [rounds]    time a scene start's record reads and writes, on a fresh install and on a saved one
 //   kill [rounds]     kill a process that saves in a loop at random moments; every file must still load
 //   loop DIR START    (the process that the kill check starts and kills)
+//   purchases [rounds] kill a process that buys random unlocks in the shop at random moments; the coins spent
+//                     and the skins owned must always agree (500 coins a skin)
+//   buy DIR           (the process that the purchase check starts and kills)
 return args switch
 {
     ["measure", .. var rest] => SaveSoak.Measure(Count(rest, 2000)),
     ["scene", .. var rest] => SaveSoak.SceneStart(Count(rest, 500)),
     ["kill", .. var rest] => SaveSoak.KillLoop(Count(rest, 200)),
     ["loop", var dir, var start] => SaveSoak.SaveForever(dir, int.Parse(start, CultureInfo.InvariantCulture)),
+    ["purchases", .. var rest] => PurchaseSoak.KillBuyer(Count(rest, 200)),
+    ["buy", var dir] => PurchaseSoak.BuyAll(dir),
     _ => Usage(),
 };
 
@@ -22,7 +27,7 @@ static int Count(string[] rest, int fallback) => rest is [var text] ? int.Parse(
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Munchoo.SaveSoak measure [rounds] | scene [rounds] | kill [rounds]");
+    Console.Error.WriteLine("usage: Munchoo.SaveSoak measure [rounds] | scene [rounds] | kill [rounds] | purchases [rounds]");
     return 2;
 }
 
@@ -130,14 +135,16 @@ internal static class SaveSoak
             SaveAll(value);
     }
 
-    private static Process StartSaver(string dir, int start)
+    private static Process StartSaver(string dir, int start) => StartSelf("loop", dir, start.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>This program again, with <paramref name="args"/>, its output read by the caller.</summary>
+    public static Process StartSelf(params string[] args)
     {
         var self = Environment.ProcessPath!;
         var info = new ProcessStartInfo(self) { RedirectStandardOutput = true };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
             info.ArgumentList.Add(typeof(SaveSoak).Assembly.Location);
-        foreach (var arg in new[] { "loop", dir, start.ToString(CultureInfo.InvariantCulture) })
-            info.ArgumentList.Add(arg);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
         return Process.Start(info)!;
     }
 

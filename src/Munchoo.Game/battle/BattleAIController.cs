@@ -1,4 +1,5 @@
 using Munchoo.Platform;
+using Munchoo.Game.Boards;
 using Munchoo.Rules;
 using Munchoo.Rules.Battle;
 
@@ -21,7 +22,7 @@ public sealed class BattleAIController : Behaviour
     public BattleTargeting targeting = new();
 
     /// <summary>The placements of a layout drawn at random, one per ship of the computer's fleet.</summary>
-    public BattleMove[] ArrangeFleet() => BattleLayouts.Placements(Side.Red, BattleLayouts.Choose(Rng.Source));
+    public BattleMove[] ArrangeFleet() => BattleLayouts.Placements(Side.Red, BattleLayouts.Choose(RuntimeRandom.Instance));
 
     /// <summary>Takes the two boards; the computer's is covered from the start.</summary>
     public void SetBoxes(List<BattleBlockData> aiBlocks, List<BattleBlockData> playerBlocks)
@@ -52,5 +53,5 @@ public sealed class BattleAIController : Behaviour
 
     /// <summary>The cell to shoot next in <paramref name="state"/>; none once every cell has been tried.</summary>
     public BattleBlockData? AiMove(in BattleState state) =>
-        targeting.AiMove(state, Rng.Source) is var cell and >= 0 && cell < AllPlayerBlocks.Count ? AllPlayerBlocks[cell] : null;
+        targeting.AiMove(state, RuntimeRandom.Instance) is var cell and >= 0 && cell < AllPlayerBlocks.Count ? AllPlayerBlocks[cell] : null;
 }

@@ -55,10 +55,7 @@ public sealed class BattlePlayerController : Behaviour
             {
                 // The contacts of the last move are known only after a physics step: judge the drop on them.
                 yield return WaitForFixedUpdate.Instance;
-                if (!ship.isOnRightPlace) PutBack(ship, start);
-                else Land(ship);
-                ship.ToggleCollider(true);
-                BattleGameController.instance.Live()?.CheckAllShipPositions();
+                SetDown(ship, start);
                 isDragging = false;
                 dragRoutine = null;
                 yield break;
@@ -72,15 +69,7 @@ public sealed class BattlePlayerController : Behaviour
         var camera = Camera.main;
         if (camera is null || !Physics.Raycast(camera.ScreenPointToRay(Input.touchPosition), out var hit, RayLength, ~IgnoreMe)) return;
         var t = ship.transform;
-        if (hit.collider.gameObject.CompareTag(BattleTags.Block))
-        {
-            var cell = hit.collider.transform.position;
-            if (t.position.X == cell.X && t.position.Z == cell.Z && ship.PatternCollider.Length > 0 && ship.PatternCollider[0].enabled) return;
-            ship.ToggleCollider(false);
-            ship.ClearBlockList();
-            t.position = cell with { Y = t.position.Y };
-            ship.ToggleCollider(true);
-        }
+        if (hit.collider.gameObject.CompareTag(BattleTags.Block)) StandOn(ship, hit.collider.transform.position);
         else if (hit.collider.gameObject.CompareTag(BattleTags.Ground))
         {
             ship.ToggleCollider(false);
@@ -90,6 +79,26 @@ public sealed class BattlePlayerController : Behaviour
             ship.Paint(BlockColor.Red);
             BattleGameController.instance.Live()?.CheckAllShipPositions();
         }
+    }
+
+    /// <summary>The carried ship stands on the cell at <paramref name="cell"/>; the contacts then claim its cells and judge its colour.</summary>
+    public static void StandOn(BattlePiecePatternParent ship, System.Numerics.Vector3 cell)
+    {
+        var t = ship.transform;
+        if (t.position.X == cell.X && t.position.Z == cell.Z && ship.PatternCollider.Length > 0 && ship.PatternCollider[0].enabled) return;
+        ship.ToggleCollider(false);
+        ship.ClearBlockList();
+        t.position = cell with { Y = t.position.Y };
+        ship.ToggleCollider(true);
+    }
+
+    /// <summary>The end of a carry: the ship stays where it fits, else goes back to <paramref name="start"/>; the start button follows.</summary>
+    public static void SetDown(BattlePiecePatternParent ship, System.Numerics.Vector3 start)
+    {
+        if (!ship.isOnRightPlace) PutBack(ship, start);
+        else Land(ship);
+        ship.ToggleCollider(true);
+        BattleGameController.instance.Live()?.CheckAllShipPositions();
     }
 
     /// <summary>A ship set down where it fits: its wobbles drop onto their cells with a squash and a puff of dust.</summary>

@@ -41,6 +41,7 @@ public static class BattleScene
         game.AIMisileSpawnPoint = Point("AIMissileSpawnPoint", new Vector3(BattleGameController.PlayerBoardCameraX + 2.5f, 5f, -7f));
         new GameObject("PlayerController").AddComponent<BattlePlayerController>().IgnoreMe = LayerMask.Of(BattleTags.ShipLayer);
         TakeOverCamera(scene);
+        BattleKeys.Add(game);
         if (options.Autoplay) new GameObject("AutoplayBot").AddComponent<BattleBot>();
     }
 

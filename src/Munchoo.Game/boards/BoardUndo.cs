@@ -3,7 +3,6 @@ using Munchoo.Platform;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
 using Munchoo.Game.Statistics;
-using Munchoo.Game.Tournament;
 
 namespace Munchoo.Game.Boards;
 
@@ -30,24 +29,24 @@ public sealed class BoardUndo<TState> : Behaviour where TState : IEquatable<TSta
 
     /// <summary>Whether the running game lets moves be taken back: free play or a game at one machine, no result yet.</summary>
     public static bool Allowed =>
-        TournamentProgress.Slot == TournamentProgress.NoTournament
-        && GameManager.instance.Live() is { isLevelFinished: false } manager && manager.opponentKind != OpponentKind.Network;
+        ModeShell.Current is { isLevelFinished: false, inTournament: false } manager && manager.opponentKind != OpponentKind.Network;
 
-    /// <summary>Adds undo to <paramref name="host"/> with its two buttons at the bottom of <paramref name="canvas"/> (hidden in a tournament).</summary>
+    /// <summary>Adds undo to <paramref name="host"/> with its two buttons on <paramref name="canvas"/> (hidden in a tournament).</summary>
     public static BoardUndo<TState> AddTo(GameObject host, Transform canvas, Func<TState> read, Func<bool> settled, Action<TState> show)
     {
         var undo = host.AddComponent<BoardUndo<TState>>();
         undo.read = read;
         undo.settled = settled;
         undo.show = show;
-        undo.undoButton = Arrow(canvas, "UndoButton", new Vector2(316, 56), MathF.PI, undo.Undo);
-        undo.redoButton = Arrow(canvas, "RedoButton", new Vector2(396, 56), 0f, undo.Redo);
+        // At the left edge beside the board, clear of the buttons along the bottom.
+        undo.undoButton = Arrow(canvas, "UndoButton", new Vector2(64, 40), MathF.PI, undo.Undo);
+        undo.redoButton = Arrow(canvas, "RedoButton", new Vector2(64, -40), 0f, undo.Redo);
         return undo;
     }
 
     private static Button Arrow(Transform canvas, string name, Vector2 at, float turn, Action onClick)
     {
-        var button = UiKit.RoundButton(name, canvas, Icons.Current.Arrow, at, onClick, Palette.Sky.Scaled(0.85f), Vector2.Zero);
+        var button = UiKit.RoundButton(name, canvas, Icons.Current.Arrow, at, onClick, Palette.Sky.Scaled(0.85f), new Vector2(0f, 0.5f));
         button.GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 64);
         var icon = button.transform.Find("Icon")!;
         icon.gameObject.GetComponent<RectTransform>()!.sizeDelta = new Vector2(40, 40);
@@ -58,7 +57,7 @@ public sealed class BoardUndo<TState> : Behaviour where TState : IEquatable<TSta
     /// <summary>After the game manager's first step, which has taken a free-play hand-over: a tournament shows no undo.</summary>
     protected override void Start()
     {
-        if (TournamentProgress.Slot == TournamentProgress.NoTournament) return;
+        if (ModeShell.Current is not { inTournament: true }) return;
         undoButton?.gameObject.SetActive(false);
         redoButton?.gameObject.SetActive(false);
     }

@@ -30,6 +30,9 @@ public abstract class PieceBoard : Behaviour
 
     private PieceBoardState? shown;
 
+    /// <summary>Whether a move can be taken back: on a board of turns; not where both sides place at once, in real time.</summary>
+    public virtual bool takesBack => true;
+
     /// <summary>
     /// The board as the rules have it: the source of truth that cells, stocks and the computer read. It starts
     /// as <see cref="StartState"/> when first read, after the scene has set the board up.

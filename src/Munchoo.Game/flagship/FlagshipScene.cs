@@ -48,6 +48,7 @@ public static class FlagshipScene
         board.allPiecesParent = new GameObject("AllPieces");
         board.PlayerPieceController = FlagshipStock.Build<TStock, TMarker>("PlayerPieces", BlockReserveStates.BluePlayer, counts, -stockX);
         board.EnemyPieceController = FlagshipStock.Build<TStock, TMarker>("EnemyPieces", BlockReserveStates.RedPlayer, counts, stockX);
+        PieceBoardKeys.Add(board, scene.canvas);
         return board;
     }
 }

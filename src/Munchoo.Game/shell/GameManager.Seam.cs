@@ -1,4 +1,6 @@
 using Munchoo.Platform;
+using Munchoo.Game.Statistics;
+using Munchoo.Game.Tournament;
 
 namespace Munchoo.Game.Shell;
 
@@ -6,6 +8,9 @@ namespace Munchoo.Game.Shell;
 public sealed partial class GameManager : IModeShell
 {
     bool IModeShell.isLevelFinished => isLevelFinished;
+    OpponentKind IModeShell.opponentKind { get => opponentKind; set => opponentKind = value; }
+    bool IModeShell.isFreedomMode => isFreedomMode;
+    bool IModeShell.inTournament => TournamentProgress.Slot != TournamentProgress.NoTournament;
     GameObject? IModeShell.HandImage => HandImage;
     GameObject? IModeShell.blueText => blueText;
     GameObject? IModeShell.redText => redText;

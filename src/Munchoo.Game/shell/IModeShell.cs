@@ -1,5 +1,6 @@
 using Munchoo.Platform;
 using Munchoo.Game.Boards;
+using Munchoo.Game.Statistics;
 
 namespace Munchoo.Game.Shell;
 
@@ -27,6 +28,12 @@ public interface IModeShell
     /// <summary>A one-line reason under the headline of the coming result.</summary>
     void ExplainResult(string reason);
     bool isLevelFinished { get; }
+    /// <summary>Who plays red: the computer (at a level), a second player at this machine, or a friend over the network.</summary>
+    OpponentKind opponentKind { get; set; }
+    /// <summary>A game bought from the free-play panel.</summary>
+    bool isFreedomMode { get; }
+    /// <summary>A round of a tournament: no hint, no undo, the computer as it always plays.</summary>
+    bool inTournament { get; }
 
     GameObject? HandImage { get; }
     GameObject? blueText { get; }

@@ -6,8 +6,7 @@ namespace Munchoo.Platform;
 /// </summary>
 public static class Rng
 {
-    /// <summary>The random source itself, for pure code (the rules' computer players) that takes one.</summary>
-    public static Random Source => World.Current.random;
+    private static Random Source => World.Current.random;
 
     public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);
 

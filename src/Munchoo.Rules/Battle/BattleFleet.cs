@@ -75,7 +75,7 @@ public static class BattleLayouts
     ];
 
     /// <summary>The layout the computer sets out, drawn once per game.</summary>
-    public static int Choose(Random random) => random.Next(0, All.Length);
+    public static int Choose(IRandomSource random) => random.Next(0, All.Length);
 
     /// <summary>The placements that set out layout <paramref name="layout"/> for <paramref name="side"/>, ship by ship.</summary>
     public static BattleMove[] Placements(Side side, int layout) =>

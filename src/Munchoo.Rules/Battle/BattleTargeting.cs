@@ -38,10 +38,10 @@ public sealed class BattleTargeting
     /// The cell of the other side's board that the side to move in <paramref name="state"/> fires at next, or
     /// <see cref="BattleFleet.None"/> when every cell there has been shot.
     /// </summary>
-    public int AiMove(in BattleState state, Random random) => AiMove(state.ShotAt(state.ToMove.Other()), random);
+    public int AiMove(in BattleState state, IRandomSource random) => AiMove(state.ShotAt(state.ToMove.Other()), random);
 
     /// <summary>The same, given the cells of the board already shot (bit i is cell i).</summary>
-    public int AiMove(uint shot, Random random)
+    public int AiMove(uint shot, IRandomSource random)
     {
         while (blobFoundedBlocks.Count > 0)
         {

@@ -10,7 +10,7 @@ namespace Munchoo.Rules.Checkers;
 public static class CheckersComputer
 {
     /// <summary>The square of the piece to move, or <see cref="CheckersSquares.None"/> when the side to move has no move.</summary>
-    public static int ChoosePiece(in CheckersState state, ReadOnlySpan<int> order, Random random)
+    public static int ChoosePiece(in CheckersState state, ReadOnlySpan<int> order, IRandomSource random)
     {
         Span<int> captures = stackalloc int[CheckersState.MaxMoves];
         Span<int> movable = stackalloc int[CheckersSquares.Count];
@@ -28,7 +28,7 @@ public static class CheckersComputer
     }
 
     /// <summary>The move of the piece on <paramref name="from"/>: a jump drawn among its jumps if it has any, else any of its moves.</summary>
-    public static CheckersMove? ChooseMove(in CheckersState state, int from, Random random)
+    public static CheckersMove? ChooseMove(in CheckersState state, int from, IRandomSource random)
     {
         Span<CheckersMove> moves = stackalloc CheckersMove[CheckersSquares.Slots];
         var count = state.MovesOf(from, moves);
@@ -49,5 +49,5 @@ public static class CheckersComputer
         return [.. squares];
     }
 
-    private static int Draw(Random random, int count) => random.Next(0, count);
+    private static int Draw(IRandomSource random, int count) => random.Next(0, count);
 }

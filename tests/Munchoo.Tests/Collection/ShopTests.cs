@@ -90,7 +90,7 @@ public class ShopTests
 
         Assert.Equal(100, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
         Assert.Single(SaveSystem.LoadShopData(new ShopData { legendarySkins = [0, 0, 0, 0, 0, 0], rareSkins = [1, 0, 0, 0, 0, 0] }, 6).rareSkins!.Skip(1), owned => owned == 1);
-        Assert.False(File.Exists(Shell.ModeSceneHost.DataFile(SaveStep.JournalName)));
+        Assert.False(File.Exists(Shell.ModeSceneHost.DataFile(SaveSystem.ExchangeFile)));
     }
 
     [Fact]

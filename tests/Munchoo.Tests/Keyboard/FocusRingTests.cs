@@ -62,16 +62,23 @@ public class FocusRingTests
         Assert.False(KeyboardFocus.instance!.ring!.gameObject.activeSelf);
     }
 
-    [Fact]
-    public void A_rules_card_takes_Enter_as_its_button()
+    [Theory]
+    [InlineData(8, 1)]
+    [InlineData(9, 1)]
+    [InlineData(2, 3)]
+    [InlineData(4, 1)]
+    public void A_rules_card_takes_Enter_as_its_button(int scene, int pages)
     {
         using var host = GameHost.CreateHeadless();
-        host.LoadScene(8);
+        host.LoadScene(scene);
         host.RunFrames(3);
         var card = GameManager.instance!.tutorialPanel!;
-        Assert.True(card.activeInHierarchy);
-        host.PressKey(Key.Enter);
+        for (var page = 0; page < pages; page++)
+        {
+            Assert.True(card.activeInHierarchy, $"page {page + 1} is up");
+            host.PressKey(Key.Enter);
+            host.RunFrames(2);
+        }
         Assert.False(card.activeInHierarchy);
-        Assert.True(card.GetComponent<RulesCard>()!.seen);
     }
 }

@@ -6,11 +6,13 @@ using Munchoo.Tests.Runtime;
 namespace Munchoo.Tests.Rendering;
 
 /// <summary>
-/// The see-through black layers over the whole screen that the renderer folds into what they cover instead of
-/// blending them in: only such a layer may be left out, and what lies under it keeps the share it leaves.
+/// The see-through layers over the whole screen that the renderer folds into what they cover instead of
+/// blending them in: only such a layer may be left out, and what lies under it comes out as if it were blended.
 /// </summary>
 public class UiVeilsTests
 {
+    private static readonly Color Tint = new(0.2f, 0.3f, 0.5f, 0.5f);
+
     private static Image Layer(string name, Transform canvas, bool fullScreen = true)
     {
         var rect = new GameObject(name, canvas).AddComponent<RectTransform>();
@@ -21,49 +23,75 @@ public class UiVeilsTests
         return image;
     }
 
-    private static void Build(Action<Image> change)
+    /// <summary>A backdrop, the layer over the screen, a card over that.</summary>
+    private static void Build(Action<Image> change, bool pictureUnder)
     {
         var canvas = new GameObject("Canvas").AddComponent<Canvas>().transform;
-        Layer("Backdrop", canvas).color = Color.white;
+        var backdrop = Layer("Backdrop", canvas);
+        if (pictureUnder) backdrop.sprite = new Sprite("Dot", 1, 1);
         var dimmer = Layer("Dimmer", canvas);
         dimmer.color = Color.black.WithAlpha(0.35f);
         change(dimmer);
         Layer("Card", canvas, fullScreen: false).color = Color.white;
     }
 
-    private static UiVeils Find(Action<Image> change, out float worldKeeps)
+    private static (UiVeils veils, Veil world) Find(Action<Image> change, bool pictureUnder = false)
     {
-        using var world = new TestWorld(() => Build(change));
+        using var world = new TestWorld(() => Build(change, pictureUnder));
         world.host.Frame();
         var veils = new UiVeils();
         var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, Screen.height);
-        worldKeeps = veils.Find(world.host.world, flip, new Vector2(Screen.width, Screen.height), int.MinValue);
-        return veils;
+        return (veils, veils.Find(world.host.world, flip, new Vector2(Screen.width, Screen.height), int.MinValue));
+    }
+
+    /// <summary>What blending <paramref name="layer"/> over <paramref name="under"/> gives.</summary>
+    private static Vector3 Blended(Vector3 under, Color layer) => new Vector3(layer.r, layer.g, layer.b) * layer.a + under * (1f - layer.a);
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_layer_over_the_screen_is_folded_into_what_it_covers(bool tinted, bool pictureUnder)
+    {
+        var layer = tinted ? Tint : Color.black.WithAlpha(0.35f);
+        var (veils, world) = Find(image => image.color = layer, pictureUnder);
+        var dimmer = Assert.Single(Enumerable.Range(0, 4), veils.IsVeil);
+        var under = new Vector3(0.9f, 0.6f, 0.1f);
+        foreach (var veil in new[] { world, veils.Over(dimmer - 1) })
+        {
+            var folded = veil.Over(under);
+            var blended = Blended(under, layer);
+            Assert.Equal(blended.X, folded.X, 4);
+            Assert.Equal(blended.Y, folded.Y, 4);
+            Assert.Equal(blended.Z, folded.Z, 4);
+        }
+        Assert.Equal(Veil.None, veils.Over(dimmer));
     }
 
     [Fact]
-    public void A_black_see_through_layer_over_the_screen_is_folded_into_what_it_covers()
+    public void Veils_laid_one_over_another_fold_as_blending_them_in_turn_would()
     {
-        var veils = Find(_ => { }, out var worldKeeps);
-        // Walked: the canvas, the backdrop, the dimmer, the card.
-        var ordinals = Enumerable.Range(0, 4).Where(veils.IsVeil).ToArray();
-        var dimmer = Assert.Single(ordinals);
-        Assert.Equal(0.65f, worldKeeps, 3);
-        Assert.Equal(0.65f, veils.KeepBefore(dimmer - 1), 3);
-        Assert.Equal(1f, veils.KeepBefore(dimmer), 3);
+        var under = new Veil(0.65f, Vector3.Zero);
+        var above = new Veil(1f - Tint.a, new Vector3(Tint.r, Tint.g, Tint.b) * Tint.a);
+        var colour = new Vector3(0.2f, 0.8f, 0.4f);
+        var folded = under.Under(above).Over(colour);
+        var blended = Blended(Blended(colour, Color.black.WithAlpha(0.35f)), Tint);
+        Assert.Equal(blended.X, folded.X, 4);
+        Assert.Equal(blended.Y, folded.Y, 4);
+        Assert.Equal(blended.Z, folded.Z, 4);
     }
 
-    public static TheoryData<string> NotVeils => ["grey", "opaque", "rounded", "picture", "shadowed", "outlined", "part filled", "part of the screen"];
+    public static TheoryData<string> NotVeils => ["opaque", "rounded", "picture", "shadowed", "outlined", "part filled", "part of the screen"];
 
     [Theory]
     [MemberData(nameof(NotVeils))]
     public void Any_other_layer_is_drawn_as_it_is(string kind)
     {
-        var veils = Find(image =>
+        var (veils, world) = Find(image =>
         {
             switch (kind)
             {
-                case "grey": image.color = new Color(0.2f, 0.2f, 0.2f, 0.35f); break;
                 case "opaque": image.color = Color.black; break;
                 case "rounded": image.shape = ImageShape.Rounded; break;
                 case "picture": image.sprite = new Sprite("Dot", 1, 1); break;
@@ -72,8 +100,8 @@ public class UiVeilsTests
                 case "part filled": (image.filled, image.fillAmount) = (true, 0.5f); break;
                 default: image.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 300)); break;
             }
-        }, out var worldKeeps);
+        });
         Assert.DoesNotContain(Enumerable.Range(0, 4), veils.IsVeil);
-        Assert.Equal(1f, worldKeeps);
+        Assert.Equal(Veil.None, world);
     }
 }

@@ -168,7 +168,7 @@ public class BattleTargetingTests
             targeting.RemoveBlock(cell, hit);
         }
 
-        public int Next() => targeting.AiMove(shot, new Random(4));
+        public int Next() => targeting.AiMove(shot, new SeededRandom(4));
     }
 
     /// <summary>After a first hit on <paramref name="firstHit"/>, the computer's next shots against a ship on <paramref name="ship"/>.</summary>

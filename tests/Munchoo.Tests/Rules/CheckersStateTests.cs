@@ -179,7 +179,7 @@ public class CheckersComputerTests
     {
         // 11 can jump 16 to 20; 1 and 11 can also step.
         var state = Position(" r . . .|. . . .|. . r .|. . . b|. . . .|. . . .");
-        var random = new Random(seed);
+        var random = new SeededRandom(seed);
         var piece = CheckersComputer.ChoosePiece(state, CheckersComputer.BoardOrder(state, Side.Red), random);
         Assert.Equal(10, piece);
         Assert.Equal("11x20", CheckersComputer.ChooseMove(state, piece, random).ToString());
@@ -191,13 +191,13 @@ public class CheckersComputerTests
         // The man on 6 (index 5) can jump 9 and 10; the one on 5 (index 4) only 9.
         var state = Position(" . . . .|r r . .|b b b .|. . . .|. . . .|. . . .");
         var counts = new int[CheckersSquares.Count];
-        var random = new Random(1);
+        var random = new SeededRandom(1);
         for (var i = 0; i < 3000; i++) counts[CheckersComputer.ChoosePiece(state, [4, 5], random)]++;
         Assert.InRange(counts[5], 1800, 2200);
         Assert.Equal(3000, counts[4] + counts[5]);
         var draw = new Random(9).Next(0, 3);
-        Assert.Equal(new[] { 4, 5, 5 }[draw], CheckersComputer.ChoosePiece(state, [4, 5], new Random(9)));
-        Assert.Equal(new[] { 5, 5, 4 }[draw], CheckersComputer.ChoosePiece(state, [5, 4], new Random(9)));
+        Assert.Equal(new[] { 4, 5, 5 }[draw], CheckersComputer.ChoosePiece(state, [4, 5], new SeededRandom(9)));
+        Assert.Equal(new[] { 5, 5, 4 }[draw], CheckersComputer.ChoosePiece(state, [5, 4], new SeededRandom(9)));
     }
 
     [Fact]
@@ -206,7 +206,7 @@ public class CheckersComputerTests
         // red's man on 17 is hemmed in by blue's home row
         var state = Position(" . . . .|. . . .|. . . .|. . . .|r . . .|b b . .");
         Assert.Equal(Outcome.BlueWon, state.Outcome);
-        Assert.Equal(CheckersSquares.None, CheckersComputer.ChoosePiece(state, [16], new Random(1)));
-        Assert.Null(CheckersComputer.ChooseMove(state, 16, new Random(1)));
+        Assert.Equal(CheckersSquares.None, CheckersComputer.ChoosePiece(state, [16], new SeededRandom(1)));
+        Assert.Null(CheckersComputer.ChooseMove(state, 16, new SeededRandom(1)));
     }
 }

@@ -25,7 +25,7 @@ public sealed class WhackAWobbleGameManager : Behaviour, IModeController
     public MoleManager? moleManager;
     public Text? remainingTIme;
     public ScoreManager? aiScoreManager;
-    public GameManager? gameManager;
+    public IModeShell? gameManager;
     public State state = State.START;
     public float timer;
     /// <summary>The rules card of a first play (play waits until it is closed), and the "GO!" that starts play.</summary>
@@ -42,7 +42,7 @@ public sealed class WhackAWobbleGameManager : Behaviour, IModeController
         moleManager = GameObject.Find("WhackAWobbleGameManager")?.GetComponent<MoleManager>();
         remainingTIme = GameObject.Find("RemainingTime")?.GetComponent<Text>();
         aiScoreManager = GameObject.Find("ScoreScreen")?.GetComponent<ScoreManager>();
-        gameManager = GameObject.Find("GameManager")?.GetComponent<GameManager>();
+        gameManager = GameObject.Find("GameManager")?.GetComponent<IModeShell>();
     }
 
     protected override void OnDestroy()

@@ -5,7 +5,10 @@ using Munchoo.Game.Shell;
 
 namespace Munchoo.Game.Flip;
 
-/// <summary>The Flip Bottle overlay: the swipe hint with the last swipe's strength, and each side's verdict on a flip.</summary>
+/// <summary>
+/// The Flip Bottle overlay: the swipe hint and the power meter, the board in small while the camera is on the
+/// bottle, and each side's verdict on a flip.
+/// </summary>
 public static class BottleUi
 {
     public static void Build(ModeScene scene, FlipBottleManager bottles)
@@ -21,6 +24,12 @@ public static class BottleUi
         hint.AddComponent<PopIn>();
         hint.SetActive(false);
         scene.shell.SwipeUpFlipbottle = hint;
+        bottles.powerMeter = PowerMeter.Build(canvas);
+        bottles.miniBoard = MiniBoard.Build(canvas);
+        // Under the result panels: the game may end with the hint up (the computer's last piece).
+        if (scene.manager.levelCompletePanel is { } results)
+            foreach (var under in (Transform[])[hint.transform, bottles.powerMeter.transform, bottles.miniBoard.transform])
+                under.SetSiblingIndex(results.transform.GetSiblingIndex());
         bottles.playerVerdict = Verdict(canvas, "PlayerVerdict", new Vector2(0.5f, 1f), new Vector2(0, -170));
         bottles.enemyVerdict = Verdict(canvas, "EnemyVerdict", new Vector2(1f, 1f), new Vector2(-170, -190));
     }

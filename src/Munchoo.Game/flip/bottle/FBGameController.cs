@@ -17,6 +17,9 @@ public sealed class FBGameController : SwallowBoard<FBBlockData, FBPieceControll
 
     [ThreadStatic] public static FBGameController? instance;
 
+    /// <summary>Both sides place whenever their bottles let them: there is no turn to go back to.</summary>
+    public override bool takesBack => false;
+
     public GameObject? playerSelectedObject, aiSelectedObject;
     public int blueCurrentPieceVal, redCurrentPieceVal;
 

@@ -25,10 +25,14 @@ public sealed partial class FlipBottleManager
         float? chargedSince = null;
         yield return CameraToBottle();
         ModeShell.Current?.SwipeUpFlipbottle?.SetActive(true);
+        powerMeter?.Show(0f);
+        powerMeter?.gameObject.SetActive(true);
         while (true)
         {
             if (Input.touchDown) touchStart = Input.touchPosition;
             if (PlayKeys.Pressed(Key.Space)) chargedSince = Time.time;
+            if (Input.touchHeld) powerMeter?.Show(Input.touchPosition.Y - touchStart.Y);
+            else if (chargedSince is { } charging) powerMeter?.Show((Time.time - charging) * ChargePixelsPerSecond);
             var charge = chargedSince is { } since && !Input.GetKey(Key.Space) ? (Time.time - since) * ChargePixelsPerSecond : (float?)null;
             if (charge is not null) chargedSince = null;
             var swipe = Input.touchUp ? Input.touchPosition.Y - touchStart.Y : charge;
@@ -96,6 +100,7 @@ public sealed partial class FlipBottleManager
     private IEnumerator CameraToBottle()
     {
         if (mainCamera is not { } cam || bottelCameraTransform is not { } view) yield break;
+        miniBoard?.gameObject.SetActive(true);
         CameraSwing.HoldFraming(cam, true);
         yield return CameraSwing.Swing(cam, view.rotation, BottleViewFieldOfView, view.position);
     }
@@ -104,6 +109,8 @@ public sealed partial class FlipBottleManager
     public IEnumerator SetCameraToBoard()
     {
         ModeShell.Current?.SwipeUpFlipbottle?.SetActive(false);
+        powerMeter?.gameObject.SetActive(false);
+        miniBoard?.gameObject.SetActive(false);
         if (mainCamera is { } cam)
         {
             var position = cam.GetComponent<CameraFraming>()?.PositionFor(startRotationCamera, BoardFieldOfView, cam.aspect) ?? startPositionCamera;

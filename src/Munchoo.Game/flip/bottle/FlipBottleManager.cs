@@ -17,6 +17,8 @@ public sealed partial class FlipBottleManager : Behaviour
     public const float BottleViewFieldOfView = 65f;
     public const float BoardFieldOfView = 58f;
     public const float AiExtraWait = 1.5f;
+    /// <summary>How far a flip's spin may stray from the swipe's, either way (a share of it).</summary>
+    public const float SpinSpread = 0.15f;
     /// <summary>A bottle still moving this long after its flip counts as fallen and is put back.</summary>
     public const float RestLimitSeconds = 5f;
 
@@ -33,6 +35,9 @@ public sealed partial class FlipBottleManager : Behaviour
     public Transform? bottelCameraTransform;
     /// <summary>Each side's verdict, shown over its bottle for a moment; scene data.</summary>
     public Text? playerVerdict, enemyVerdict;
+    /// <summary>The swipe's strength while it is made, and the board while the camera is on the bottle; scene data.</summary>
+    public PowerMeter? powerMeter;
+    public MiniBoard? miniBoard;
 
     private bool playerTimedOut, enemyTimedOut;
 
@@ -94,13 +99,16 @@ public sealed partial class FlipBottleManager : Behaviour
 
     public void FlipAIBottle(float swipeValue) => Flip(EnemyBottleRb, Math.Clamp(swipeValue, 8f, 40f));
 
-    /// <summary>An upward impulse and a spin about the world's forward axis, both growing with the swipe.</summary>
+    /// <summary>
+    /// An upward impulse and a spin about the world's forward axis, both growing with the swipe. No hand flips
+    /// twice alike: the spin strays a little from the seeded randomness, so even the best swipe sometimes falls.
+    /// </summary>
     private static void Flip(Rigidbody? rb, float s)
     {
         if (rb is null) return;
         rb.isKinematic = false;
         rb.AddForce(new Vector3(0f, 0.4f * s, 0f), ForceMode.Impulse);
-        rb.AddTorque(new Vector3(0f, 0f, -0.1f * s), ForceMode.Impulse);
+        rb.AddTorque(new Vector3(0f, 0f, -0.1f * s * Rng.Range(1f - SpinSpread, 1f + SpinSpread)), ForceMode.Impulse);
         SoundManager.instance.Live()?.PlayWooshSound();
     }
 

@@ -10,8 +10,6 @@ namespace Munchoo.Game.Shell;
 /// </summary>
 internal sealed class SaveStep
 {
-    public const string JournalName = "exchange.journal";
-
     [ThreadStatic] private static SaveStep? open;
 
     private readonly List<(string name, byte[] bytes, Func<byte[], bool> keptInMemory)> saves = new();
@@ -48,7 +46,7 @@ internal sealed class SaveStep
     /// <summary>Completes the exchange a stop interrupted, if the data folder holds one.</summary>
     public static void FinishInterrupted()
     {
-        if (FileJournal.Finish(AppPaths.persistentDataPath, JournalName, SaveSystem.FileNames) is { } problem)
+        if (FileJournal.Finish(AppPaths.persistentDataPath, SaveSystem.ExchangeFile, SaveSystem.FileNames) is { } problem)
             Log.Warning($"Saved progress: {problem}.");
     }
 
@@ -58,7 +56,7 @@ internal sealed class SaveStep
         if (files.Count == 0) return;
         try
         {
-            FileJournal.Write(AppPaths.persistentDataPath, JournalName, files);
+            FileJournal.Write(AppPaths.persistentDataPath, SaveSystem.ExchangeFile, files);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -9,6 +9,8 @@ public static class SaveSystem
 {
     /// <summary>The record files' names in the data folder; saved progress relies on them.</summary>
     public const string MatchFile = "mtData", SkinsFile = "skData", CoinsFile = "gmkData", TicketsFile = "frData";
+    /// <summary>The journal of an exchange under way (see <see cref="SaveStep"/>), there only between its first write and its last.</summary>
+    public const string ExchangeFile = "exchange.journal";
 
     /// <summary>The only files an interrupted exchange may complete.</summary>
     internal static readonly IReadOnlySet<string> FileNames = new HashSet<string> { MatchFile, SkinsFile, CoinsFile, TicketsFile };

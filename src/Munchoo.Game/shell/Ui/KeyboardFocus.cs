@@ -62,7 +62,8 @@ public sealed class KeyboardFocus : Behaviour
     {
         FindReachable();
         if (focused is not null && reachable.Contains(focused)) focused.Click();
-        else if (reachable.Where(b => b.transform.parent?.gameObject.name == "Card").ToList() is [var only]) only.Click();
+        // Only while a card lies over the scene: otherwise Enter belongs to the scene (a board's cursor).
+        else if (!PlayKeys.Free && reachable.Where(OnCard).ToList() is [var only]) only.Click();
     }
 
     /// <summary>The buttons a click would reach now, top row first and left to right in a row.</summary>
@@ -81,6 +82,13 @@ public sealed class KeyboardFocus : Behaviour
             // Buttons within a few pixels of one height are one row.
             return MathF.Abs(pa.Y - pb.Y) > 8f ? pb.Y.CompareTo(pa.Y) : pa.X.CompareTo(pb.X);
         });
+    }
+
+    private static bool OnCard(Button button)
+    {
+        for (var t = button.transform.parent; t is not null; t = t.parent)
+            if (t.gameObject.name == "Card") return true;
+        return false;
     }
 
     private static bool Within(Transform? t, Transform ancestor)

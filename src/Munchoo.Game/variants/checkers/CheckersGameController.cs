@@ -141,7 +141,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
         if (gameState != GameState.Running) yield break;
         // A level other than Normal plays the coach's move once it is in; until then the computer plays as ever.
         var planned = coach?.PlannedMove(state);
-        var from = planned?.From ?? CheckersComputer.ChoosePiece(state, Order(AiReservedBlocks), Rng.Source);
+        var from = planned?.From ?? CheckersComputer.ChoosePiece(state, Order(AiReservedBlocks), RuntimeRandom.Instance);
         if (from == CheckersSquares.None)
         {
             Finish(GameState.LevelComplete);
@@ -151,7 +151,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
         chosen.ClickOnBlock();
         if (currentPieceBlock != chosen) yield break;
         yield return new WaitForSeconds(0.5f);
-        if (currentPieceBlock == chosen && (planned ?? CheckersComputer.ChooseMove(state, from, Rng.Source)) is { } move) SquareAt(move.To).ClickOnBlock();
+        if (currentPieceBlock == chosen && (planned ?? CheckersComputer.ChooseMove(state, from, RuntimeRandom.Instance)) is { } move) SquareAt(move.To).ClickOnBlock();
     }
 
     /// <summary>The squares of a list as the rules number them.</summary>

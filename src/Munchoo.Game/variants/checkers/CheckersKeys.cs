@@ -22,5 +22,5 @@ public static class CheckersKeys
 
     /// <summary>Blue moves from this machine; red too when two players share it.</summary>
     private static bool MayMove(CheckersGameController controller) =>
-        controller.playerTurn == BlockReserveStates.BluePlayer || GameManager.instance.Live()?.opponentKind == OpponentKind.TwoPlayers;
+        controller.playerTurn == BlockReserveStates.BluePlayer || ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
 }

@@ -1,0 +1,62 @@
+using Munchoo.Platform;
+using Munchoo.Rules;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Statistics;
+
+namespace Munchoo.Game.Boards;
+
+/// <summary>
+/// A board that pieces are placed on, from the keyboard: 1, 2 and 3 pick a piece of that size from the stock
+/// of the side to move (lifted, with the cells' hints, as a click on the stock does), and Enter or Space
+/// places it on the cursor's cell through the board's one entry for moves; with no size picked the biggest
+/// there is goes. And its undo, where its moves take turns.
+/// </summary>
+public sealed class PieceBoardKeys : Behaviour
+{
+    public PieceBoard? board;
+    public int chosenSize;
+    public GameObject? chosenPiece;
+
+    public static void Add<TCell, TStock>(PieceBoard<TCell, TStock> board, Transform canvas) where TCell : BoardCell where TStock : PieceStock
+    {
+        var keys = board.gameObject.AddComponent<PieceBoardKeys>();
+        keys.board = board;
+        var cursor = BoardCursor.AddTo(board.gameObject, board.blockDatas.Select(c => c.transform), 1f, 0.02f, cell =>
+        {
+            if (keys.Mover(board) is { } stock) keys.Place(board, stock, cell);
+        });
+        cursor.chooseSize = size =>
+        {
+            if (keys.Mover(board) is { } stock) keys.Choose(board, stock, size);
+        };
+        if (board.takesBack)
+            BoardUndo<PieceBoardState>.AddTo(board.gameObject, canvas, () => board.state, () => !Input.touchHeld && keys.Mover(board) is not null,
+                shown =>
+                {
+                    keys.chosenPiece = null;
+                    board.ShowState(shown);
+                });
+    }
+
+    /// <summary>The stock that may move now from this machine: blue's, or red's too when two players share it.</summary>
+    private TStock? Mover<TCell, TStock>(PieceBoard<TCell, TStock> board) where TCell : BoardCell where TStock : PieceStock
+    {
+        var side = board.playerSide;
+        if (side == BlockReserveStates.RedPlayer && ModeShell.Current?.opponentKind != OpponentKind.TwoPlayers) return null;
+        return board.StockOf(side) is { } stock && stock.MaySelect(board) ? stock : null;
+    }
+
+    private void Choose(PieceBoard board, PieceStock stock, int size)
+    {
+        var pick = PieceSelection.Select(board.state, stock.playerSide.ToSide(), size, RuntimeRandom.Instance);
+        chosenPiece = stock.ShowPick(board, pick);
+        chosenSize = chosenPiece is null ? 0 : pick.Size;
+    }
+
+    private void Place<TCell, TStock>(PieceBoard<TCell, TStock> board, TStock stock, int cell) where TCell : BoardCell where TStock : PieceStock
+    {
+        if (chosenPiece is null || !stock.Holds(chosenPiece)) Choose(board, stock, 3);
+        if (chosenPiece is null) return;
+        if (board.Play(stock.playerSide, new PieceMove(chosenSize, cell), chosenPiece)) chosenPiece = null;
+    }
+}
