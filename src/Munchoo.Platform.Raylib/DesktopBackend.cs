@@ -29,8 +29,8 @@ public sealed class DesktopBackend : IDisposable
         world.draw = draw;
         placementFolder = AppPaths.persistentDataPath;
         remembered = WindowPlacement.Load(placementFolder);
-        // A first start opens at the game's own size, which a small screen cannot hold: that place is fitted too.
-        if ((remembered ?? window.Placement()) is { } placement) window.Restore(placement);
+        // A first start has no place kept: the default size is brought onto the monitor, never larger than it.
+        if ((remembered ?? window.Placement()) is { } place) window.Restore(place);
         world.SetScreenSize(window.width, window.height);
         input = new DesktopInput(inputState);
     }
