@@ -28,7 +28,7 @@ public class PieceBoardKeyTests
 
     private static bool BlueMayPlace() =>
         Board is { playerSide: BlockReserveStates.BluePlayer, gameState: GameState.Running } board
-        && board.GetComponent<PieceBoardKeys>() is not null && Stock(board).MaySelect(board) && !Finished;
+        && board.GetComponent<PieceBoardKeys>() is not null && Stock(board).MaySelect(board) && !Finished && board.state.Outcome == Outcome.Playing;
 
     private static PieceStock Stock(PieceBoard board) => GameObject.Find("PlayerPieces")!.GetComponent<PieceStock>()!;
 
@@ -118,6 +118,31 @@ public class PieceBoardKeyTests
         // The board plays on from a step taken back: a move from there is played as any other.
         host.PressKey(Key.Z, shift: false, control: true);
         PlaceOne(host, choice);
+    }
+
+    [Fact]
+    public void A_whole_bottle_game_is_played_from_the_keyboard()
+    {
+        using var host = Start(10);
+        var choice = new Random(10);
+        var hint = GameManager.instance!.SwipeUpFlipbottle!;
+        for (var turns = 0; !Finished; turns++)
+        {
+            Assert.True(turns < 80, "the game never ended");
+            Assert.True(host.RunUntil(() => Finished || BlueMayPlace() || hint.activeInHierarchy, 30f), "blue never got a flip or a move");
+            if (Finished) break;
+            if (BlueMayPlace())
+            {
+                PlaceOne(host, choice);
+                continue;
+            }
+            // Held as long as a swipe of the first sweet window is long.
+            host.HoldKey(Key.Space);
+            host.RunSeconds(0.82f);
+            host.ReleaseKey(Key.Space);
+            host.RunFrames(2);
+        }
+        Assert.Contains(host.Log, l => l.text.StartsWith("move: blue size", StringComparison.Ordinal));
     }
 
     [Fact]
