@@ -27,6 +27,7 @@ public sealed class KeyboardFocus : Behaviour
         focus.ring.shadow = false;
         focus.ring.outline = 5f;
         focus.ring.outlineColor = Palette.Gold;
+        Motion.Pulse(focus.ring.gameObject, 0.05f, 1.2f);
         focus.ring.gameObject.SetActive(false);
         return focus;
     }
