@@ -27,7 +27,6 @@ public sealed class KeyboardFocus : Behaviour
         focus.ring.shadow = false;
         focus.ring.outline = 5f;
         focus.ring.outlineColor = Palette.Gold;
-        Motion.Pulse(focus.ring.gameObject, 0.05f, 1.2f);
         focus.ring.gameObject.SetActive(false);
         return focus;
     }
@@ -114,6 +113,8 @@ public sealed class KeyboardFocus : Behaviour
             ring.shape = image.shape;
             ring.cornerRadius = image.shape == ImageShape.Circle ? size.Y / 2f : image.cornerRadius + Padding;
         }
+        // It breathes like the other things to press, in real time, so it also does over a paused game.
+        ring.transform.localScale = new Vector3(1f + 0.025f * (1f - MathF.Cos(Time.unscaledTime * MathF.Tau / 1.2f)));
         ring.gameObject.SetActive(true);
     }
 
