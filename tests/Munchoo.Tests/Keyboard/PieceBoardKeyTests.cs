@@ -156,3 +156,35 @@ public class PieceBoardKeyTests
 
     private static ulong Hash(PieceBoardState s) => StableHash.Of<PieceBoardState, PieceMove>(s);
 }
+
+public class HotSeatUndoTests
+{
+    [Fact]
+    public void With_two_people_at_one_screen_each_move_is_a_step_and_both_play_from_the_keyboard()
+    {
+        using var f = new Munchoo.Tests.Flagship.BoardFixture(MunchooMode.SizeVarient2, handOver: GameManager.FreePlayTwoPlayers);
+        var board = f.board;
+        var cursor = board.GetComponent<BoardCursor>()!;
+        var undo = board.GetComponent<BoardUndo<PieceBoardState>>()!;
+        var seen = new List<PieceBoardState>();
+        foreach (var cell in new[] { 0, 4, 8 })
+        {
+            Assert.True(f.host.RunUntil(() => undo.canUndo || seen.Count == 0 && board.state.ToMove != Side.None, 5f));
+            f.host.RunFrames(1);
+            seen.Add(board.state);
+            var mover = board.state.ToMove;
+            f.host.PressKey(Key.Digit1);
+            KeyboardPlay.MoveTo(f.host, cursor, cell);
+            f.host.PressKey(Key.Enter);
+            Assert.Equal(mover, board.state.OwnerOf(cell));
+        }
+        Assert.True(f.host.RunUntil(() => undo.canUndo, 5f));
+        seen.Add(board.state);
+        Assert.Equal(seen, undo.history);
+        for (var back = seen.Count - 2; back >= 0; back--)
+        {
+            f.host.PressKey(Key.Z, shift: false, control: true);
+            Assert.Equal(seen[back], board.state);
+        }
+    }
+}
