@@ -10,8 +10,8 @@ namespace Munchoo.Game.TwoPlayer;
 
 /// <summary>
 /// The card over a network game's scene while it cannot be played: waiting for the friend (with this machine's
-/// address on the host), the connection lost (with the seconds left), or why the game ended without a result,
-/// with the way home. It swallows the touches meant for the board beneath.
+/// address on the host), the connection lost (with the seconds left), or why the game ended without a result;
+/// its home button leaves at any of these moments. It swallows the touches meant for the board beneath.
 /// </summary>
 public sealed class NetworkNotice : Behaviour
 {
@@ -42,7 +42,6 @@ public sealed class NetworkNotice : Behaviour
         if (key != shownKey) LocalizedText.Bind(headline!, key);
         shownKey = key;
         line!.text = detail;
-        homeButton!.SetActive(link.Phase == NetPhase.Ended);
     }
 
     private static (string key, string detail) What(NetLink link) => link.Phase switch

@@ -104,6 +104,6 @@ public class NetworkSceneTests
         game.f.host.RunFrames(2);
 
         Assert.Equal("Your friend left the game", game.Notice());
-        Assert.True(GameObject.Find("NetworkNotice")!.transform.Find("Card")!.Find("HomeButton")!.gameObject.activeSelf);
+        Assert.True(GameObject.Find("NetworkNotice")!.transform.Find("Card")!.Find("HomeButton")!.gameObject.activeInHierarchy);
     }
 }
