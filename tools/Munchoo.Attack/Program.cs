@@ -4,7 +4,8 @@ using System.Globalization;
 // Attacks the built game from outside, as a hostile machine would, and counts what breaks:
 //   folders [cases]   data and cache folders with links, pipes, folders, damaged and unreadable files in place of
 //                     the game's own, each run headless with autoplay: it must exit 0, print no stack trace, and
-//                     leave the files outside its folders as they were
+//                     leave the files outside its folders as they were (folders --window [cases]: the same
+//                     with a window, under xvfb-run)
 //   kills [cases]     a headless autoplay run killed at a random moment; the next run must read every file
 //   options           command-line garbage: each must be refused in one line with code 2 (under xvfb-run, so that
 //                     screenshot files are judged rather than the missing display)
@@ -21,7 +22,8 @@ if (!File.Exists(game))
 var attack = new Attack(game, new Random(seed));
 return args switch
 {
-    ["folders", .. var rest] => attack.Folders(Count(rest, 200)),
+    ["folders", "--window", .. var rest] => attack.Folders(Count(rest, 100), windowed: true),
+    ["folders", .. var rest] => attack.Folders(Count(rest, 200), windowed: false),
     ["kills", .. var rest] => attack.Kills(Count(rest, 50)),
     ["options"] => attack.Options(),
     _ => Usage(),
@@ -31,7 +33,7 @@ static int Count(string[] rest, int fallback) => rest is [var text] ? int.Parse(
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Munchoo.Attack folders [cases] | kills [cases] | options");
+    Console.Error.WriteLine("usage: Munchoo.Attack [--game DLL] folders [--window] [cases] | kills [cases] | options");
     return 2;
 }
 
@@ -47,7 +49,6 @@ internal sealed class Attack(string game, Random random)
     private static readonly string[] DataFiles =
         ["prefs.json", "gmkData", "skData", "mtData", "frData", "statistics.json", "analytics.jsonl", "analytics.1.jsonl",
          "munchoo.log", "munchoo.1.log", "exchange.journal", "prefs.json.damaged", ".prefs.json.x.tmp"];
-    private static readonly string[] CacheFiles = ["headless.jitprofile", "headless.jitprofile.starting"];
     private static readonly string[] Plants =
         ["a link outside", "a hard link outside", "a dangling link", "a named pipe", "a folder", "random bytes", "cut short", "huge", "empty", "unreadable"];
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
@@ -55,8 +56,10 @@ internal sealed class Attack(string game, Random random)
     private readonly Dictionary<string, int> failures = new();
     private byte[][] valid = [];
 
-    public int Folders(int cases)
+    public int Folders(int cases, bool windowed)
     {
+        var kind = windowed ? "window" : "headless";
+        string[] cacheFiles = [kind + ".jitprofile", kind + ".jitprofile.starting"];
         valid = ValidFiles();
         for (var i = 0; i < cases; i++)
         {
@@ -66,8 +69,9 @@ internal sealed class Attack(string game, Random random)
             File.WriteAllText(Path.Combine(outside, "precious"), "keep me");
             var planted = new List<string>();
             foreach (var name in DataFiles.Where(_ => random.Next(3) == 0)) planted.Add(Plant(Path.Combine(data, name), outside, name));
-            foreach (var name in CacheFiles.Where(_ => random.Next(2) == 0)) planted.Add(Plant(Path.Combine(cache, "munchoo", name), outside, name));
-            var (code, errors, hung) = Run(new() { ["XDG_CACHE_HOME"] = cache }, "--headless", "--autoplay", "--frames", "600", "--seed", i.ToString(CultureInfo.InvariantCulture), "--data-dir", data);
+            foreach (var name in cacheFiles.Where(_ => random.Next(2) == 0)) planted.Add(Plant(Path.Combine(cache, "munchoo", name), outside, name));
+            string[] run = ["--autoplay", "--frames", "600", "--seed", i.ToString(CultureInfo.InvariantCulture), "--data-dir", data];
+            var (code, errors, hung) = Run(new() { ["XDG_CACHE_HOME"] = cache }, windowed ? run : [.. run, "--headless"]);
             var untouched = File.ReadAllText(Path.Combine(outside, "precious")) == "keep me" && Directory.GetFileSystemEntries(outside).Length == 1;
             Judge(hung ? "hung" : code != 0 ? $"exit {code}" : errors.Contains("   at ") ? "stack trace" : !untouched ? "wrote outside" : null, string.Join(", ", planted));
             Directory.Delete(root, recursive: true);

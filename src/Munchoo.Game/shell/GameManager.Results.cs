@@ -87,7 +87,7 @@ public sealed partial class GameManager
         }
         levelNumber++;
         Prefs.SetInt(LevelNumberKey, levelNumber);
-        if (offerRating) rateusManager?.ActiveRateusPanel();
+        if (offerRating) RateusManager.OweAfterGame();
         if (!isFreedomMode)
         {
             CheckNewModeUnlocked();

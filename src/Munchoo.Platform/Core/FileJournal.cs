@@ -19,6 +19,12 @@ public static class FileJournal
     /// <summary>Writes every file of <paramref name="files"/> (plain names in <paramref name="folder"/>) as one step.</summary>
     public static void Write(string folder, string journalName, IReadOnlyList<(string name, byte[] bytes)> files)
     {
+        // One file needs no journal: its own write is a single step already.
+        if (files.Count == 1)
+        {
+            Apply(folder, files);
+            return;
+        }
         var journal = Path.Combine(folder, journalName);
         AtomicFile.Write(journal, Encode(files));
         Apply(folder, files);

@@ -27,6 +27,7 @@ public sealed class PreferenceStore
     private readonly string? path;
     private bool dirty;
     private bool writeFailing;
+    private bool tooLongWarned;
     private WriteBehind? behind;
 
     public PreferenceStore(string? folder)
@@ -168,7 +169,9 @@ public sealed class PreferenceStore
     {
         if (!Fits(key, value))
         {
-            Log.Warning($"A preference key or text of more than {MaxTextLength} characters is not stored.");
+            // Once a run: the same change is often made again and again.
+            if (!tooLongWarned) Log.Warning($"A preference key or text of more than {MaxTextLength} characters is not stored.");
+            tooLongWarned = true;
             return;
         }
         values[key] = value;

@@ -97,6 +97,31 @@ public sealed class HostileDataFolderTests : HostileFolders
         }
     }
 
+    [Theory]
+    [InlineData("cut short", SaveSystem.SkinsFile)]
+    [InlineData("naming a file that is not a record", "notes.txt")]
+    public void An_unfinished_exchange_that_does_not_read_back_whole_is_set_aside_and_the_records_keep_theirs(string kind, string first)
+    {
+        using var host = Started(dir);
+        SaveSystem.SaveGMData(new ShopData { totalCoin = 40 });
+        var coins = Path.Combine(dir, SaveSystem.CoinsFile);
+        var kept = File.ReadAllBytes(coins);
+        // An exchange stopped after its journal was written: the coins' file cannot be written over.
+        File.Move(coins, coins + ".kept");
+        Directory.CreateDirectory(Path.Combine(coins, "inside"));
+        Assert.ThrowsAny<IOException>(() => FileJournal.Write(dir, SaveSystem.ExchangeFile, [(first, [1, 2, 3]), (SaveSystem.CoinsFile, [4, 5, 6])]));
+        Directory.Delete(coins, true);
+        File.Move(coins + ".kept", coins);
+        var journal = Path.Combine(dir, SaveSystem.ExchangeFile);
+        if (kind == "cut short") File.WriteAllBytes(journal, File.ReadAllBytes(journal)[..^5]);
+
+        Assert.Equal(40, SaveSystem.LoadGMData(new ShopData(), 6).totalCoin);
+        Assert.Equal(kept, File.ReadAllBytes(coins));
+        Assert.True(File.Exists(journal + ".damaged"));
+        Assert.False(File.Exists(journal));
+        Assert.Single(host.Log, line => line.level == LogLevel.Warning);
+    }
+
     [Fact]
     public void Entries_the_game_cannot_use_are_dropped_one_by_one()
     {
@@ -170,6 +195,7 @@ public sealed class HostileDataFolderTests : HostileFolders
         {
             Platform.Prefs.SetInt("levelNumber", 28);
             host.RunFrames(1);
+            Platform.Prefs.SetString("countryCode", new string('Z', 100_000));
             Platform.Prefs.SetString("countryCode", new string('Z', 100_000));
             for (var i = 0; i < 400; i++) Platform.Prefs.SetString("key" + i, new string('x', PreferenceStore.MaxTextLength));
             host.RunFrames(2);
