@@ -27,7 +27,8 @@ public static class FreePlayPanel
         card.raycastTarget = true;
         card.gameObject.AddComponent<PopIn>();
         UiKit.Label("Title", card.transform, CollectionTexts.FreePlayTitle, 50f, new Vector2(-40, 272), new Vector2(420, 70), Palette.Ticket);
-        var hint = UiKit.Label("Hint", card.transform, CollectionTexts.FreePlayHint, 24f, new Vector2(0, 222), new Vector2(600, 34));
+        // How a ticket is earned, as well as what it buys: a new player has none.
+        var hint = UiKit.Label("Hint", card.transform, CollectionTexts.FreePlayHint, 23f, new Vector2(0, 224), new Vector2(620, 34));
         hint.bold = false;
         gm.goldenTicketTexts.Add(UiKit.Counter("Tickets", card.transform, Icons.Current.Ticket, new Vector2(-130, -50), new Vector2(1f, 1f)));
         UiKit.RoundButton("CloseButton", card.transform, Icons.Current.Home, new Vector2(-20, -20), () => root.SetActive(false), Palette.Orange,

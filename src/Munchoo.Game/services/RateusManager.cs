@@ -11,8 +11,9 @@ namespace Munchoo.Game.Services;
 public sealed class RateusManager : Behaviour
 {
     public const string CompleteKey = "RateusComplete";
-    public const string MailSubject = "Munchoo Merge Issue";
-    public const string MailBody = "Tell us what you don't like : ";
+    /// <summary>The feedback mail's subject and first line, in the player's language.</summary>
+    public static string MailSubject => Strings.Get("rate.mailSubject");
+    public static string MailBody => Strings.Get("rate.mailBody");
 
     public GameObject? rateusPanel;
     public int selectedStar;

@@ -57,11 +57,18 @@ public class CoverCoachTests
         Assert.True(coach.marks!.target!.activeSelf && coach.marks.source!.activeSelf);
         Assert.Equal(1, GameStatistics.Of(ModeString.Two_Tac_Toe).hints);
 
-        // The player's move takes the hint away.
+        // The player's move, with the very piece the hint lifted, takes the hint away and leaves the piece on its way.
+        var lifted = Board.PlayerPieceController!.ListOf(CoverBoard.SizeOf(coach.shownMove))[0];
+        var before = lifted.transform.position;
+        var aim = Board.blockDatas[CoverBoard.CellOf(coach.shownMove)].transform.position + new System.Numerics.Vector3(0f, PieceBoard.LandingHeight, 0f);
         Assert.True(Board.Play(BlockReserveStates.BluePlayer, CoverBoard.ToPieceMove(coach.shownMove)));
-        host.RunFrames(1);
+        host.RunFrames(3);
         Assert.Null(coach.shownHint);
         Assert.False(coach.view.verdictPanel!.gameObject.activeSelf);
+        Assert.Same(Board.allPiecesParent!.transform, lifted.transform.parent);
+        // Still on its straight glide from the stock to the cell: nothing put it back where the hint had found it.
+        var now = lifted.transform.position;
+        Assert.Equal(System.Numerics.Vector3.Distance(before, aim), System.Numerics.Vector3.Distance(before, now) + System.Numerics.Vector3.Distance(now, aim), 2);
     }
 
     [Fact]
