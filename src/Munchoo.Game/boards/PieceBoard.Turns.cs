@@ -73,10 +73,10 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         playerSide = side;
         CheckPiecesIsAvailable(side);
         if (ModeShell.Current is { } manager) ShowTurn(manager, side);
-        if (!IsPerson(side)) StartCoroutine(AiControl());
+        if (IsComputer(side)) StartCoroutine(AiControl());
     }
 
-    public override void PlaySelected(BoardCell cell) => Play(playerSide, new PieceMove(currentBlockValue, cell.cellNumber), currentSelectedPiece);
+    public override void PlaySelected(BoardCell cell) => PlayByPerson(playerSide, new PieceMove(currentBlockValue, cell.cellNumber), currentSelectedPiece);
 
     /// <summary>
     /// The one entry through which every move is played, the player's, the computer's, or one handed in from
