@@ -29,7 +29,8 @@ public sealed class DesktopBackend : IDisposable
         world.draw = draw;
         placementFolder = AppPaths.persistentDataPath;
         remembered = WindowPlacement.Load(placementFolder);
-        if (remembered is not null) window.Restore(remembered);
+        // A first start has no place kept: the default size is brought onto the monitor, never larger than it.
+        if ((remembered ?? window.Placement()) is { } place) window.Restore(place);
         world.SetScreenSize(window.width, window.height);
         input = new DesktopInput(inputState);
     }

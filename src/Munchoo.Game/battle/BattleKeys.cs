@@ -22,8 +22,8 @@ public sealed class BattleKeys : Behaviour
     {
         var keys = game.gameObject.AddComponent<BattleKeys>();
         keys.game = game;
-        keys.arrange = BoardCursor.AddTo(game.gameObject, game.PlayerBlockData.Select(c => c.transform), 1f, 0.06f, keys.PressWhileArranging);
-        keys.aim = BoardCursor.AddTo(game.gameObject, game.AIBlockData.Select(c => c.transform), 1f, 0.06f, keys.Fire);
+        keys.arrange = BoardCursor.AddTo(game.gameObject, game.PlayerBlockData.Select(c => c.transform), 1f, BattleBoards.TileTop + 0.02f, keys.PressWhileArranging, Palette.BlueDeep);
+        keys.aim = BoardCursor.AddTo(game.gameObject, game.AIBlockData.Select(c => c.transform), 1f, BattleBoards.TileTop + 0.02f, keys.Fire, Palette.BlueDeep);
         return keys;
     }
 

@@ -28,8 +28,11 @@ public sealed class BoardCursor : Behaviour
 
     public bool isShown => marker is { activeSelf: true };
 
-    /// <summary>A cursor over <paramref name="cells"/> whose mark, <paramref name="size"/> across, floats at <paramref name="height"/>.</summary>
-    public static BoardCursor AddTo(GameObject host, IEnumerable<Transform> cells, float size, float height, Action<int> press)
+    /// <summary>
+    /// A cursor over <paramref name="cells"/> whose mark, <paramref name="size"/> across, floats at <paramref name="height"/>
+    /// in <paramref name="colour"/> (white by default, for dark cells).
+    /// </summary>
+    public static BoardCursor AddTo(GameObject host, IEnumerable<Transform> cells, float size, float height, Action<int> press, Color? colour = null)
     {
         var cursor = host.AddComponent<BoardCursor>();
         cursor.cells.AddRange(cells);
@@ -40,7 +43,7 @@ public sealed class BoardCursor : Behaviour
         shape.transform.localPosition = new Vector3(0f, height, 0f);
         // A flat ring, from the rim inwards: the cell and what stands on it stay in sight inside.
         shape.AddComponent<MeshRenderer>().mesh = Primitives.Lathe("cursor-ring", 1, 40, t => 0.5f - 0.1f * t, _ => 0f);
-        shape.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Color.white) { unlit = true };
+        shape.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(colour ?? Color.white) { unlit = true };
         Motion.Pulse(shape, 0.06f, 1.2f);
         mark.SetActive(false);
         cursor.marker = mark;

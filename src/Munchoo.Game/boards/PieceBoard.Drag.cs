@@ -22,7 +22,7 @@ public abstract partial class PieceBoard<TCell, TStock>
         hand?.SetActive(false);
         if (cell is not null && TryDrop(cell, piece)) yield break;
         // A piece that has meanwhile been played is on its way to a cell and must not be pulled back.
-        if (PlayerPieceController?.Holds(piece) ?? true) piece.transform.position = start;
+        if (PlayerPieceController?.Holds(piece) != false || EnemyPieceController?.Holds(piece) == true) piece.transform.position = start;
     }
 
     /// <summary>Moves the piece over what the touch points at; a cell is remembered, the ground forgets it.</summary>
@@ -49,11 +49,12 @@ public abstract partial class PieceBoard<TCell, TStock>
     }
 
     /// <summary>
-    /// A drop counts only while it is still blue's turn and the piece is the current selection: an older drag,
-    /// or one that ends after the turn has moved on, must never hand a cell to nobody.
+    /// A drop counts only while it is still a person's turn (blue's, or red's in a game for two) and the piece is
+    /// the current selection: an older drag, or one that ends after the turn has moved on, must never hand a cell
+    /// to nobody.
     /// </summary>
     private bool AcceptsDrop(GameObject piece) =>
-        playerSide == BlockReserveStates.BluePlayer && gameState == GameState.Running && currentSelectedPiece == piece;
+        IsPerson(playerSide) && gameState == GameState.Running && currentSelectedPiece == piece;
 
     private static WaitForSeconds HalfFrame() => new(Time.deltaTime / 2f);
 }

@@ -36,7 +36,7 @@ public abstract partial class PieceBoard<TCell, TStock>
     protected virtual void TakeUpAfterRelay(BlockReserveStates toMove)
     {
         playerSide = toMove;
-        if (toMove == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
+        if (!IsPerson(toMove)) StartCoroutine(AiControl());
     }
 
     private void PutOn(TCell cell, GameObject piece)

@@ -71,7 +71,7 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         playerSide = side;
         CheckPiecesIsAvailable(side);
         if (ModeShell.Current is { } manager) ShowTurn(manager, side);
-        if (side == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
+        if (!IsPerson(side)) StartCoroutine(AiControl());
     }
 
     public override void PlaySelected(BoardCell cell) => Play(playerSide, new PieceMove(currentBlockValue, cell.cellNumber), currentSelectedPiece);

@@ -1,6 +1,8 @@
 using System.Collections;
 using Munchoo.Platform;
 using Munchoo.Rules;
+using Munchoo.Game.Shell;
+using Munchoo.Game.Statistics;
 
 namespace Munchoo.Game.Boards;
 
@@ -29,6 +31,10 @@ public abstract class PieceBoard : Behaviour
     public Coroutine? dragEnumerator;
 
     private PieceBoardState? shown;
+
+    /// <summary>Whether a person plays <paramref name="side"/> here: blue always, red in a game for two at this screen.</summary>
+    public static bool IsPerson(BlockReserveStates side) =>
+        side == BlockReserveStates.BluePlayer || side == BlockReserveStates.RedPlayer && ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
 
     /// <summary>Whether a move can be taken back: on a board of turns; not where both sides place at once, in real time.</summary>
     public virtual bool takesBack => true;

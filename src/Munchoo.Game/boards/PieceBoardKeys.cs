@@ -21,10 +21,11 @@ public sealed class PieceBoardKeys : Behaviour
     {
         var keys = board.gameObject.AddComponent<PieceBoardKeys>();
         keys.board = board;
-        var cursor = BoardCursor.AddTo(board.gameObject, board.blockDatas.Select(c => c.transform), 1f, 0.02f, cell =>
+        // A cell's own point lies the landing height under its tile's top: the cursor floats over that top and the hint ring on it.
+        var cursor = BoardCursor.AddTo(board.gameObject, board.blockDatas.Select(c => c.transform), 1f, PieceBoard.LandingHeight + 0.1f, cell =>
         {
             if (keys.Mover(board) is { } stock) keys.Place(board, stock, cell);
-        });
+        }, Palette.BlueDeep);
         cursor.chooseSize = size =>
         {
             if (keys.Mover(board) is { } stock) keys.Choose(board, stock, size);

@@ -43,7 +43,7 @@ public abstract class PieceStock : Behaviour
         if (board is null || !MaySelect(board)) return;
         var pick = PieceSelection.Select(board.state, playerSide.ToSide(), sizeNumber, RuntimeRandom.Instance);
         var piece = ShowPick(board, pick);
-        if (piece is not null && playerSide == BlockReserveStates.BluePlayer && board.availableCount > 0) board.StartDragIEnumrator(piece);
+        if (piece is not null && PieceBoard.IsPerson(playerSide) && board.availableCount > 0) board.StartDragIEnumrator(piece);
     }
 
     /// <summary>Whether this stock may pick a piece now: while the board runs and its side is to move.</summary>

@@ -3,8 +3,9 @@ using Munchoo.Platform;
 namespace Munchoo.Game.Boards;
 
 /// <summary>
-/// The touch target of one size on a stock; each board's marker class names its stock class. Only the player's
-/// own stock answers a touch: the computer's selection is its own, and a touch on its markers must never change it.
+/// The touch target of one size on a stock; each board's marker class names its stock class. Only a person's
+/// stock answers a touch (red's too in a game for two): the computer's selection is its own, and a touch on its
+/// markers must never change it.
 /// </summary>
 public abstract class StockMarker<TStock> : Behaviour where TStock : PieceStock
 {
@@ -15,6 +16,6 @@ public abstract class StockMarker<TStock> : Behaviour where TStock : PieceStock
 
     protected override void OnTouchDown()
     {
-        if (pieceController is { playerSide: BlockReserveStates.BluePlayer } stock) stock.OnSelect(sizeNumber);
+        if (pieceController is { } stock && PieceBoard.IsPerson(stock.playerSide)) stock.OnSelect(sizeNumber);
     }
 }

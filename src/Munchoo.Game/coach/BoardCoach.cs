@@ -3,6 +3,7 @@ using Munchoo.Rules.Solving;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
 using Munchoo.Game.Statistics;
+using Munchoo.Game.TwoPlayer;
 
 namespace Munchoo.Game.Coach;
 
@@ -48,7 +49,8 @@ public abstract class BoardCoach<TPosition> : Behaviour where TPosition : unmana
     {
         var manager = GameManager.instance.Live();
         level = ComputerLevels.ForGame(manager, mode);
-        hintsAllowed = manager is { isFreedomMode: true } || manager?.opponentKind == OpponentKind.TwoPlayers;
+        // A game over the network is neither: the friend on the other side gets no hint either.
+        hintsAllowed = NetworkPlay.instance is null && (manager is { isFreedomMode: true } || manager?.opponentKind == OpponentKind.TwoPlayers);
         if (manager is { isFreedomMode: true } && manager.opponentKind == OpponentKind.Computer) manager.opponentKind = ComputerLevels.KindOf(level);
         view?.gameObject.SetActive(hintsAllowed);
         if (hintsAllowed || level != ComputerLevel.Normal) counsel = new Counsel<TPosition>(Prepare);

@@ -35,16 +35,16 @@ public sealed class Counsel<TPosition> where TPosition : unmanaged, IEquatable<T
         if (asked is { IsCompleted: false } || advisor.IsFaulted) return null;
         askedFor = position;
         var copy = position;
-        latest = asked = advisor.ContinueWith(ready => Work(ready.Result, copy), TaskScheduler.Default);
+        // After whatever was handed out before: the advisor answers one thing at a time.
+        latest = asked = latest.ContinueWith(_ => Work(advisor.Result, copy), TaskScheduler.Default);
         return null;
     }
 
-    /// <summary>The value of each position for its side to move (unknown on a finished board), worked out after any question under way.</summary>
+    /// <summary>The value of each position for its side to move, worked out after any question under way.</summary>
     public Task<GameValue[]> Values(IReadOnlyList<TPosition> positions)
     {
         var copies = positions.ToArray();
-        var after = asked is null ? advisor : Task.WhenAll(advisor, asked);
-        var values = after.ContinueWith(_ => copies.Select(p => Work(advisor.Result, p).value).ToArray(), TaskScheduler.Default);
+        var values = latest.ContinueWith(_ => copies.Select(p => Work(advisor.Result, p).value).ToArray(), TaskScheduler.Default);
         latest = values;
         return values;
     }

@@ -20,7 +20,8 @@ public sealed class CoverCoach : BoardCoach<ulong>
     /// <summary>Every position of the game so far, the start first; a position played again (an undo) cuts the list back to it.</summary>
     public readonly List<PieceBoardState> played = new();
     public ReviewPanel? review;
-    public GameObject? reviewButton;
+    /// <summary>The Review button of each result panel: a tab over the top of its card.</summary>
+    public readonly List<GameObject> reviewButtons = new();
     /// <summary>Each move's mark once the finished game has been judged; null before.</summary>
     public MoveMark[]? judged;
     private Task<GameValue[]>? judging;
@@ -40,12 +41,18 @@ public sealed class CoverCoach : BoardCoach<ulong>
         if (coach.solvesExactlyFor(board.state.Variant))
         {
             coach.review = ReviewPanel.Build(scene.canvas);
-            coach.reviewButton = UiKit.Button("ReviewButton", scene.canvas, "coach.review", new Vector2(-130, -56), coach.OpenReview,
-                new Vector2(200, 64), Palette.Grape, 28f, anchor: new Vector2(1f, 1f)).gameObject;
-            coach.reviewButton.SetActive(false);
+            foreach (var panel in (ReadOnlySpan<GameObject?>)[scene.manager.levelCompletePanel, scene.manager.gameOverPanel, scene.manager.tiePanel])
+                if (panel?.transform.Find("Card") is { } card) coach.reviewButtons.Add(ReviewTab(card, coach.OpenReview));
         }
         board.coach = coach;
         return coach;
+    }
+
+    private static GameObject ReviewTab(Transform card, Action open)
+    {
+        var tab = UiKit.Button("ReviewButton", card, "coach.review", new Vector2(0, 212), open, new Vector2(200, 60), Palette.Grape, 28f).gameObject;
+        tab.SetActive(false);
+        return tab;
     }
 
     protected override void Start()
@@ -104,7 +111,7 @@ public sealed class CoverCoach : BoardCoach<ulong>
         judged = new MoveMark[played.Count - 1];
         for (var i = 0; i < judged.Length; i++)
             judged[i] = MoveMarks.Judge(values[i], MoveMarks.ValueOfMove(values[i + 1], played[i + 1].Outcome, played[i].ToMove));
-        reviewButton?.SetActive(judged.Length > 0);
+        foreach (var tab in reviewButtons) tab.SetActive(judged.Length > 0);
     }
 
     public void OpenReview()

@@ -14,6 +14,7 @@ public sealed class HintMarks : Behaviour
     public GameObject? target, source;
     private GameObject? lifted;
     private Vector3 liftedFrom;
+    private static readonly Vector3 Lift = new(0f, 1f, 0f);
 
     public static HintMarks Build()
     {
@@ -43,7 +44,7 @@ public sealed class HintMarks : Behaviour
         {
             lifted = piece;
             liftedFrom = piece.transform.localPosition;
-            piece.transform.localPosition = liftedFrom + new Vector3(0f, 1f, 0f);
+            piece.transform.localPosition = liftedFrom + Lift;
             Place(source!, piece.transform.position with { Y = piece.transform.position.Y - 0.45f });
         }
         else if (from is { } square) Place(source!, square);
@@ -53,7 +54,8 @@ public sealed class HintMarks : Behaviour
     {
         target?.SetActive(false);
         source?.SetActive(false);
-        if (lifted is { isDestroyed: false }) lifted.transform.localPosition = liftedFrom;
+        // Put back only a piece still standing where the hint lifted it: one picked up or played since has moved on.
+        if (lifted is { isDestroyed: false } && lifted.transform.localPosition == liftedFrom + Lift) lifted.transform.localPosition = liftedFrom;
         lifted = null;
     }
 

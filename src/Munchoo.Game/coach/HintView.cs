@@ -29,6 +29,13 @@ public sealed class HintView : Behaviour
         view.verdictPanel.outlineColor = Palette.Gold;
         view.verdict = UiKit.Label("Words", view.verdictPanel.transform, "", 28f, Vector2.Zero, new Vector2(740, 56));
         view.verdictPanel.gameObject.SetActive(false);
+        // Beside the Home button in the canvas's order, so that the result panels and every card cover them as they cover it.
+        var home = canvas.Find("HomeButton")?.GetSiblingIndex() ?? -1;
+        if (home >= 0)
+        {
+            view.verdictPanel.transform.SetSiblingIndex(home + 1);
+            button.transform.SetSiblingIndex(home + 1);
+        }
         return view;
     }
 

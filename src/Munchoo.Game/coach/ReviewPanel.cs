@@ -32,10 +32,10 @@ public sealed class ReviewPanel : Behaviour
         var root = UiKit.Popup("ReviewPanel", canvas, "coach.review.title", Palette.Grape);
         var card = root.transform.Find("Card")!;
         card.gameObject.GetComponent<RectTransform>()!.sizeDelta = new Vector2(620, 640);
-        card.Find("Headline")!.gameObject.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, 260);
+        card.Find("Headline")!.gameObject.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, 255);
         var panel = root.AddComponent<ReviewPanel>();
         panel.root = root;
-        var board = UiKit.Panel("Board", card, new Vector2(0, 40), new Vector2(3 * CellSize + 4 * CellGap, 3 * CellSize + 4 * CellGap), Palette.Orange, 24f);
+        var board = UiKit.Panel("Board", card, new Vector2(0, 10), new Vector2(3 * CellSize + 4 * CellGap, 3 * CellSize + 4 * CellGap), Palette.Orange, 24f);
         for (var cell = 0; cell < 9; cell++)
         {
             var at = new Vector2((cell % 3 - 1) * (CellSize + CellGap), (1 - cell / 3) * (CellSize + CellGap));
@@ -44,12 +44,12 @@ public sealed class ReviewPanel : Behaviour
             panel.cells.Add(tile);
             panel.tops.Add(UiKit.Disc("Top", tile.transform, Vector2.Zero, 60f, Palette.Blue));
         }
-        panel.counter = UiKit.Label("Counter", card, "", 24f, new Vector2(0, 205), new Vector2(560, 34), Palette.Grape);
-        panel.badge = UiKit.Panel("Mark", card, new Vector2(0, -150), new Vector2(560, 50), Palette.Gold, 25f);
+        panel.counter = UiKit.Label("Counter", card, "", 24f, new Vector2(0, 200), new Vector2(560, 34), Palette.Grape);
+        panel.badge = UiKit.Panel("Mark", card, new Vector2(0, -185), new Vector2(560, 50), Palette.Gold, 25f);
         panel.moveLine = UiKit.Label("Words", panel.badge.transform, "", 24f, color: Color.white);
-        UiKit.Button("Back", card, "<", new Vector2(-210, -228), () => panel.Step(-1), new Vector2(110, 64), Palette.Grape, 36f);
-        UiKit.Button("Forward", card, ">", new Vector2(210, -228), () => panel.Step(1), new Vector2(110, 64), Palette.Grape, 36f);
-        UiKit.Button("Close", card, "coach.review.close", new Vector2(0, -228), panel.Close, new Vector2(200, 64), Palette.Orange, 26f);
+        UiKit.Button("Back", card, "<", new Vector2(-210, -255), () => panel.Step(-1), new Vector2(110, 64), Palette.Grape, 36f);
+        UiKit.Button("Forward", card, ">", new Vector2(210, -255), () => panel.Step(1), new Vector2(110, 64), Palette.Grape, 36f);
+        UiKit.Button("Close", card, "coach.review.close", new Vector2(0, -255), panel.Close, new Vector2(200, 64), Palette.Orange, 26f);
         return panel;
     }
 

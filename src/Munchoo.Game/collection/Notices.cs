@@ -26,10 +26,13 @@ public static class Notices
         return card.gameObject;
     }
 
-    /// <summary>The notice that a mode is unlocked for free play, low on a mode scene's screen.</summary>
+    /// <summary>
+    /// The notice that a mode is unlocked for free play, at the top of a mode scene's screen: it comes with the
+    /// result, whose card and buttons fill the middle, and the banner holds the bottom.
+    /// </summary>
     public static void BuildModeUnlocked(Transform canvas, GameManager gm) =>
         gm.newModeUnlockedNotification = Template("NewModeUnlockedNotification", canvas, CollectionTexts.NewModeUnlocked,
-            CollectionTexts.NewModeUnlockedHint, Palette.Mint.Scaled(0.8f), new Vector2(0, 60), new Vector2(0.5f, 0f));
+            CollectionTexts.NewModeUnlockedHint, Palette.Mint.Scaled(0.8f), new Vector2(0, -60), new Vector2(0.5f, 1f));
 }
 
 /// <summary>Takes a copy of a notice away <see cref="Notices.Seconds"/> after it is shown; the hidden template stays.</summary>

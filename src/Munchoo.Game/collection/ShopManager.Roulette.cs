@@ -20,7 +20,6 @@ public sealed partial class ShopManager
         if (rolling || gm is null || gm.totalCoin < RandomUnlockCost) return;
         var candidates = LockedRareSkins();
         if (candidates.Count == 0) return;
-        Log.Info("Clicked");
         rolling = true;
         SetButtonsInteractable(false);
         var prize = NoneLeft;

@@ -12,6 +12,7 @@ public static class FlagshipModes
     {
         wheel = new WheelSector(0, 0f),
         help = ("help.rules.gobble", "help.keys.board"),
+        hotSeat = true,
         hasLevels = true,
         rulesCard = scene => FlagshipTutorial.Build(scene.canvas),
     };
@@ -20,6 +21,7 @@ public static class FlagshipModes
     {
         wheel = new WheelSector(1, 306f),
         help = ("help.rules.gobble", "help.keys.board"),
+        hotSeat = true,
         hasLevels = true,
         rulesCard = scene => FlagshipTutorial.Build(scene.canvas),
     };

@@ -57,7 +57,6 @@ public sealed class AnimationCall : Behaviour
     /// <summary>A hit wobble greys out: its body gets a colour of its own (the shared material stays as it is).</summary>
     public void ChangeSkinColor()
     {
-        Log.Info("Color Changed");
         var body = GetComponentInChildren<MeshRenderer>();
         if (body is not null) body.material.color = HitColor;
     }

@@ -29,6 +29,8 @@ public sealed class AdManager : Behaviour
     public int rewardId;
     /// <summary>The rating prompt may be offered while this holds; it clears it, so at most once per run.</summary>
     public bool askForFeedback = true;
+    /// <summary>A won or tied game has earned the rating prompt: the next calm screen offers it.</summary>
+    public bool ratingDue;
     /// <summary>Set by the tournament's start button; until then its start asks for no interstitial.</summary>
     public bool firstLevelStarted;
 

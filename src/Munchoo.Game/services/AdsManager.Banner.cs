@@ -38,7 +38,7 @@ public sealed partial class AdsManager
         if (_isEnableBanner && Config.UseBanners) HideBanner(!BannerSuitsScene);
     }
 
-    private static bool BannerSuitsScene => ModeCatalogue.ModeOfScene(Scenes.activeIndex) != ModeString.None;
+    private static bool BannerSuitsScene => PlayerSettings.promotions && ModeCatalogue.ModeOfScene(Scenes.activeIndex) != ModeString.None;
 
     public bool bannerHidden => _bannerHide;
 

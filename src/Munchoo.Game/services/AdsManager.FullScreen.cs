@@ -5,9 +5,12 @@ namespace Munchoo.Game.Services;
 
 public sealed partial class AdsManager
 {
-    /// <summary>An interstitial may show now: armed, enabled, past the pause (unless ignored) and one loaded.</summary>
+    /// <summary>
+    /// An interstitial may show now: the player keeps promotions on, and it is armed, enabled, past the pause
+    /// (unless ignored) and one is loaded. With promotions off the answer is as when none is loaded.
+    /// </summary>
     public bool IsInterstitial(bool ignoreDelay) =>
-        _canDisplayInterstitial && _isEnableInterstitial && (_delayInterstitial <= 0f || ignoreDelay) &&
+        PlayerSettings.promotions && _canDisplayInterstitial && _isEnableInterstitial && (_delayInterstitial <= 0f || ignoreDelay) &&
         mediation is { } service && service.IsReady(AdFormat.Interstitial, Config.interstitialKey);
 
     /// <summary>
@@ -115,6 +118,7 @@ public sealed partial class AdsManager
     {
         TimeScaleOn();
         rewardedVisible = false;
+        if (!_finishRewarded) Notice.Show(missedReward, "ad.reward.missed");
         mediation?.Load(AdFormat.Rewarded, unit);
         var action = aRewarded;
         aRewarded = null;

@@ -15,6 +15,8 @@ public sealed partial class AdsManager : Behaviour
     public const float RetrySeconds = 2f;
 
     public Image? iInterstitial, iBanner;
+    /// <summary>The notice that a rewarded ad closed before its end earned nothing.</summary>
+    public Text? missedReward;
     public bool rewardedVisible, interstitialVisible;
     public Action<bool>? aRewarded;
     public Action? aInterstitial;

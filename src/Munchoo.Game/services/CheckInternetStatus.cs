@@ -19,7 +19,6 @@ public sealed class CheckInternetStatus : Behaviour
 
     private static IEnumerator Check()
     {
-        Log.Info("No internet module activated");
         yield return new WaitForSecondsRealtime(0.5f);
         while (true)
         {

@@ -50,7 +50,8 @@ public sealed class HouseAdNetwork : Behaviour, IAdMediation
         public float age;
         public bool rewarded;
 
-        public bool closable => format == AdFormat.Rewarded ? age >= CloseGraceSeconds : left <= 0f;
+        /// <summary>A player may close an interstitial at once; a rewarded ad after its first moment (its reward only at the end).</summary>
+        public bool closable => format != AdFormat.Rewarded || age >= CloseGraceSeconds;
     }
 
     public string platformName => "MunchooMediation";
@@ -91,6 +92,7 @@ public sealed class HouseAdNetwork : Behaviour, IAdMediation
         var seconds = format == AdFormat.Rewarded ? rewardedSeconds : interstitialSeconds;
         showing = new Showing(format, unit, info, seconds);
         card?.Open(format, promoted++ % ModePictures.ModeCount, seconds);
+        card?.ShowLeft(seconds, showing.closable);
         events[format].displayed?.Invoke(unit, info);
         events[format].revenuePaid?.Invoke(unit, info);
         if (seconds <= 0f) FinishCountdown();

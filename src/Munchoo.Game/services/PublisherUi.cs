@@ -27,6 +27,7 @@ public static class PublisherUi
         network.debugger = MediationDebugger.Build(canvas);
         ads.iInterstitial = UiKit.Dimmer("InterstitialOverlay", canvas, Palette.Ink.WithAlpha(0.6f));
         network.card = HouseAdCard.Build(canvas, network);
+        ads.missedReward = Notice.Build("MissedRewardNotice", canvas, new Vector2(0, 150));
     }
 
     private static void Configure(HouseAdNetwork network, ZqConfig config)

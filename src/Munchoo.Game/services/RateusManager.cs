@@ -4,21 +4,39 @@ using Munchoo.Game.Shell;
 namespace Munchoo.Game.Services;
 
 /// <summary>
-/// The rating prompt of a mode scene, offered after a won or tied game: one to five stars, then the store page
+/// The rating prompt, earned by a won or tied game and offered on the next calm screen: one to five stars, then the store page
 /// for four or five, or a feedback mail for fewer. Once a rating is given it never comes back; otherwise it is
 /// offered at most once per run.
 /// </summary>
 public sealed class RateusManager : Behaviour
 {
     public const string CompleteKey = "RateusComplete";
-    public const string MailSubject = "Munchoo Merge Issue";
-    public const string MailBody = "Tell us what you don't like : ";
+    /// <summary>The feedback mail's subject and first line, in the player's language.</summary>
+    public static string MailSubject => Strings.Get("rate.mailSubject");
+    public static string MailBody => Strings.Get("rate.mailBody");
 
     public GameObject? rateusPanel;
     public int selectedStar;
     /// <summary>The lit star pictures, in order (five).</summary>
     public List<GameObject?> activeStars = new();
     public Button? submitButton;
+
+    /// <summary>
+    /// After a won or tied game: the prompt is owed, and offered by the next calm screen (<see cref="RatingWhenCalm"/>),
+    /// never over the result the player is reading.
+    /// </summary>
+    public static void OweAfterGame()
+    {
+        if (!Prefs.HasKey(CompleteKey) && AdManager.instance.Live() is { askForFeedback: true } ads) ads.ratingDue = true;
+    }
+
+    /// <summary>Offers the prompt if a game has earned it since it was last offered.</summary>
+    public void OfferIfDue()
+    {
+        if (AdManager.instance.Live() is not { ratingDue: true } ads) return;
+        ads.ratingDue = false;
+        ActiveRateusPanel();
+    }
 
     /// <summary>Offers the prompt unless a rating was given once, or it was offered already in this run.</summary>
     public void ActiveRateusPanel()

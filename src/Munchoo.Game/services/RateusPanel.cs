@@ -29,8 +29,8 @@ public static class RateusPanel
             UiKit.Picture("Unlit", button.transform, Icons.Current.Star, Vector2.Zero, new Vector2(72, 72)).color = Palette.Grey.WithAlpha(0.45f);
             manager.activeStars.Add(UiKit.Picture("Lit", button.transform, Icons.Current.Star, Vector2.Zero, new Vector2(72, 72), false).gameObject);
         }
-        manager.submitButton = UiKit.Button("SubmitButton", card, "rate.submit", new Vector2(120, -130), manager.ClickOnSubmit, color: Palette.Mint);
-        UiKit.Button("NotNowButton", card, "rate.later", new Vector2(-120, -130), manager.ClickOnNotNow, color: Palette.Grey);
+        manager.submitButton = UiKit.Button("SubmitButton", card, "rate.submit", new Vector2(135, -130), manager.ClickOnSubmit, color: Palette.Mint);
+        UiKit.Button("NotNowButton", card, "rate.later", new Vector2(-135, -130), manager.ClickOnNotNow, color: Palette.Grey);
         manager.rateusPanel = panel;
         manager.OnSelectStar(0);
         return manager;

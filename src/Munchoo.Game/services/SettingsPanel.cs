@@ -7,7 +7,7 @@ namespace Munchoo.Game.Services;
 /// <summary>Builds the settings panel: a card over a dimmed screen with the player's switches, the language and privacy buttons and the version line.</summary>
 public static class SettingsPanel
 {
-    private const float RowsTop = 130f, RowStep = 70f;
+    private const float RowsTop = 150f, RowStep = 60f;
     /// <summary>The panel's own backdrop, opaque: the screen behind is not drawn while it is open (it would cost more than the panel).</summary>
     private static readonly Color Backstage = Color.Hex("#4A3D66");
 
@@ -46,6 +46,7 @@ public static class SettingsPanel
             ("settings.shake", () => PlayerSettings.cameraShake, PlayerSettings.SetCameraShake),
             ("settings.fullscreen", () => Screen.fullScreen, PlayerSettings.SetFullScreen),
             ("settings.fps", () => PlayerSettings.showFps, PlayerSettings.SetShowFps),
+            ("settings.promotions", () => PlayerSettings.promotions, PlayerSettings.SetPromotions),
         ];
         for (var i = 0; i < rows.Length; i++)
         {
@@ -137,11 +138,20 @@ public sealed class SwitchButton : Behaviour
         Show();
     }
 
+    private bool? shown;
+
     protected override void OnEnable() => Show();
+
+    /// <summary>A setting may change behind the panel's back (F11 switches full screen): the switch follows it.</summary>
+    protected override void Update()
+    {
+        if (get() != shown) Show();
+    }
 
     private void Show()
     {
         var on = get();
+        shown = on;
         if (pill is not null) pill.color = on ? Palette.Mint : Palette.Grey;
         if (label is not null) LocalizedText.Bind(label, on ? "settings.on" : "settings.off");
     }

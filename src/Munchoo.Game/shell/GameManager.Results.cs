@@ -14,7 +14,7 @@ public sealed partial class GameManager
     /// <summary>The player has won (also the target of the delayed call "LevelComplete").</summary>
     public void LevelComplete()
     {
-        if (!AcceptResult()) return;
+        if (TwoPlayerResult(GameResult.Won) || !AcceptResult()) return;
         Log.Info("GO Called . . . .");
         Log.Info("Level Complete....");
         ShowResult(levelCompletePanel, s => s.PlayLevelCompleteSound(), HapticImpact.Medium, StatusWon);
@@ -27,7 +27,7 @@ public sealed partial class GameManager
     /// <summary>The player has lost (also the target of the delayed call "GameOver").</summary>
     public void GameOver()
     {
-        if (!AcceptResult()) return;
+        if (TwoPlayerResult(GameResult.Lost) || !AcceptResult()) return;
         Log.Info("GO Called . . . .");
         ShowResult(gameOverPanel, s => s.PlayGameOverSound(), HapticImpact.Heavy, StatusLost);
         CountResult(GameResult.Lost);
@@ -37,7 +37,7 @@ public sealed partial class GameManager
 
     public void Tie()
     {
-        if (!AcceptResult()) return;
+        if (TwoPlayerResult(GameResult.Tied) || !AcceptResult()) return;
         Log.Info("Tie....");
         ShowResult(tiePanel, s => s.PlayTieSound(), HapticImpact.Medium, StatusTie);
         CountResult(GameResult.Tied);
@@ -87,7 +87,7 @@ public sealed partial class GameManager
         }
         levelNumber++;
         Prefs.SetInt(LevelNumberKey, levelNumber);
-        if (offerRating) rateusManager?.ActiveRateusPanel();
+        if (offerRating) RateusManager.OweAfterGame();
         if (!isFreedomMode)
         {
             CheckNewModeUnlocked();

@@ -2,6 +2,7 @@ using Munchoo.Platform;
 using Munchoo.Game.Collection;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Services;
+using Munchoo.Game.Statistics;
 using Munchoo.Game.Tournament;
 
 namespace Munchoo.Game.Shell;
@@ -59,10 +60,11 @@ public sealed partial class GameManager
     {
         var handOver = Prefs.GetInt(FreePlayKey);
         if (!Prefs.HasKey(FreePlayKey) || handOver != FreePlayNone) Prefs.SetInt(FreePlayKey, FreePlayNone);
-        if (handOver is not (FreePlayPaid or FreePlayOnTicket) || ModeCatalogue.ModeOfScene(Scenes.activeIndex) == ModeString.None) return;
+        if (handOver is not (FreePlayPaid or FreePlayOnTicket or FreePlayTwoPlayers) || ModeCatalogue.ModeOfScene(Scenes.activeIndex) == ModeString.None) return;
         TournamentProgress.Slot = TournamentProgress.NoTournament;
         isFreedomMode = true;
         ticketToPay = handOver == FreePlayOnTicket;
+        if (handOver == FreePlayTwoPlayers) opponentKind = OpponentKind.TwoPlayers;
     }
 
     /// <summary>

@@ -107,7 +107,9 @@ public sealed partial class GameManager : Behaviour
         ReportGameStart();
         ShowStoredOpponent();
         OpponentInfoPanelInGame?.SetActive(true);
-        if (isFreedomMode) BeginFreePlaySearch();
+        // Two people need no opponent searched for: the game starts at once, its sides named by colour.
+        if (bothSidesPeople) ShowTwoPlayerNames();
+        if (isFreedomMode && !bothSidesPeople) BeginFreePlaySearch();
         else CallOnStart();
         LoadProgress();
         ShowModePanelOnReturn();

@@ -30,6 +30,9 @@ public sealed record ModeDefinition(ModeString mode, int scene, Action<HostOptio
     /// <summary>Whether free play offers the computer's three levels (Easy, Normal, Perfect) for the mode.</summary>
     public bool hasLevels { get; init; }
 
+    /// <summary>Two people may play it at one screen, red's side with the mouse on red's turns.</summary>
+    public bool hotSeat { get; init; }
+
     public string analyticsName => mode.ToString();
 }
 

@@ -17,6 +17,17 @@ public static class ResultPanels
         gm.levelCompletePanel = BuildWin(canvas, gm);
         gm.gameOverPanel = BuildLossOrTie("GameOverPanel", canvas, gm, "result.lose", "result.lose.line", Palette.Red);
         gm.tiePanel = BuildLossOrTie("TiePanel", canvas, gm, "result.tie", "result.tie.line", Palette.Ink);
+        gm.twoPlayerPanel = BuildTwoPlayers(canvas, gm);
+    }
+
+    /// <summary>The result of a game for two: the headline names the winner once it is known; nothing to claim.</summary>
+    private static GameObject BuildTwoPlayers(Transform canvas, GameManager gm)
+    {
+        var (panel, card) = Card("TwoPlayerPanel", canvas, "twoPlayers.tie", "twoPlayers.nothingCounted", Palette.Grape);
+        card.Find("Line")!.gameObject.GetComponent<Text>()!.fontSize = 24f;
+        UiKit.Button("AgainButton", card, "twoPlayers.again", new Vector2(Left, Row1), gm.PlayAgainForTwo);
+        UiKit.Button("HomeButton", card, "twoPlayers.home", new Vector2(Right, Row1), gm.HomeAfterTwoPlayers);
+        return panel;
     }
 
     private static GameObject BuildWin(Transform canvas, GameManager gm)

@@ -19,6 +19,7 @@ public sealed class StatisticsRecord
     }
 
     /// <summary>Whether a record read from disk can be used as it stands.</summary>
+    [JsonIgnore]
     public bool IsSound =>
         version == CurrentVersion && whackBestScore >= 0 && modes is not null
         && modes.Values.All(kinds => kinds is not null && kinds.Values.All(t => t is not null && t.IsSound));

@@ -67,9 +67,9 @@ public static class StatisticsScreen
 
     private static Text Line(Transform row, string name, float y)
     {
-        var line = UiKit.Label(name, row, "", 18f, new Vector2(300, y), new Vector2(520, 22));
+        // Bold and no smaller than this: in a small window the lines shrink with the screen.
+        var line = UiKit.Label(name, row, "", 19f, new Vector2(300, y), new Vector2(520, 22));
         line.alignment = TextAnchor.MiddleLeft;
-        line.bold = false;
         return line;
     }
 }

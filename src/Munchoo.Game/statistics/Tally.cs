@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Munchoo.Game.Statistics;
 
 public enum GameResult { Won, Lost, Tied }
@@ -52,6 +54,7 @@ public sealed class Tally
     }
 
     /// <summary>Whether the counts can be ours: none negative, the results adding up, the streaks within the wins.</summary>
+    [JsonIgnore]
     public bool IsSound =>
         won >= 0 && lost >= 0 && tied >= 0 && hints >= 0 && played == won + lost + tied
         && streak >= 0 && streak <= bestStreak && bestStreak <= won

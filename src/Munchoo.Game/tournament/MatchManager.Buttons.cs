@@ -23,6 +23,7 @@ public sealed partial class MatchManager
             ads.firstLevelStarted = true;
         }
         var slot = Math.Clamp(modeIndex, 0, SlotCount - 1);
+        Log.Info($"tournament: round {slot + 1} of {SlotCount}, {ModeCatalogue.ModeOfScene(ModeCatalogue.SceneOfMode(currentModePattern[slot]))} against {Prefs.GetString(RandomOpponent.NameKey)}");
         Leave(ModeCatalogue.SceneOfMode(currentModePattern[slot]));
     }
 
@@ -33,11 +34,10 @@ public sealed partial class MatchManager
     public void ClickOnHomeButton()
     {
         if (leaving) return;
-        Log.Info("clicked home ::::::::::");
         modeIndex--;
         TournamentProgress.Slot = modeIndex;
         TournamentProgress.HomePressed = true;
-        Log.Info("clicked home ::::::::::  " + modeIndex);
+        Log.Info($"tournament: left for home before round {modeIndex + 2} of {SlotCount}");
         AdManager.instance.Live()?.ShowInterstitialAd();
         Leave(ModeCatalogue.HomeScene);
     }

@@ -20,7 +20,7 @@ public sealed partial class MatchManager
         patternNumber = TournamentProgress.Pattern;
         if (patternNumber <= LastFixedPattern && patternNumber < fixedModePatterns.Count) TakeFixedPattern();
         else DrawPattern();
-        Log.Info(string.Join(" : ", currentModePattern));
+        Log.Info("tournament: modes " + string.Join(", ", currentModePattern.Select(m => ModeCatalogue.ModeOfScene(ModeCatalogue.SceneOfMode(m)))));
         var ui = MatchUiManager.instance.Live();
         if (ui is not null)
         {

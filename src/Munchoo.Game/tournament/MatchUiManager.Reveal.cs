@@ -10,6 +10,8 @@ public sealed partial class MatchUiManager
     /// <summary>Seconds between the draw and the start button: slot 2 settles after 1.5 + 2 s, then 0.2 s more.</summary>
     public const float RevealSeconds = 3.7f;
     public const float VerdictPanelDelay = 2f;
+    /// <summary>Golden tickets a won tournament earns.</summary>
+    public const int TournamentTicket = 1;
 
     public void StartSearchingMode0(int SelectedMode) => StartCoroutine(Reveal(0, SelectedMode));
 
@@ -57,6 +59,8 @@ public sealed partial class MatchUiManager
                 SoundManager.instance.Live()?.PlayGameOverSound();
                 break;
             case TournamentOutcome.Won:
+                // A won tournament earns a golden ticket: without one, free play could never begin.
+                GameManager.instance.Live()?.AddGoldenTicket(TournamentTicket);
                 match?.ActivePArticleAndPlayJumpAnimation(0);
                 SoundManager.instance.Live()?.PlayLevelCompleteSound();
                 break;
@@ -68,6 +72,7 @@ public sealed partial class MatchUiManager
         }
         StartCoroutine(ActiveTournamentStatusPanel((int)verdict));
         if (RankUIPanel?.GetComponent<RankUIManager>() is { } ladder) ladder.updateRank = TournamentVerdict.RankChange(verdict, PlayerWinCount);
+        Log.Info($"tournament: {verdict.ToString().ToLowerInvariant()} {PlayerWinCount}-{AiWinCount}");
     }
 
     /// <summary>Status 0 lost, 1 won, 2 tied: the verdict panel after 2 s, with the rank panel.</summary>

@@ -116,12 +116,10 @@ public sealed partial class MatchUiManager : Behaviour
         OpponentInfoPanelInGame?.SetActive(true);
         var rank = Prefs.GetInt(RandomOpponent.RankKey);
         if (opponentRank is not null) opponentRank.text = "#" + rank;
-        Log.Info("OpponentRank set " + rank);
     }
 
     public void ClickOnStart()
     {
-        Log.Info("Start Clicked ....");
         MatchManager.instance.Live()?.ClickOnStartMode();
     }
 

@@ -15,10 +15,14 @@ public sealed class Light : Component
 /// <summary>Scene-wide look: the ambient term and the background gradient.</summary>
 public sealed class RenderSettings
 {
-    public Color ambient = new(0.55f, 0.55f, 0.62f);
-    public Color skyTop = Color.Hex("#9ED8FF");
-    public Color skyBottom = Color.Hex("#FFE9C7");
-    public Vector3 fallbackLightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, -0.4f));
+    private static readonly Color UsualAmbient = new(0.55f, 0.55f, 0.62f);
+    private static readonly Color UsualSkyTop = Color.Hex("#9ED8FF"), UsualSkyBottom = Color.Hex("#FFE9C7");
+    private static readonly Vector3 UsualLightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, -0.4f));
+
+    public Color ambient = UsualAmbient;
+    public Color skyTop = UsualSkyTop;
+    public Color skyBottom = UsualSkyBottom;
+    public Vector3 fallbackLightDirection = UsualLightDirection;
     /// <summary>
     /// An opaque full-screen layer on the canvas of this sorting order hides everything drawn before it (a
     /// full-screen ad): the sky, the world and the lower canvases are then not drawn at all. Null when nothing covers.
@@ -26,4 +30,13 @@ public sealed class RenderSettings
     public int? coverOrder;
 
     public static RenderSettings current => World.Current.registry.renderSettings;
+
+    /// <summary>Back to the usual sky and light: a scene that sets none of its own must not wear the last scene's.</summary>
+    internal void ResetLook()
+    {
+        ambient = UsualAmbient;
+        skyTop = UsualSkyTop;
+        skyBottom = UsualSkyBottom;
+        fallbackLightDirection = UsualLightDirection;
+    }
 }

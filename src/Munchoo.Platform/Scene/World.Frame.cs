@@ -135,6 +135,7 @@ public sealed partial class World
         UnloadScene();
         physics.ResetContacts();
         ui.Reset();
+        registry.renderSettings.ResetLook();
         scenes.activeIndex = index;
         Batch(() => scenes.Build(index));
         RunPendingStarts();

@@ -19,16 +19,24 @@ public static class StartAnalysis
     /// <summary>Square numbers as the board shows them, 1 to 24.</summary>
     public static string CheckersMove(int move) => $"from={CheckersSearchRules.Decode(move).From + 1} to={CheckersSearchRules.Decode(move).To + 1}";
 
-    private static string StartLine(GameValue value, long positions, double seconds) => FormattableString.Invariant(
-        $"start {value} positions={positions} seconds={seconds:0.00} memory={System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20}MB");
+    /// <summary>The start's line; its memory is what the process grew by at its peak since <paramref name="residentBefore"/>, the work's own share.</summary>
+    private static string StartLine(GameValue value, long positions, double seconds, long residentBefore) => FormattableString.Invariant(
+        $"start {value} positions={positions} seconds={seconds:0.00} memory={Math.Max(0, Resident(peak: true) - residentBefore) >> 20}MB");
+
+    private static long Resident(bool peak)
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return peak ? process.PeakWorkingSet64 : process.WorkingSet64;
+    }
 
     /// <summary>The analysis of an exactly solved board: the start's line, then one line per distinct first move.</summary>
     public static IEnumerable<string> Exact(CoverBoard board, int threads)
     {
+        var before = Resident(peak: false);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var solver = new ExactSolver(board);
         var value = solver.SolveStart(threads);
-        yield return StartLine(value, solver.PositionsSolved(), clock.Elapsed.TotalSeconds);
+        yield return StartLine(value, solver.PositionsSolved(), clock.Elapsed.TotalSeconds, before);
         foreach (var move in DistinctMoves(board, board.Start))
             yield return $"move {CoverMove(move)} {solver.ValueOfMove(board.Start, move)}";
     }
@@ -40,10 +48,11 @@ public static class StartAnalysis
     public static IEnumerable<string> Bounded<TPosition, TRules>(TRules rules, TPosition start, IReadOnlyList<int> firstMoves, Func<int, string> moveText, double seconds)
         where TPosition : unmanaged where TRules : struct, ISearchRules<TPosition>
     {
+        var before = Resident(peak: false);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var search = new BoundedSearch<TPosition, TRules>(rules, 22);
         var value = search.Search(start, TimeSpan.FromSeconds(seconds / 2)).Value;
-        yield return StartLine(value, search.Nodes, clock.Elapsed.TotalSeconds);
+        yield return StartLine(value, search.Nodes, clock.Elapsed.TotalSeconds, before);
         var share = TimeSpan.FromSeconds(seconds / 2 / Math.Max(1, firstMoves.Count));
         foreach (var move in firstMoves)
         {

@@ -7,6 +7,7 @@ using Munchoo.Game.Flagship;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Shell;
 using Munchoo.Game.Statistics;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Tests.Coach;
 
@@ -56,11 +57,18 @@ public class CoverCoachTests
         Assert.True(coach.marks!.target!.activeSelf && coach.marks.source!.activeSelf);
         Assert.Equal(1, GameStatistics.Of(ModeString.Two_Tac_Toe).hints);
 
-        // The player's move takes the hint away.
+        // The player's move, with the very piece the hint lifted, takes the hint away and leaves the piece on its way.
+        var lifted = Board.PlayerPieceController!.ListOf(CoverBoard.SizeOf(coach.shownMove))[0];
+        var before = lifted.transform.position;
+        var aim = Board.blockDatas[CoverBoard.CellOf(coach.shownMove)].transform.position + new System.Numerics.Vector3(0f, PieceBoard.LandingHeight, 0f);
         Assert.True(Board.Play(BlockReserveStates.BluePlayer, CoverBoard.ToPieceMove(coach.shownMove)));
-        host.RunFrames(1);
+        host.RunFrames(3);
         Assert.Null(coach.shownHint);
         Assert.False(coach.view.verdictPanel!.gameObject.activeSelf);
+        Assert.Same(Board.allPiecesParent!.transform, lifted.transform.parent);
+        // Still on its straight glide from the stock to the cell: nothing put it back where the hint had found it.
+        var now = lifted.transform.position;
+        Assert.Equal(System.Numerics.Vector3.Distance(before, aim), System.Numerics.Vector3.Distance(before, now) + System.Numerics.Vector3.Distance(now, aim), 2);
     }
 
     [Fact]
@@ -99,6 +107,27 @@ public class CoverCoachTests
         return -1;
     }
 
+    [Theory]
+    [InlineData(5, "You can win in 3 moves")]
+    [InlineData(8, "The best move the computer found")]
+    public void The_other_boards_hint_a_legal_move_in_free_play(int scene, string words)
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 8 });
+        foreach (var key in new[] { NoTicTacTutorial.TutorialKey, FourInARowScene.FourInARowTutorialKey }) Prefs.SetFloat(key, 12f);
+        Prefs.SetInt(GameManager.FreePlayKey, GameManager.FreePlayPaid);
+        host.LoadScene(scene);
+        PieceBoard board = scene == 5 ? NoTacToeController.instance! : FourInARowController.instance!;
+        var coach = scene == 5 ? NoTacToeController.instance!.coach! : FourInARowController.instance!.coach!;
+        Assert.True(host.RunUntil(() => board.gameState == GameState.Running, 20f));
+
+        host.PressKey(Key.H);
+        Assert.True(coach.counsel!.Settle(TimeSpan.FromSeconds(30)));
+        host.RunFrames(1);
+
+        Assert.True(board.state.IsLegal(CoverBoard.ToPieceMove(coach.shownMove)));
+        Assert.Equal(words, coach.view!.verdict!.text);
+    }
+
     [Fact]
     public void A_tournament_game_offers_no_hint_and_solves_nothing()
     {
@@ -119,13 +148,17 @@ public class ReviewTests
         using var host = Shell.ModeSceneHost.Start();
         var board = GameController.instance!;
         var coach = board.coach!;
-        // A tournament game played out through the board's entry: blue's small corner piece throws the won start away.
-        PieceMove[] game = [new(1, 0), new(2, 4), new(2, 8), new(1, 2), new(2, 1), new(1, 6)];
-        foreach (var move in game)
+        // A tournament game: blue's small corner piece throws the won start away, then blue plays its first legal move each turn.
+        var first = true;
+        while (board.state.Outcome == Outcome.Playing)
         {
+            Assert.True(host.RunUntil(() => board.playerSide == BlockReserveStates.BluePlayer || board.state.Outcome != Outcome.Playing, 10f));
             if (board.state.Outcome != Outcome.Playing) break;
-            Assert.True(board.Play(board.state.ToMove.ToReserve(), move));
-            host.RunSeconds(0.1f);
+            var moves = new List<PieceMove>();
+            board.state.LegalMoves(moves);
+            Assert.True(board.Play(BlockReserveStates.BluePlayer, first ? new PieceMove(1, 0) : moves[0]));
+            first = false;
+            host.RunFrames(1);
         }
         Assert.NotEqual(Outcome.Playing, board.state.Outcome);
         host.RunFrames(1);
@@ -134,8 +167,9 @@ public class ReviewTests
 
         Assert.Equal(coach.played.Count - 1, coach.judged!.Length);
         Assert.Equal(MoveMark.Mistake, coach.judged[0]);
-        Assert.True(coach.reviewButton!.activeSelf);
-        host.Tap(coach.reviewButton);
+        Assert.Equal(3, coach.reviewButtons.Count);
+        Assert.True(host.RunUntil(() => coach.reviewButtons.Any(b => b.activeInHierarchy), 5f), "the result panel shows its Review button");
+        host.Tap(coach.reviewButtons.First(b => b.activeInHierarchy));
         Assert.True(coach.review!.isOpen);
         Assert.Equal(0, coach.review.shown);
         Assert.Equal("Move 1 of " + coach.judged.Length, coach.review.counter!.text);

@@ -15,11 +15,11 @@ internal sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
-    public static VirtualScreen? Start()
+    public static VirtualScreen? Start(string size = "1280x720")
     {
         if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/Xvfb")) return null;
         var number = Random.Shared.Next(200, 900);
-        var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", [":" + number, "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+        var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", [":" + number, "-screen", "0", size + "x24", "-nolisten", "tcp"])
             { RedirectStandardError = true, RedirectStandardOutput = true })!;
         for (var waited = 0; waited < 10_000 && !File.Exists($"/tmp/.X11-unix/X{number}"); waited += 50) Thread.Sleep(50);
         if (!server.HasExited) return new VirtualScreen(server, ":" + number);

@@ -47,12 +47,14 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
 
     public GameHost host { get; }
 
-    public PieceBoardFixture(int scene, Func<TBoard?> published, int seed, bool autoplay)
+    /// <param name="handOver">The free-play hand-over the home screen would leave for the scene (none: a tournament's game).</param>
+    public PieceBoardFixture(int scene, Func<TBoard?> published, int seed, bool autoplay, int handOver = GameManager.FreePlayNone)
     {
         this.published = published;
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
         // The rules cards would take the touches.
         foreach (var key in new[] { GameManager.TutorialKey, FourInARowScene.FourInARowTutorialKey }) Prefs.SetFloat(key, 12f);
+        Prefs.SetInt(GameManager.FreePlayKey, handOver);
         host.LoadScene(scene);
         host.RunFrames(1);
     }
@@ -90,10 +92,10 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
         Position(string.Join(" | ", clauses));
     }
 
-    /// <summary>Blue's drag through the real touch: down on the marker of <paramref name="size"/>, over <paramref name="cell"/>, up.</summary>
-    public void Drop(int size, int cell)
+    /// <summary>A drag through the real touch (blue's unless told): down on the marker of <paramref name="size"/>, over <paramref name="cell"/>, up.</summary>
+    public void Drop(int size, int cell, TStock? stock = null)
     {
-        var from = MarkerPoint(blue, size);
+        var from = MarkerPoint(stock ?? blue, size);
         var to = host.ScreenPointOf(Cell(cell).transform.position + new Vector3(0, PieceBoard.LandingHeight, 0));
         host.Touch.Down(from);
         for (var i = 1; i <= 6; i++) host.Touch.MoveTo(Vector2.Lerp(from, to, i / 6f));
@@ -130,6 +132,7 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
 }
 
 /// <summary>A flagship scene in a known position.</summary>
-public sealed class BoardFixture(MunchooMode mode = MunchooMode.SizeVarient3, int seed = 11, bool autoplay = false)
+public sealed class BoardFixture(MunchooMode mode = MunchooMode.SizeVarient3, int seed = 11, bool autoplay = false,
+    int handOver = GameManager.FreePlayNone)
     : PieceBoardFixture<GameController, BlockData, PieceController>(
-        mode == MunchooMode.SizeVarient3 ? 7 : 2, () => GameController.instance, seed, autoplay);
+        mode == MunchooMode.SizeVarient3 ? 7 : 2, () => GameController.instance, seed, autoplay, handOver);

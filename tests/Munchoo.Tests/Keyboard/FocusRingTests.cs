@@ -49,6 +49,8 @@ public class FocusRingTests
         var panel = GameObject.Find("StatisticsScreen")!.GetComponent<StatisticsPanel>()!;
         Assert.True(panel.isShown);
         host.RunSeconds(0.5f);
+        // The ringed button is under the card now: the ring has gone with it.
+        Assert.Equal("", Focused);
         var onCard = TabRound(host, 8).Distinct().Order().ToList();
         Assert.Equal(["CloseButton", "NextKind", "PreviousKind", "ResetButton"], onCard);
         while (Focused != "CloseButton") host.PressKey(Key.Tab);

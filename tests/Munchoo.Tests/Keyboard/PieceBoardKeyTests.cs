@@ -28,7 +28,7 @@ public class PieceBoardKeyTests
 
     private static bool BlueMayPlace() =>
         Board is { playerSide: BlockReserveStates.BluePlayer, gameState: GameState.Running } board
-        && board.GetComponent<PieceBoardKeys>() is not null && Stock(board).MaySelect(board) && !Finished;
+        && board.GetComponent<PieceBoardKeys>() is not null && Stock(board).MaySelect(board) && !Finished && board.state.Outcome == Outcome.Playing;
 
     private static PieceStock Stock(PieceBoard board) => GameObject.Find("PlayerPieces")!.GetComponent<PieceStock>()!;
 
@@ -121,6 +121,31 @@ public class PieceBoardKeyTests
     }
 
     [Fact]
+    public void A_whole_bottle_game_is_played_from_the_keyboard()
+    {
+        using var host = Start(10);
+        var choice = new Random(10);
+        var hint = GameManager.instance!.SwipeUpFlipbottle!;
+        for (var turns = 0; !Finished; turns++)
+        {
+            Assert.True(turns < 80, "the game never ended");
+            Assert.True(host.RunUntil(() => Finished || BlueMayPlace() || hint.activeInHierarchy, 30f), "blue never got a flip or a move");
+            if (Finished) break;
+            if (BlueMayPlace())
+            {
+                PlaceOne(host, choice);
+                continue;
+            }
+            // Held as long as a swipe of the first sweet window is long.
+            host.HoldKey(Key.Space);
+            host.RunSeconds(0.82f);
+            host.ReleaseKey(Key.Space);
+            host.RunFrames(2);
+        }
+        Assert.Contains(host.Log, l => l.text.StartsWith("move: blue size", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_bottle_board_has_the_cursor_and_no_undo()
     {
         using var host = Start(10);
@@ -130,4 +155,36 @@ public class PieceBoardKeyTests
     }
 
     private static ulong Hash(PieceBoardState s) => StableHash.Of<PieceBoardState, PieceMove>(s);
+}
+
+public class HotSeatUndoTests
+{
+    [Fact]
+    public void With_two_people_at_one_screen_each_move_is_a_step_and_both_play_from_the_keyboard()
+    {
+        using var f = new Munchoo.Tests.Flagship.BoardFixture(MunchooMode.SizeVarient2, handOver: GameManager.FreePlayTwoPlayers);
+        var board = f.board;
+        var cursor = board.GetComponent<BoardCursor>()!;
+        var undo = board.GetComponent<BoardUndo<PieceBoardState>>()!;
+        var seen = new List<PieceBoardState>();
+        foreach (var cell in new[] { 0, 4, 8 })
+        {
+            Assert.True(f.host.RunUntil(() => undo.canUndo || seen.Count == 0 && board.state.ToMove != Side.None, 5f));
+            f.host.RunFrames(1);
+            seen.Add(board.state);
+            var mover = board.state.ToMove;
+            f.host.PressKey(Key.Digit1);
+            KeyboardPlay.MoveTo(f.host, cursor, cell);
+            f.host.PressKey(Key.Enter);
+            Assert.Equal(mover, board.state.OwnerOf(cell));
+        }
+        Assert.True(f.host.RunUntil(() => undo.canUndo, 5f));
+        seen.Add(board.state);
+        Assert.Equal(seen, undo.history);
+        for (var back = seen.Count - 2; back >= 0; back--)
+        {
+            f.host.PressKey(Key.Z, shift: false, control: true);
+            Assert.Equal(seen[back], board.state);
+        }
+    }
 }

@@ -103,7 +103,6 @@ public class PieceClipTests
         var hit = stage.Piece();
         var other = stage.Piece();
         hit.gameObject.SendMessage(nameof(SkinActivator.ChangeSkinColor));
-        Assert.Contains(stage.host.Log, l => l.text == "Color Changed");
         Assert.Equal(AnimationCall.HitColor, Model(hit).material.color);
         Assert.Equal(Color.white, Model(other).sharedMaterial!.color);
     }

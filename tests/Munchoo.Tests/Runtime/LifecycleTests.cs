@@ -20,6 +20,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_scene_that_sets_no_sky_or_light_of_its_own_gets_the_usual_ones_not_the_last_scene_s()
+    {
+        var usual = new RenderSettings();
+        using var w = new TestWorld(() =>
+        {
+            RenderSettings.current.skyTop = Color.Hex("#9B7BEA");
+            RenderSettings.current.skyBottom = Color.Hex("#FFD6E8");
+            RenderSettings.current.ambient = Color.white;
+        });
+        w.host.LoadScene(TestWorld.SceneIndex + 1);
+        Assert.Equal((usual.skyTop, usual.skyBottom, usual.ambient), (RenderSettings.current.skyTop, RenderSettings.current.skyBottom, RenderSettings.current.ambient));
+    }
+
+    [Fact]
     public void A_component_on_a_hidden_object_wakes_when_first_shown_and_gets_no_updates_while_hidden()
     {
         var journal = new List<string>();

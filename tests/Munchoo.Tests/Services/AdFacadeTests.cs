@@ -21,11 +21,39 @@ public class AdFacadeTests
         host.Tap(coins.gameObject);
         host.RunSeconds(zq.config.rewardedSeconds - 1f);
         host.Tap(zq.network!.card!.closeButton!);
+        var missed = zq.adsManager!.missedReward!;
+        Assert.True(missed.gameObject.activeInHierarchy, "closing early says why nothing came");
+        Assert.Equal("Watch to the end to get the reward", missed.text);
         host.RunSeconds(1f);
 
         Assert.Equal(0, gm.totalCoin);
         Assert.True(coins.interactable);
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void With_promotions_off_no_interstitial_nor_banner_shows_and_rewarded_ads_stay()
+    {
+        using var host = Start();
+        var zq = ZqManager.instance!;
+        var ads = zq.adsManager!;
+        Assert.True(host.RunUntil(() => zq.network!.IsReady(AdFormat.Interstitial, zq.config.interstitialKey) && ads.IsRewardedAdReady(), 5f));
+        Assert.False(ads.bannerHidden);
+
+        PlayerSettings.SetPromotions(false);
+        Assert.True(ads.bannerHidden);
+        var goneOn = 0;
+        ads.ShowInterstitial(() => goneOn++, -1f, true);
+        Assert.False(ads.ShowInterstitial(() => goneOn++, -1f, true));
+        Assert.False(zq.network!.isShowing);
+        Assert.Equal(2, goneOn);
+        Assert.True(ads.IsRewardedAdReady());
+        host.LoadScene(Scene);
+        Assert.True(ads.bannerHidden);
+
+        PlayerSettings.SetPromotions(true);
+        Assert.False(ads.bannerHidden);
+        Assert.True(ads.ShowInterstitial(null, -1f, true));
     }
 
     [Theory]
@@ -48,9 +76,14 @@ public class AdFacadeTests
         }
         Assert.True(network.isShowing);
 
-        host.PressKey(Key.Escape);
-        Assert.True(network.isShowing, "no close button yet, so Esc waits");
-        Assert.True(host.RunUntil(() => network.card!.closeButton!.activeSelf && (!watchedToEnd || network.secondsLeft <= 0f), 20f));
+        if (format == AdFormat.Rewarded)
+        {
+            host.PressKey(Key.Escape);
+            Assert.True(network.isShowing, "no close button yet, so Esc waits");
+            Assert.True(host.RunUntil(() => network.card!.closeButton!.activeSelf && (!watchedToEnd || network.secondsLeft <= 0f), 20f));
+        }
+        // An interstitial's close button is up from its first frame.
+        else Assert.True(network.card!.closeButton!.activeSelf);
         host.PressKey(Key.Escape);
         Assert.False(network.isShowing);
         host.RunSeconds(1f);

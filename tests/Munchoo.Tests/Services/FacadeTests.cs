@@ -48,19 +48,23 @@ public class FacadeTests
         using var host = ModeSceneHost.Start(_ => { if (rated) Prefs.SetInt(RateusManager.CompleteKey, 1); });
         var prompt = GivePrompt();
         ModeSceneHost.Manager.LevelComplete();
-        Assert.Equal(offered, prompt.activeSelf);
+        Assert.Equal(offered, AdManager.instance!.ratingDue);
+        prompt.OfferIfDue();
+        Assert.Equal(offered, prompt.rateusPanel!.activeSelf);
 
         host.LoadScene(ModeSceneHost.Scene);
         prompt = GivePrompt();
         ModeSceneHost.Manager.Tie();
-        Assert.False(prompt.activeSelf);
+        prompt.OfferIfDue();
+        Assert.False(prompt.rateusPanel!.activeSelf);
     }
 
-    private static GameObject GivePrompt()
+    private static RateusManager GivePrompt()
     {
         var prompt = new GameObject("RateusPanel");
         prompt.SetActive(false);
-        ModeSceneHost.Manager.rateusManager!.rateusPanel = prompt;
-        return prompt;
+        var rating = ModeSceneHost.Manager.rateusManager!;
+        rating.rateusPanel = prompt;
+        return rating;
     }
 }

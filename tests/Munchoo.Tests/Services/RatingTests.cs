@@ -8,13 +8,25 @@ namespace Munchoo.Tests.Services;
 
 public class RatingTests
 {
+    /// <summary>A won game, then the home screen: the prompt waits for it and comes once the screen is calm.</summary>
     private static (GameHost host, RateusManager rating) Prompted()
     {
         var host = ModeSceneHost.Start();
         ModeSceneHost.Manager.LevelComplete();
-        var rating = ModeSceneHost.Manager.rateusManager!;
-        Assert.True(rating.rateusPanel!.activeSelf);
-        return (host, rating);
+        return (host, OfferedAtHome(host));
+    }
+
+    private static RateusManager OfferedAtHome(GameHost host, bool offered = true)
+    {
+        host.RunSeconds(2f);
+        Assert.False(ModeSceneHost.Manager.rateusManager!.rateusPanel!.activeSelf, "the prompt covers the result");
+        host.world.scenes.Add(ModeCatalogue.HomeScene, "Home", () => HomeScene.Build(host.options));
+        host.LoadScene(ModeCatalogue.HomeScene);
+        var rating = GameManager.instance!.GetComponent<RateusManager>()!;
+        host.RunSeconds(RatingWhenCalm.CalmSeconds - 0.1f);
+        Assert.False(rating.rateusPanel!.activeSelf, "the prompt comes before the screen is calm");
+        Assert.Equal(offered, host.RunUntil(() => rating.rateusPanel.activeSelf, 2f));
+        return rating;
     }
 
     private static int LitStars(RateusManager rating) => rating.activeStars.Count(s => s!.activeSelf);
@@ -59,16 +71,16 @@ public class RatingTests
             Prefs.SetFloat(GameManager.TutorialKey, 12f);
             host.LoadScene(ModeSceneHost.Scene);
             ModeSceneHost.Manager.Tie();
-            ModeSceneHost.Manager.rateusManager!.ClickOnNotNow();
+            OfferedAtHome(host).ClickOnNotNow();
             host.LoadScene(ModeSceneHost.Scene);
             ModeSceneHost.Manager.LevelComplete();
-            Assert.False(ModeSceneHost.Manager.rateusManager!.rateusPanel!.activeSelf);
+            OfferedAtHome(host, offered: false);
         }
         using (var host = GameHost.CreateHeadless(new HostOptions { DataDir = folder }))
         {
             host.LoadScene(ModeSceneHost.Scene);
             ModeSceneHost.Manager.LevelComplete();
-            Assert.True(ModeSceneHost.Manager.rateusManager!.rateusPanel!.activeSelf);
+            OfferedAtHome(host);
         }
         Directory.Delete(folder, recursive: true);
     }

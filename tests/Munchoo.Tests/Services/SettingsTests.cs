@@ -97,7 +97,7 @@ public class SettingsTests
     public void The_switches_apply_at_once_and_are_kept()
     {
         using var host = HomeWith();
-        var rows = Enumerable.Range(0, 4).Select(i => Settings.content!.transform.Find($"Card/Row{i}/Switch")!.gameObject).ToArray();
+        var rows = Enumerable.Range(0, 5).Select(i => Settings.content!.transform.Find($"Card/Row{i}/Switch")!.gameObject).ToArray();
         foreach (var row in rows) host.Tap(row);
 
         Assert.Equal(0f, host.world.audio.masterVolume);
@@ -106,11 +106,13 @@ public class SettingsTests
         Assert.Equal(default, Haptics.ShakeOffset);
         Assert.True(Screen.fullScreen);
         Assert.True(PlayerSettings.showFps);
-        Assert.Equal([0, 0, 1, 1], new[] { PlayerSettings.SoundKey, Haptics.PreferenceKey, PlayerSettings.FullScreenKey, PlayerSettings.FpsKey }.Select(k => Prefs.GetInt(k)));
+        Assert.False(PlayerSettings.promotions);
+        Assert.Equal([0, 0, 1, 1, 0], new[] { PlayerSettings.SoundKey, Haptics.PreferenceKey, PlayerSettings.FullScreenKey, PlayerSettings.FpsKey, PlayerSettings.PromotionsKey }.Select(k => Prefs.GetInt(k)));
 
-        Screen.fullScreen = false; // F11 on the desktop
+        Screen.fullScreen = false; // F11 on the desktop, with the panel open
         host.RunFrames(1);
         Assert.False(PlayerSettings.fullScreen);
+        Assert.Equal("OFF", rows[2].transform.Find("State")!.gameObject.GetComponent<Text>()!.text);
     }
 
     [Fact]

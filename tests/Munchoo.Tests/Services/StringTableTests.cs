@@ -135,4 +135,31 @@ public class StringTableTests
 
     private static string Holes(string text) =>
         string.Join(",", System.Text.RegularExpressions.Regex.Matches(text, @"\{\d+\}").Select(m => m.Value).Order());
+
+    /// <summary>Texts a player reads in every mode and panel, which a translation had left in English.</summary>
+    [Theory]
+    [InlineData("mode.0")]
+    [InlineData("mode.1")]
+    [InlineData("mode.3")]
+    [InlineData("mode.4")]
+    [InlineData("mode.5")]
+    [InlineData("result.ad")]
+    [InlineData("ad.sponsored")]
+    [InlineData("rate.mailSubject")]
+    [InlineData("rate.mailBody")]
+    public void A_text_left_in_english_is_translated_in_every_language(string key)
+    {
+        var english = StringTables.Of(Strings.English)[key];
+        foreach (var code in Strings.Carried.Where(c => c != Strings.English))
+            Assert.NotEqual(english, StringTables.Of(code)[key]);
+    }
+
+    [Fact]
+    public void The_feedback_mail_is_written_in_the_players_language()
+    {
+        using var host = GameHost.CreateHeadless();
+        Strings.SetLanguage("FR");
+        Assert.Equal(StringTables.Of("FR")["rate.mailSubject"], RateusManager.MailSubject);
+        Assert.StartsWith("Dis-nous", RateusManager.MailBody);
+    }
 }

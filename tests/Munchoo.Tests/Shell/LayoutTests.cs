@@ -1,8 +1,10 @@
 using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.ActionGames;
+using Munchoo.Game.Collection;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
 using Munchoo.Game.Shell;
 using Munchoo.Game.Tournament;
 
@@ -24,16 +26,29 @@ public class LayoutTests
         host.world.ui.Walk(node =>
         {
             if (node.alpha < 0.05f || !Matters(node.gameObject)) return;
-            var r = node.layout.rect;
-            Vector2[] corners = [.. new[] { r.min, r.max, new Vector2(r.min.X, r.max.Y), new Vector2(r.max.X, r.min.Y) }
-                .Select(c => Vector2.Transform(c, node.layout.toScreen))];
-            var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-            var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+            var (min, max) = ScreenRectOf(node);
             if (max.X <= node.clip.min.X || max.Y <= node.clip.min.Y || min.X >= node.clip.max.X || min.Y >= node.clip.max.Y) return;
             if (min.X < screen.min.X - 1 || min.Y < screen.min.Y - 1 || max.X > screen.max.X + 1 || max.Y > screen.max.Y + 1)
                 outside.Add($"{Path(node.gameObject)} [{min.X:0},{min.Y:0} .. {max.X:0},{max.Y:0}]");
         });
         return outside;
+    }
+
+    /// <summary>The screen box around a UI node as it is laid out now.</summary>
+    private static (Vector2 min, Vector2 max) ScreenRectOf(UiNode node)
+    {
+        var r = node.layout.rect;
+        Vector2[] corners = [.. new[] { r.min, r.max, new Vector2(r.min.X, r.max.Y), new Vector2(r.max.X, r.min.Y) }
+            .Select(c => Vector2.Transform(c, node.layout.toScreen))];
+        return (Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3])),
+            Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3])));
+    }
+
+    private static (Vector2 min, Vector2 max) ScreenRectOf(GameHost host, GameObject go)
+    {
+        (Vector2, Vector2)? found = null;
+        host.world.ui.Walk(node => { if (ReferenceEquals(node.gameObject, go)) found = ScreenRectOf(node); });
+        return found ?? throw new InvalidOperationException(go.name + " is not laid out");
     }
 
     private static bool Matters(GameObject go) =>
@@ -81,6 +96,53 @@ public class LayoutTests
         MainMenuManager.instance!.ToggleShop();
         host.RunSeconds(1.5f);
         AssertInside(host, "shop");
+    }
+
+    [Theory, MemberData(nameof(Shapes))]
+    public void The_notices_show_whole_and_hide_no_button_of_the_result_under_them(int width, int height)
+    {
+        using (var home = Host(width, height, 0))
+        {
+            GameManager.instance!.ModePanel!.SetActive(true);
+            GameManager.instance.ClickOnModePlay(ModeCatalogue.SceneOf(FreePlayPanel.ModeAt(0)));
+            home.RunSeconds(0.6f);
+            Assert.NotNull(GameObject.Find("NotEnoughTicketNotification(Clone)"));
+            AssertInside(home, "free play without a ticket");
+        }
+        using var mode = Host(width, height, 7);
+        GameManager.instance!.GameOver();
+        mode.RunSeconds(1f);
+        var notice = ScreenRectOf(mode, GameObject.Find("NewModeUnlockedNotification(Clone)")!);
+        AssertInside(mode, "a mode unlocked");
+        var hidden = new List<string>();
+        mode.world.ui.Walk(node =>
+        {
+            if (node.alpha < 0.05f || node.gameObject.GetComponent<Button>() is null || node.gameObject.name.StartsWith("NewModeUnlocked", StringComparison.Ordinal)) return;
+            var button = ScreenRectOf(node);
+            if (button.min.X < notice.max.X && notice.min.X < button.max.X && button.min.Y < notice.max.Y && notice.min.Y < button.max.Y)
+                hidden.Add(Path(node.gameObject));
+        });
+        Assert.True(hidden is [], "the notice covers " + string.Join(", ", hidden));
+    }
+
+    [Theory, MemberData(nameof(Shapes))]
+    public void The_rating_prompt_keeps_a_gap_between_its_buttons(int width, int height)
+    {
+        using var host = Host(width, height, 2);
+        GameManager.instance!.rateusManager!.rateusPanel!.SetActive(true);
+        host.RunSeconds(1f);
+        var buttons = new List<(string name, Vector2 min, Vector2 max)>();
+        host.world.ui.Walk(node =>
+        {
+            if (node.alpha >= 0.05f && node.gameObject.GetComponent<Button>() is not null && node.gameObject.transform.parent?.parent?.gameObject.name == "RateusPanel")
+                buttons.Add((node.gameObject.name, ScreenRectOf(node).min, ScreenRectOf(node).max));
+        });
+        Assert.Equal(RateusPanel.Stars + 2, buttons.Count);
+        var touching = from a in buttons from b in buttons
+            where string.CompareOrdinal(a.name, b.name) < 0
+                && a.min.X < b.max.X + 2 && b.min.X < a.max.X + 2 && a.min.Y < b.max.Y + 2 && b.min.Y < a.max.Y + 2
+            select $"{a.name} and {b.name}";
+        Assert.True(!touching.Any(), string.Join(", ", touching));
     }
 
     [Theory, MemberData(nameof(Shapes))]

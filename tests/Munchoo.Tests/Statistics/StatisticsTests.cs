@@ -68,6 +68,7 @@ public class StatisticsTests
                 Assert.Equal([OpponentKind.ComputerAt(3), OpponentKind.TwoPlayers], GameStatistics.KindsMet());
             }
             Assert.Single(Directory.GetFiles(folder, "*statistics*"));
+            Assert.DoesNotContain("IsSound", File.ReadAllText(Path.Combine(folder, StatisticsFile.FileName)));
         }
         finally
         {

@@ -176,7 +176,6 @@ public sealed class FlipCoin : Behaviour
 
     public IEnumerator ZoomInCamera()
     {
-        Log.Info("coin turn :" + flipCoinTurn);
         yield return WaitForEndOfFrame.Instance;
         yield return WaitForEndOfFrame.Instance;
         var cam = mainCamera!.transform;

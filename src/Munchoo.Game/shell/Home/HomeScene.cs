@@ -53,6 +53,7 @@ public static class HomeScene
             [start.gameObject, shopButton.gameObject, settings.gameObject, chart.gameObject, help.gameObject, manager.goldenTicketTexts[0]!.transform.parent!.gameObject, .. rewards]);
         shop.UnlockAvailableIndicator = ShopScreen.Badge(shopButton.transform);
         Fps(canvas.transform);
+        RatingWhenCalm.AddTo(canvas.transform, manager.gameObject, () => menu is { canControl: true, shopBool: false } && manager.ModePanel is not { activeInHierarchy: true });
         CheckInternetStatus.AddTo(canvas);
         if (options.Autoplay) canvas.AddComponent<AutoPresser>().buttons.AddRange([() => menu.quitQuestion.stayButton, () => start.gameObject]);
     }

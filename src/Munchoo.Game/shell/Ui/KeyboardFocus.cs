@@ -40,7 +40,8 @@ public sealed class KeyboardFocus : Behaviour
         if (Input.touchDown) focused = null;
         if (Input.GetKeyDown(Key.Tab)) Step(Input.shift ? -1 : 1);
         else if (Input.GetKeyDown(Key.Enter)) Press();
-        if (focused is { gameObject.activeInHierarchy: true, interactable: true }) Follow(focused);
+        // A button a card has come over (or that went away) loses the ring: one hit test a frame, only while a ring shows.
+        if (focused is { gameObject.activeInHierarchy: true, interactable: true } button && Reachable(button)) Follow(button);
         else Hide();
     }
 
@@ -70,12 +71,8 @@ public sealed class KeyboardFocus : Behaviour
     private void FindReachable()
     {
         reachable.Clear();
-        var ui = World.Current.ui;
         foreach (var button in GameObject.FindObjectsOfType<Button>())
-        {
-            if (!button.interactable || button.GetComponent<RectTransform>() is not { } rt) continue;
-            if (ui.HitTest(rt.screenCenter) is { } hit && Within(hit.transform, button.transform)) reachable.Add(button);
-        }
+            if (button.interactable && Reachable(button)) reachable.Add(button);
         reachable.Sort(static (a, b) =>
         {
             Vector2 pa = a.GetComponent<RectTransform>()!.screenCenter, pb = b.GetComponent<RectTransform>()!.screenCenter;
@@ -83,6 +80,10 @@ public sealed class KeyboardFocus : Behaviour
             return MathF.Abs(pa.Y - pb.Y) > 8f ? pb.Y.CompareTo(pa.Y) : pa.X.CompareTo(pb.X);
         });
     }
+
+    /// <summary>Whether a click on the button's middle would reach it (nothing drawn over it takes the touch).</summary>
+    private static bool Reachable(Button button) =>
+        button.GetComponent<RectTransform>() is { } rt && World.Current.ui.HitTest(rt.screenCenter) is { } hit && Within(hit.transform, button.transform);
 
     private static bool OnCard(Button button)
     {

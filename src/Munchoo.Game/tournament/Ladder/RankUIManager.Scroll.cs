@@ -42,7 +42,6 @@ public sealed partial class RankUIManager
             if (up && nearest is not null && nearest.gameObject.CompareTag(GiftTag))
             {
                 playerRankInfo?.GiftIcon?.SetActive(true);
-                Log.Info("Get gift .........." + nearest.gameObject.name);
             }
             if (removedPanel is not null) ReplaceRemoved(up);
             TopUp(up, ahead);
@@ -53,7 +52,6 @@ public sealed partial class RankUIManager
         }
         playerRank = target;
         yield return MakeRoom(up, target);
-        Log.Info("Continue");
         yield return RewardCheck();
     }
 

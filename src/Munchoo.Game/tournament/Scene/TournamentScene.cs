@@ -45,6 +45,7 @@ public static partial class TournamentScene
         BuildFlyLayer(BuildScreen(canvas.transform, ui, manager, match), match);
         SearchPanel.Build(canvas.transform, ui);
         VerdictPanels.Build(canvas.transform, ui, manager);
+        RatingWhenCalm.AddTo(canvas.transform, manager.gameObject, () => ui.StartModeButton is { activeInHierarchy: true });
         if (options.Autoplay) TournamentAutoplay.Attach(ui);
     }
 

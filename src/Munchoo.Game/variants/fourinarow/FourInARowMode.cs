@@ -9,6 +9,7 @@ public static class FourInARowMode
 {
     public static readonly ModeDefinition Row = new(ModeString.Four_In_A_Row, 8, FourInARowScene.Build, Color.Hex("#7FA6F2"), PaintFourInARow)
     {
+        hotSeat = true,
         wheel = new WheelSector(2, 204f),
         help = ("player.fourInARowRules", "help.keys.board"),
         hasLevels = true,

@@ -10,6 +10,7 @@ public static class NoTacToeMode
 {
     public static readonly ModeDefinition Row = new(ModeString.No_Tac_Toe, 5, NoTacToeScene.Build, Palette.Pink, PaintNoTacToe)
     {
+        hotSeat = true,
         wheel = new WheelSector(5, 103f),
         help = ("player.noTacToeRules", "help.keys.board"),
         hasLevels = true,
