@@ -55,8 +55,10 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         currentSelectedPiece = selectedObj;
         currentBlockValue = value;
         avalableBlocks = new List<TCell>();
+        // The rings and crosses are a person's hints: the computer's choosing must not read as advice to the player.
+        var hints = IsPerson(playerSide);
         foreach (var cell in blockDatas)
-            if (cell.CheckBlockValue(value, true)) avalableBlocks.Add(cell);
+            if (cell.CheckBlockValue(value, hints)) avalableBlocks.Add(cell);
     }
 
     /// <summary>A side to move with no piece left ends the game as a tie.</summary>
