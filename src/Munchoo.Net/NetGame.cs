@@ -51,6 +51,8 @@ public sealed class NetGame<TState, TMove>
         State = this.chance is null ? start : this.chance(start);
         HasState = link.IsHost;
         link.FriendJoined += OnFriendJoined;
+        // A game made after its guest was welcomed owes the guest its first state.
+        if (link.IsHost && link.Phase == NetPhase.Playing) SendState();
     }
 
     public bool IsMyTurn => HasState && !awaitingAnswer && Link.Phase == NetPhase.Playing && HasMoveOfMine();

@@ -40,8 +40,7 @@ internal static class GameRun
         {
             using var desktop = options.Headless ? null : new DesktopBackend(host.world, host.input, WindowTitle, Quicksand);
             if (options.IsNetwork && NetworkStart.Begin(options) is { } failed) return Refuse(failed);
-            // A network game is played by its own bot: the home screen idles beneath it.
-            return new GameLoop(host, options.IsNetwork ? options with { Scene = 0 } : options, desktop).Run();
+            return new GameLoop(host, options.IsNetwork ? options with { Scene = NetworkStart.FirstScene(options) } : options, desktop).Run();
         }
         catch (Exception e)
         {

@@ -1,5 +1,7 @@
 using System.Net;
+using Munchoo.Game.Shell;
 using Munchoo.Game.TwoPlayer;
+using Munchoo.Platform;
 using Munchoo.Net;
 
 namespace Munchoo;
@@ -17,7 +19,20 @@ internal static class NetworkStart
         if (options.Join is not null && !TryAddress(options.Join, out _)) return "--join needs ADDRESS:PORT, for example 127.0.0.1:7777.";
         if (options.Autoplay && options.Join is not null && TryAddress(options.Join, out var address) && !IPAddress.IsLoopback(address!.Address))
             return "--autoplay plays network games over 127.0.0.1 only.";
-        return options.Headless && options.Autoplay ? null : "--host and --join need --headless --autoplay in this build.";
+        if (options.Headless != options.Autoplay) return "A network game runs in a window, or with --headless --autoplay for the bots to play it.";
+        return options.Headless || options.Host is null || NetworkBoards.ShownInWindow(options.Scene) ? null
+            : "--host in a window plays the boards played from stocks: --scene 2, 5, 7 or 8.";
+    }
+
+    /// <summary>
+    /// The scene a network run starts in: a host with a window its mode's (handed over as a network game), else the
+    /// home screen, where a guest waits to learn the mode and the bots' runs idle.
+    /// </summary>
+    public static int FirstScene(RunOptions options)
+    {
+        if (options.Headless || options.Host is null) return 0;
+        Prefs.SetInt(GameManager.FreePlayKey, GameManager.FreePlayNetwork);
+        return options.Scene;
     }
 
     /// <summary>Opens the connection the options ask for and hands it to the run's network game; else says why not.</summary>

@@ -36,7 +36,7 @@ public abstract partial class PieceBoard<TCell, TStock>
     protected virtual void TakeUpAfterRelay(BlockReserveStates toMove)
     {
         playerSide = toMove;
-        if (!IsPerson(toMove)) StartCoroutine(AiControl());
+        if (IsComputer(toMove)) StartCoroutine(AiControl());
     }
 
     private void PutOn(TCell cell, GameObject piece)

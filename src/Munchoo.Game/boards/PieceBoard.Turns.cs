@@ -55,8 +55,10 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         currentSelectedPiece = selectedObj;
         currentBlockValue = value;
         avalableBlocks = new List<TCell>();
+        // The rings and crosses are a person's hints: the computer's choosing must not read as advice to the player.
+        var hints = IsPerson(playerSide);
         foreach (var cell in blockDatas)
-            if (cell.CheckBlockValue(value, true)) avalableBlocks.Add(cell);
+            if (cell.CheckBlockValue(value, hints)) avalableBlocks.Add(cell);
     }
 
     /// <summary>A side to move with no piece left ends the game as a tie.</summary>
@@ -71,10 +73,10 @@ public abstract partial class PieceBoard<TCell, TStock> : PieceBoard, IModeContr
         playerSide = side;
         CheckPiecesIsAvailable(side);
         if (ModeShell.Current is { } manager) ShowTurn(manager, side);
-        if (!IsPerson(side)) StartCoroutine(AiControl());
+        if (IsComputer(side)) StartCoroutine(AiControl());
     }
 
-    public override void PlaySelected(BoardCell cell) => Play(playerSide, new PieceMove(currentBlockValue, cell.cellNumber), currentSelectedPiece);
+    public override void PlaySelected(BoardCell cell) => PlayByPerson(playerSide, new PieceMove(currentBlockValue, cell.cellNumber), currentSelectedPiece);
 
     /// <summary>
     /// The one entry through which every move is played, the player's, the computer's, or one handed in from

@@ -32,9 +32,31 @@ public abstract class PieceBoard : Behaviour
 
     private PieceBoardState? shown;
 
-    /// <summary>Whether a person plays <paramref name="side"/> here: blue always, red in a game for two at this screen.</summary>
-    public static bool IsPerson(BlockReserveStates side) =>
-        side == BlockReserveStates.BluePlayer || side == BlockReserveStates.RedPlayer && ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
+    /// <summary>The side a friend plays over the network (moves arrive through <see cref="Play"/>); none otherwise.</summary>
+    public BlockReserveStates remoteSide = BlockReserveStates.None;
+
+    /// <summary>Raised when a person at this screen has played a move (a network game sends it on).</summary>
+    public event Action<PieceMove>? personPlayed;
+
+    /// <summary>
+    /// Whether a person at this screen plays <paramref name="side"/>: blue against the computer, both sides in a game
+    /// for two, the side that is not the friend's in a network game.
+    /// </summary>
+    public bool IsPerson(BlockReserveStates side) => remoteSide != BlockReserveStates.None
+        ? side is BlockReserveStates.BluePlayer or BlockReserveStates.RedPlayer && side != remoteSide
+        : side == BlockReserveStates.BluePlayer || side == BlockReserveStates.RedPlayer && ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
+
+    /// <summary>Whether the computer plays <paramref name="side"/>: neither a person here nor a friend over the network.</summary>
+    public bool IsComputer(BlockReserveStates side) =>
+        side is BlockReserveStates.BluePlayer or BlockReserveStates.RedPlayer && side != remoteSide && !IsPerson(side);
+
+    /// <summary>A person's move through the one entry, told to whoever listens when it was played.</summary>
+    protected bool PlayByPerson(BlockReserveStates mover, PieceMove move, GameObject? piece)
+    {
+        if (!Play(mover, move, piece)) return false;
+        personPlayed?.Invoke(move);
+        return true;
+    }
 
     /// <summary>Whether a move can be taken back: on a board of turns; not where both sides place at once, in real time.</summary>
     public virtual bool takesBack => true;

@@ -25,6 +25,9 @@ public abstract class PieceStock : Behaviour
     /// <summary>The board of the running scene, or null when there is none.</summary>
     protected abstract PieceBoard? Board { get; }
 
+    /// <summary>Whether a person at this screen plays this stock's side (a touch on it may pick a piece).</summary>
+    public bool playedByPerson => Board?.IsPerson(playerSide) == true;
+
     /// <summary>The pieces this side may still play, as the board's state counts them.</summary>
     public int pieceCount => Board?.state.PiecesLeft(playerSide.ToSide()) ?? 0;
 
@@ -43,7 +46,7 @@ public abstract class PieceStock : Behaviour
         if (board is null || !MaySelect(board)) return;
         var pick = PieceSelection.Select(board.state, playerSide.ToSide(), sizeNumber, RuntimeRandom.Instance);
         var piece = ShowPick(board, pick);
-        if (piece is not null && PieceBoard.IsPerson(playerSide) && board.availableCount > 0) board.StartDragIEnumrator(piece);
+        if (piece is not null && board.IsPerson(playerSide) && board.availableCount > 0) board.StartDragIEnumrator(piece);
     }
 
     /// <summary>Whether this stock may pick a piece now: while the board runs and its side is to move.</summary>

@@ -16,6 +16,6 @@ public abstract class StockMarker<TStock> : Behaviour where TStock : PieceStock
 
     protected override void OnTouchDown()
     {
-        if (pieceController is { } stock && PieceBoard.IsPerson(stock.playerSide)) stock.OnSelect(sizeNumber);
+        if (pieceController is { playedByPerson: true } stock) stock.OnSelect(sizeNumber);
     }
 }

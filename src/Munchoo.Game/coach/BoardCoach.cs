@@ -43,15 +43,16 @@ public abstract class BoardCoach<TPosition> : Behaviour where TPosition : unmana
     protected abstract void Unmark();
 
     /// <summary>Two players at one machine: both sides are people, and both may ask for a hint.</summary>
-    protected static bool bothSidesPeople => GameManager.instance.Live()?.opponentKind == OpponentKind.TwoPlayers;
+    protected static bool bothSidesPeople => ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
 
     protected override void Start()
     {
-        var manager = GameManager.instance.Live();
-        level = ComputerLevels.ForGame(manager, mode);
+        var shell = ModeShell.Current;
+        level = ComputerLevels.ForGame(shell, mode);
         // A game over the network is neither: the friend on the other side gets no hint either.
-        hintsAllowed = NetworkPlay.instance is null && (manager is { isFreedomMode: true } || manager?.opponentKind == OpponentKind.TwoPlayers);
-        if (manager is { isFreedomMode: true } && manager.opponentKind == OpponentKind.Computer) manager.opponentKind = ComputerLevels.KindOf(level);
+        hintsAllowed = NetworkPlay.instance is null && shell is { inTournament: false }
+            && (shell.isFreedomMode || shell.opponentKind == OpponentKind.TwoPlayers);
+        if (shell is { isFreedomMode: true } && shell.opponentKind == OpponentKind.Computer) shell.opponentKind = ComputerLevels.KindOf(level);
         view?.gameObject.SetActive(hintsAllowed);
         if (hintsAllowed || level != ComputerLevel.Normal) counsel = new Counsel<TPosition>(Prepare);
     }
@@ -85,7 +86,7 @@ public abstract class BoardCoach<TPosition> : Behaviour where TPosition : unmana
         shownMove = answer.best[Rng.Range(0, answer.best.Length)];
         Mark(shownMove);
         view?.ShowVerdict(answer.value);
-        GameStatistics.CountHint(mode, GameManager.instance.Live()?.opponentKind ?? OpponentKind.Computer);
+        GameStatistics.CountHint(mode, ModeShell.Current?.opponentKind ?? OpponentKind.Computer);
     }
 
     private void ClearHint()

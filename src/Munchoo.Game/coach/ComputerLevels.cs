@@ -27,8 +27,8 @@ public static class ComputerLevels
     public static string NameKey(ComputerLevel level) => "coach.level." + level.ToString().ToLowerInvariant();
 
     /// <summary>The level a game plays: the chosen one in free play, Normal in a tournament.</summary>
-    public static ComputerLevel ForGame(GameManager? manager, ModeString mode) =>
-        manager is { isFreedomMode: true } ? Of(mode) : ComputerLevel.Normal;
+    public static ComputerLevel ForGame(IModeShell? shell, ModeString mode) =>
+        shell is { isFreedomMode: true, inTournament: false } ? Of(mode) : ComputerLevel.Normal;
 
     /// <summary>How the statistics count a computer at a level: Normal is the computer every mode has.</summary>
     public static OpponentKind KindOf(ComputerLevel level) => level == ComputerLevel.Normal

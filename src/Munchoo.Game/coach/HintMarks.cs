@@ -6,7 +6,7 @@ namespace Munchoo.Game.Coach;
 
 /// <summary>
 /// The hint's marks in the world: a gold ring round the cell or square the move goes to, and a second one
-/// round the piece to play, lifted out of its stock; both pulse gently so the eye finds them.
+/// round the piece to play, lifted out of its stock and glowing; the rings pulse gently so the eye finds them.
 /// </summary>
 public sealed class HintMarks : Behaviour
 {
@@ -15,6 +15,8 @@ public sealed class HintMarks : Behaviour
     private GameObject? lifted;
     private Vector3 liftedFrom;
     private static readonly Vector3 Lift = new(0f, 1f, 0f);
+    private static readonly Color Glow = Palette.Gold.Scaled(0.2f);
+    private readonly List<(MeshRenderer renderer, Color emission)> glowing = new();
 
     public static HintMarks Build()
     {
@@ -45,6 +47,11 @@ public sealed class HintMarks : Behaviour
             lifted = piece;
             liftedFrom = piece.transform.localPosition;
             piece.transform.localPosition = liftedFrom + Lift;
+            foreach (var renderer in piece.GetComponentsInChildren<MeshRenderer>())
+            {
+                glowing.Add((renderer, renderer.material.emission));
+                renderer.material.emission = Glow;
+            }
             Place(source!, piece.transform.position with { Y = piece.transform.position.Y - 0.45f });
         }
         else if (from is { } square) Place(source!, square);
@@ -57,6 +64,9 @@ public sealed class HintMarks : Behaviour
         // Put back only a piece still standing where the hint lifted it: one picked up or played since has moved on.
         if (lifted is { isDestroyed: false } && lifted.transform.localPosition == liftedFrom + Lift) lifted.transform.localPosition = liftedFrom;
         lifted = null;
+        foreach (var (renderer, emission) in glowing)
+            if (!renderer.isDestroyed) renderer.material.emission = emission;
+        glowing.Clear();
     }
 
     private static void Place(GameObject ring, Vector3 at)

@@ -90,7 +90,7 @@ public sealed partial class GameManager
         if (offerRating) RateusManager.OweAfterGame();
         if (!isFreedomMode)
         {
-            CheckNewModeUnlocked();
+            CheckNewModeUnlocked(announce: won);
             return;
         }
         UnlockPanel?.SetActive(false);

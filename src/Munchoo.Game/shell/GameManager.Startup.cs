@@ -60,11 +60,12 @@ public sealed partial class GameManager
     {
         var handOver = Prefs.GetInt(FreePlayKey);
         if (!Prefs.HasKey(FreePlayKey) || handOver != FreePlayNone) Prefs.SetInt(FreePlayKey, FreePlayNone);
-        if (handOver is not (FreePlayPaid or FreePlayOnTicket or FreePlayTwoPlayers) || ModeCatalogue.ModeOfScene(Scenes.activeIndex) == ModeString.None) return;
+        if (handOver is not (FreePlayPaid or FreePlayOnTicket or FreePlayTwoPlayers or FreePlayNetwork) || ModeCatalogue.ModeOfScene(Scenes.activeIndex) == ModeString.None) return;
         TournamentProgress.Slot = TournamentProgress.NoTournament;
         isFreedomMode = true;
         ticketToPay = handOver == FreePlayOnTicket;
         if (handOver == FreePlayTwoPlayers) opponentKind = OpponentKind.TwoPlayers;
+        if (handOver == FreePlayNetwork) opponentKind = OpponentKind.Network;
     }
 
     /// <summary>

@@ -12,13 +12,16 @@ namespace Munchoo.Game.Shell;
 /// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>The hand-over of a free play for two people (see <see cref="FreePlayKey"/>).</summary>
-    public const int FreePlayTwoPlayers = 3;
+    /// <summary>The hand-overs of a free play for two people at this screen, and over the network (see <see cref="FreePlayKey"/>).</summary>
+    public const int FreePlayTwoPlayers = 3, FreePlayNetwork = 4;
 
     /// <summary>The result card of a game for two: who won, by colour, and what follows.</summary>
     public GameObject? twoPlayerPanel;
 
     public bool bothSidesPeople => opponentKind == OpponentKind.TwoPlayers;
+
+    /// <summary>A game between two people, here or over the network: named by colour, nothing paid.</summary>
+    private bool forTwo => opponentKind == OpponentKind.TwoPlayers || opponentKind == OpponentKind.Network;
 
     /// <summary>A tile of the free-play panel in its two-player view: a game for two at this screen, free.</summary>
     public void ClickOnTwoPlayersPlay(int scene)
@@ -66,8 +69,10 @@ public sealed partial class GameManager
     /// </summary>
     private bool TwoPlayerResult(GameResult forBlue)
     {
-        if (!bothSidesPeople) return false;
+        if (!forTwo) return false;
         if (!AcceptResult()) return true;
+        // A network game is not played again from here: each side goes home.
+        twoPlayerPanel?.transform.Find("Card")?.Find("AgainButton")?.gameObject.SetActive(bothSidesPeople);
         var headline = forBlue switch
         {
             GameResult.Won => "twoPlayers.blueWins",

@@ -108,8 +108,8 @@ public sealed partial class GameManager : Behaviour
         ShowStoredOpponent();
         OpponentInfoPanelInGame?.SetActive(true);
         // Two people need no opponent searched for: the game starts at once, its sides named by colour.
-        if (bothSidesPeople) ShowTwoPlayerNames();
-        if (isFreedomMode && !bothSidesPeople) BeginFreePlaySearch();
+        if (forTwo) ShowTwoPlayerNames();
+        if (isFreedomMode && !forTwo) BeginFreePlaySearch();
         else CallOnStart();
         LoadProgress();
         ShowModePanelOnReturn();

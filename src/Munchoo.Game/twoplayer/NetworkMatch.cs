@@ -22,6 +22,8 @@ internal sealed class NetworkMatch<TState, TMove>(NetGame<TState, TMove> game) :
 {
     private readonly List<TMove> moves = [];
 
+    public NetGame<TState, TMove> Game => game;
+
     public NetLink Link => game.Link;
     public ulong Hash => game.Hash;
     public Outcome Outcome => game.State.Outcome;

@@ -2,6 +2,8 @@ using System.Reflection;
 using Munchoo.Net;
 using Munchoo.Platform;
 using Munchoo.Rules;
+using Munchoo.Game.Boards;
+using Munchoo.Game.Shell;
 
 namespace Munchoo.Game.TwoPlayer;
 
@@ -17,7 +19,9 @@ public sealed class NetworkPlay : Behaviour
     public static NetworkPlay? instance => current;
 
     private NetLink link = null!;
-    private bool autoplay, reported;
+    private bool autoplay, reported, bridged;
+    private int playingScene = -1;
+    private NetworkNotice? notice;
 
     public INetworkMatch? match { get; private set; }
 
@@ -37,12 +41,21 @@ public sealed class NetworkPlay : Behaviour
         Log = Log.Info,
     };
 
+    /// <summary>Leaves the game (the friend is told) and ends the network run: the notice's way home.</summary>
+    public void Quit()
+    {
+        link.Leave();
+        SceneObject.Destroy(gameObject);
+    }
+
     /// <summary>Keeps <paramref name="link"/> for the whole run and plays its game.</summary>
     public static NetworkPlay Begin(NetLink link, bool autoplay)
     {
         var play = new GameObject("Network Play").AddComponent<NetworkPlay>();
         play.link = link;
         play.autoplay = autoplay;
+        // The host knows its mode from the start; a guest learns it from the welcome.
+        if (link.IsHost) play.match = play.Made();
         SceneObject.DontDestroyOnLoad(play.gameObject);
         current = play;
         return play;
@@ -61,7 +74,39 @@ public sealed class NetworkPlay : Behaviour
             match.Poll(seconds);
             if (autoplay) match.BotMove();
         }
+        if (!autoplay) ShowInScene();
         if (link.Phase == NetPhase.Ended) Report();
+    }
+
+    /// <summary>
+    /// With a window the game is played on its mode's scene: a guest goes there once the mode is known, the board
+    /// is bridged to the network game, and the notice covers what cannot be played. A player who leaves the mode's
+    /// scene leaves the game, and the friend is told.
+    /// </summary>
+    private void ShowInScene()
+    {
+        var active = Scenes.activeIndex;
+        if (playingScene >= 0 && active != playingScene)
+        {
+            link.Leave();
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+        if (active != link.Mode && match is not null && NetworkBoards.ShownInWindow(link.Mode))
+        {
+            Prefs.SetInt(GameManager.FreePlayKey, GameManager.FreePlayNetwork);
+            Scenes.Load(link.Mode);
+            return;
+        }
+        // A guest's mode is known only once it is let in.
+        if (match is not null && active == link.Mode) playingScene = active;
+        if (!bridged && match is NetworkMatch<PieceBoardState, PieceMove> pieces && GameObject.FindObjectOfType<PieceBoard>() is { } board)
+        {
+            NetworkBoardBridge.Attach(board, pieces.Game);
+            bridged = true;
+        }
+        if (notice.Live() is null) notice = NetworkNotice.Build();
+        notice?.Show(link);
     }
 
     private INetworkMatch? Made()

@@ -157,6 +157,20 @@ public class WhackTests
         Assert.True(f.clock.timeUpBanner!.activeSelf);
     }
 
+    [Fact]
+    public void The_clock_and_the_scores_lie_under_the_result_and_its_dimmer()
+    {
+        using var f = new WhackFixture().Play();
+        f.manager.GameOver();
+        f.host.RunSeconds(1f);
+        var order = new List<string>();
+        f.host.world.ui.Walk(node => order.Add(node.gameObject.name));
+        var result = order.IndexOf("GameOverPanel");
+        Assert.True(result >= 0);
+        foreach (var hud in new[] { "Clock", "PlayerScore", "AIScore" })
+            Assert.True(order.IndexOf(hud) is >= 0 and var at && at < result, $"{hud} is drawn over the result");
+    }
+
     [Theory]
     [InlineData(30, 20, true, false)]
     [InlineData(20, 30, false, false)]

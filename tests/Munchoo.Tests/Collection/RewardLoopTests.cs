@@ -107,16 +107,21 @@ public class RewardLoopTests
         public int GetHashCode(float value) => 0;
     }
 
-    [Fact]
-    public void A_tournament_game_unlocks_its_mode_for_free_play_once_and_a_free_play_game_does_not()
+    /// <summary>A lost game unlocks its mode as any other, but quietly: the notice and its sound come only after a win or a tie.</summary>
+    [Theory]
+    [InlineData(GameManager.StatusLost)]
+    [InlineData(GameManager.StatusTie)]
+    public void A_tournament_game_unlocks_its_mode_for_free_play_once_and_a_free_play_game_does_not(int result)
     {
         using var host = GameHost.CreateHeadless(new HostOptions { Seed = 2 });
         Prefs.SetFloat(GameManager.TutorialKey, 12f);
         host.LoadScene(8);
-        GameManager.instance!.GameOver();
+        if (result == GameManager.StatusLost) GameManager.instance!.GameOver();
+        else GameManager.instance!.Tie();
         Assert.Equal(7, SaveSystem.LoadFMData(new FreeModeData(), 9).unlockModeIndex);
-        Assert.Contains(host.Sounds, s => s.clip == SoundNames.Powerup);
-        Assert.NotNull(GameObject.Find("NewModeUnlockedNotification(Clone)"));
+        var announced = result != GameManager.StatusLost;
+        Assert.Equal(announced, host.Sounds.Any(s => s.clip == SoundNames.Powerup));
+        Assert.Equal(announced, GameObject.Find("NewModeUnlockedNotification(Clone)") is not null);
 
         host.LoadScene(2);
         GameManager.instance!.LevelComplete();

@@ -110,7 +110,7 @@ public class LayoutTests
             AssertInside(home, "free play without a ticket");
         }
         using var mode = Host(width, height, 7);
-        GameManager.instance!.GameOver();
+        GameManager.instance!.Tie();
         mode.RunSeconds(1f);
         var notice = ScreenRectOf(mode, GameObject.Find("NewModeUnlockedNotification(Clone)")!);
         AssertInside(mode, "a mode unlocked");

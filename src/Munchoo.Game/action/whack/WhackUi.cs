@@ -23,7 +23,10 @@ internal static class WhackUi
         if (manager.OpponentInfoPanelInGame?.GetComponent<RectTransform>() is { } badge)
             badge.anchoredPosition = new Vector2(badge.anchoredPosition.X, -250);
 
-        var clockFace = UiKit.Panel("Clock", canvas, new Vector2(0, -150), new Vector2(170, 96), Palette.Cream, 48f, Top);
+        // The clock and the scores lie under everything else of the screen: the result's dimmer and cards go over them.
+        var hud = UiKit.Layer("WhackHud", canvas).transform;
+        hud.SetSiblingIndex(0);
+        var clockFace = UiKit.Panel("Clock", hud, new Vector2(0, -150), new Vector2(170, 96), Palette.Cream, 48f, Top);
         clockFace.gameObject.AddComponent<ClearOfCorners>();
         clockFace.outline = 5f;
         clockFace.outlineColor = Palette.Ink;
@@ -32,8 +35,8 @@ internal static class WhackUi
 
         var board = UiKit.Group("ScoreScreen", canvas, Vector2.Zero, Vector2.Zero);
         var scores = board.AddComponent<ScoreManager>();
-        scores.playerText = Score("PlayerScore", canvas, new Vector2(0f, 1f), new Vector2(170, -145), Palette.Blue);
-        scores.AItext = Score("AIScore", canvas, new Vector2(1f, 1f), new Vector2(-170, -145), Palette.Red);
+        scores.playerText = Score("PlayerScore", hud, new Vector2(0f, 1f), new Vector2(170, -145), Palette.Blue);
+        scores.AItext = Score("AIScore", hud, new Vector2(1f, 1f), new Vector2(-170, -145), Palette.Red);
 
         clock.goBanner = Banner("GoBanner", canvas, ActionTexts.Go, 130f, Palette.Mint);
         clock.timeUpBanner = Banner("TimeUpBanner", canvas, ActionTexts.TimeUp, 72f, Palette.Red);

@@ -113,6 +113,8 @@ public sealed class KeyboardFocus : Behaviour
             ring.shape = image.shape;
             ring.cornerRadius = image.shape == ImageShape.Circle ? size.Y / 2f : image.cornerRadius + Padding;
         }
+        // It breathes like the other things to press, in real time, so it also does over a paused game.
+        ring.transform.localScale = new Vector3(1f + 0.025f * (1f - MathF.Cos(Time.unscaledTime * MathF.Tau / 1.2f)));
         ring.gameObject.SetActive(true);
     }
 

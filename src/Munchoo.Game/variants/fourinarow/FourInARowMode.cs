@@ -16,16 +16,16 @@ public static class FourInARowMode
         rulesCard = scene => RulesCard.Build(scene.canvas, PlayerTexts.FourInARowTitle, PlayerTexts.FourInARowRules, FourInARowScene.FourInARowTutorialKey),
     };
 
+    /// <summary>The mode's board as it is played: a 4 × 4 grid whose pieces of three sizes are placed anywhere and gobble.</summary>
     private static void PaintFourInARow(SpritePainter p)
     {
-        p.RoundRect(24, 34, 136, 134, 14, Palette.BlueDeep);
-        for (var row = 0; row < 4; row++)
-        for (var col = 0; col < 4; col++)
+        var line = Color.white.WithAlpha(0.85f);
+        for (var i = 1; i < 4; i++)
         {
-            var filled = (row * 4 + col * 3) % 5;
-            var color = row < 1 ? Palette.Cream : filled == 0 ? Palette.Red : filled < 3 ? Palette.Blue.Scaled(1.2f) : Palette.Cream;
-            p.Circle(40 + col * 27, 50 + row * 25, 10, color);
+            p.Line(28 + i * 26, 26, 28 + i * 26, 130, 5, line);
+            p.Line(28, 26 + i * 26, 132, 26 + i * 26, 5, line);
         }
-        p.Circle(94, 22, 11, Palette.Red);
+        for (var k = 0; k < 4; k++) p.Bean(41 + k * 26, 39 + k * 26, 9, Palette.Blue);
+        p.Bean(119, 39, 11, Palette.Red).Bean(67, 117, 7, Palette.Red).Bean(93, 39, 6, Palette.Red);
     }
 }
