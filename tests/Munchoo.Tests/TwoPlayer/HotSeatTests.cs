@@ -66,6 +66,9 @@ public class HotSeatTests
         Assert.True(card.Find("Mode" + whack)!.Find("ComputerOnly")!.gameObject.activeSelf);
         var twoTacToe = Enumerable.Range(0, ModeCatalogue.Modes.Count).First(s => FreePlayPanel.ModeAt(s) == ModeString.Two_Tac_Toe);
         host.Tap(card.Find("Mode" + twoTacToe)!.gameObject);
+        host.RunFrames(30);
+        host.Tap(GameObject.Find("NetworkHowCard")!.transform.Find("Card")!.Find("AtThisScreenButton")!.gameObject);
+
         host.RunSeconds(2f);
 
         Assert.Equal(2, host.ActiveScene);
