@@ -24,7 +24,7 @@ public sealed class DesktopBackend : IDisposable
         window = new DesktopWindow((int)Canvas.ReferenceSize.X, (int)Canvas.ReferenceSize.Y, title, msaa);
         renderer = new FrameRenderer(typeface);
         if (sound) audio = new DesktopAudio(world.audio);
-        world.links.opener = new SystemLinkOpener();
+        world.links.opener = new SystemLinkOpener(world.links);
         draw = () => renderer.Draw(world);
         world.draw = draw;
         placementFolder = AppPaths.persistentDataPath;

@@ -17,7 +17,7 @@ public sealed class DesktopInput
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.F1, Key.F1),
         (KeyboardKey.Tab, Key.Tab), (KeyboardKey.H, Key.H), (KeyboardKey.T, Key.T), (KeyboardKey.R, Key.R), (KeyboardKey.Y, Key.Y),
-        (KeyboardKey.Z, Key.Z),
+        (KeyboardKey.Z, Key.Z), (KeyboardKey.Backspace, Key.Backspace),
         // The digits of the top row and of the number pad are the same keys to the game.
         (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3), (KeyboardKey.Four, Key.Digit4),
         (KeyboardKey.Five, Key.Digit5), (KeyboardKey.Six, Key.Digit6), (KeyboardKey.Seven, Key.Digit7), (KeyboardKey.Eight, Key.Digit8),
@@ -52,6 +52,8 @@ public sealed class DesktopInput
             foreach (var (device, game) in Keys)
                 if (IsKeyPressed(device)) input.keysDown.Add(game);
         }
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.typed.Append(char.ConvertFromUtf32(c));
         input.quitRequested = WindowShouldClose();
     }
 

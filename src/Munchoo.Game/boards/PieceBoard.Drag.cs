@@ -48,6 +48,9 @@ public abstract partial class PieceBoard<TCell, TStock>
         return true;
     }
 
+    /// <summary>The keyboard's drop of a piece picked from its stock onto cell <paramref name="cell"/>, as a drag let go there.</summary>
+    public bool DropOn(int cell, GameObject piece) => cell >= 0 && cell < blockDatas.Count && TryDrop(blockDatas[cell], piece);
+
     /// <summary>
     /// A drop counts only while it is still a person's turn (blue's, or red's in a game for two) and the piece is
     /// the current selection: an older drag, or one that ends after the turn has moved on, must never hand a cell

@@ -1,14 +1,13 @@
 using Munchoo.Platform;
 using Munchoo.Rules;
 using Munchoo.Game.Shell;
-using Munchoo.Game.Statistics;
 
 namespace Munchoo.Game.Boards;
 
 /// <summary>
 /// A board that pieces are placed on, from the keyboard: 1, 2 and 3 pick a piece of that size from the stock
 /// of the side to move (lifted, with the cells' hints, as a click on the stock does), and Enter or Space
-/// places it on the cursor's cell through the board's one entry for moves; with no size picked the biggest
+/// places it on the cursor's cell as a drag let go there would; with no size picked the biggest
 /// there is goes. And its undo, where its moves take turns.
 /// </summary>
 public sealed class PieceBoardKeys : Behaviour
@@ -39,12 +38,12 @@ public sealed class PieceBoardKeys : Behaviour
                 });
     }
 
-    /// <summary>The stock that may move now from this machine: blue's, or red's too when two players share it.</summary>
+    /// <summary>The stock a person at this screen may pick from now (blue's against the computer, either in a game for two, this side's over the network).</summary>
     private TStock? Mover<TCell, TStock>(PieceBoard<TCell, TStock> board) where TCell : BoardCell where TStock : PieceStock
     {
-        var side = board.playerSide;
-        if (side == BlockReserveStates.RedPlayer && ModeShell.Current?.opponentKind != OpponentKind.TwoPlayers) return null;
-        return board.StockOf(side) is { } stock && stock.MaySelect(board) ? stock : null;
+        foreach (var side in (ReadOnlySpan<BlockReserveStates>)[board.playerSide, BlockReserveStates.BluePlayer, BlockReserveStates.RedPlayer])
+            if (board.IsPerson(side) && board.StockOf(side) is { } stock && stock.MaySelect(board)) return stock;
+        return null;
     }
 
     private void Choose(PieceBoard board, PieceStock stock, int size)
@@ -58,6 +57,6 @@ public sealed class PieceBoardKeys : Behaviour
     {
         if (chosenPiece is null || !stock.Holds(chosenPiece)) Choose(board, stock, 3);
         if (chosenPiece is null) return;
-        if (board.Play(stock.playerSide, new PieceMove(chosenSize, cell), chosenPiece)) chosenPiece = null;
+        if (board.DropOn(cell, chosenPiece)) chosenPiece = null;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Services;
 using Munchoo.Game.Shell;
+using Munchoo.Game.TwoPlayer;
 
 namespace Munchoo.Game.Collection;
 
@@ -13,29 +14,32 @@ namespace Munchoo.Game.Collection;
 /// </summary>
 public sealed class FreePlayChoice : Behaviour
 {
-    private static readonly Vector2 ChoiceSize = new(300, 46);
+    private static readonly Vector2 ChoiceSize = new(200, 46);
 
     public bool forTwo;
     public GameManager? manager;
     /// <summary>The panel's line under its title: what a game costs in the view shown.</summary>
     public Text? hint;
     public Button? computerButton, twoPlayersButton;
+    public NetworkCards? network;
     public readonly List<GameObject> computerOnly = new();
 
     public static FreePlayChoice Build(Transform card, float y, GameManager gm, Text hint)
     {
         var choice = card.gameObject.AddComponent<FreePlayChoice>();
         (choice.manager, choice.hint) = (gm, hint);
-        choice.computerButton = UiKit.Button("VsComputerButton", card, "twoPlayers.vsComputer", new Vector2(-155, y), () => choice.Show(false), ChoiceSize, fontSize: 24f);
-        choice.twoPlayersButton = UiKit.Button("TwoPlayersButton", card, "twoPlayers.twoPlayers", new Vector2(155, y), () => choice.Show(true), ChoiceSize, fontSize: 24f);
+        choice.computerButton = UiKit.Button("VsComputerButton", card, "twoPlayers.vsComputer", new Vector2(-210, y), () => choice.Show(false), ChoiceSize, fontSize: 18f);
+        choice.twoPlayersButton = UiKit.Button("TwoPlayersButton", card, "twoPlayers.twoPlayers", new Vector2(0, y), () => choice.Show(true), ChoiceSize, fontSize: 20f);
+        UiKit.Button("JoinButton", card, "network.joinButton", new Vector2(210, y), () => choice.network?.AskAddress(), ChoiceSize, Palette.Grape, fontSize: 20f);
         return choice;
     }
 
     /// <summary>What a mode's tile does in the view shown.</summary>
     public void Play(int scene)
     {
-        if (forTwo) manager?.ClickOnTwoPlayersPlay(scene);
-        else manager?.ClickOnModePlay(scene);
+        if (!forTwo) manager?.ClickOnModePlay(scene);
+        else if (NetworkBoards.ShownInWindow(scene) && network is not null) network.AskHow(scene);
+        else manager?.ClickOnTwoPlayersPlay(scene);
     }
 
     public void Show(bool twoPlayers)

@@ -4,6 +4,7 @@ using Munchoo.Game.Coach;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Services;
 using Munchoo.Game.Shell;
+using Munchoo.Game.TwoPlayer;
 
 namespace Munchoo.Game.Collection;
 
@@ -39,6 +40,8 @@ public static class FreePlayPanel
         gm.notEnoughTicketNotification = Notices.Template("NotEnoughTicketNotification", card.transform, CollectionTexts.NotEnoughTickets,
             CollectionTexts.NotEnoughTicketsHint, Palette.Red, new Vector2(0, -250), UiKit.Center);
         root.SetActive(false);
+        // Over the panel's card, within the panel: they open from it and close back to it.
+        choice.network = NetworkCards.Build(root.transform, gm);
         gm.ModePanel = root;
         return root;
     }

@@ -28,6 +28,7 @@ public static class PublisherUi
         ads.iInterstitial = UiKit.Dimmer("InterstitialOverlay", canvas, Palette.Ink.WithAlpha(0.6f));
         network.card = HouseAdCard.Build(canvas, network);
         ads.missedReward = Notice.Build("MissedRewardNotice", canvas, new Vector2(0, 150));
+        zq.linkFailed = Notice.Build("LinkFailedNotice", canvas, new Vector2(0, 150));
     }
 
     private static void Configure(HouseAdNetwork network, ZqConfig config)

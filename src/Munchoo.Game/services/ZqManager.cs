@@ -23,6 +23,8 @@ public sealed class ZqManager : Behaviour
     public SettingManager? settingManager;
     public NoInternetManager? noInternetManager;
     public LocalizationManager? localizationManager;
+    /// <summary>The notice that a page or a mail draft could not be opened on this system.</summary>
+    public Text? linkFailed;
     public ABTestingManager? abTestingManager;
     public HouseAdNetwork? network;
 
@@ -56,6 +58,8 @@ public sealed class ZqManager : Behaviour
     {
         analytics.Tick(Time.unscaledDeltaTime);
         PlayerSettings.FollowFullScreenKey();
+        // The address itself is in the log; the player is told that nothing will open.
+        if (World.Current.links.TakeFailure() is not null) Notice.Show(linkFailed, "links.failed");
         if (Scenes.activeIndex == sceneShown) return;
         sceneShown = Scenes.activeIndex;
         adsManager?.FollowScene();

@@ -29,8 +29,14 @@ public sealed class NetworkNotice : Behaviour
         notice.headline!.fontSize = 40f;
         notice.line = UiKit.Label("Line", card, "", 28f, new Vector2(0, 0), new Vector2(520, 80));
         notice.line.bold = false;
-        notice.homeButton = UiKit.Button("HomeButton", card, "twoPlayers.home", new Vector2(0, -110), () => Scenes.Load(ModeCatalogue.HomeScene)).gameObject;
+        notice.homeButton = UiKit.Button("HomeButton", card, "twoPlayers.home", new Vector2(0, -110), GoHome).gameObject;
         return notice;
+    }
+
+    private static void GoHome()
+    {
+        NetworkPlay.instance.Live()?.Quit();
+        Scenes.Load(ModeCatalogue.HomeScene);
     }
 
     /// <summary>Shows what <paramref name="link"/>'s state asks for, or nothing while the game can be played.</summary>

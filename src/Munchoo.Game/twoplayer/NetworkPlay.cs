@@ -41,6 +41,13 @@ public sealed class NetworkPlay : Behaviour
         Log = Log.Info,
     };
 
+    /// <summary>Leaves the game (the friend is told) and ends the network run: the notice's way home.</summary>
+    public void Quit()
+    {
+        link.Leave();
+        SceneObject.Destroy(gameObject);
+    }
+
     /// <summary>Keeps <paramref name="link"/> for the whole run and plays its game.</summary>
     public static NetworkPlay Begin(NetLink link, bool autoplay)
     {
@@ -91,22 +98,14 @@ public sealed class NetworkPlay : Behaviour
             Scenes.Load(link.Mode);
             return;
         }
-        if (active == link.Mode) playingScene = active;
+        // A guest's mode is known only once it is let in.
+        if (match is not null && active == link.Mode) playingScene = active;
         if (!bridged && match is NetworkMatch<PieceBoardState, PieceMove> pieces && GameObject.FindObjectOfType<PieceBoard>() is { } board)
         {
             NetworkBoardBridge.Attach(board, pieces.Game);
             bridged = true;
         }
-        if (notice.Live() is null)
-        {
-            // An ended game's notice goes with the scene its home button left: so does the network game.
-            if (notice is not null && link.Phase == NetPhase.Ended)
-            {
-                SceneObject.Destroy(gameObject);
-                return;
-            }
-            notice = NetworkNotice.Build();
-        }
+        if (notice.Live() is null) notice = NetworkNotice.Build();
         notice?.Show(link);
     }
 

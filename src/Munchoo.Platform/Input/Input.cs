@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Munchoo.Platform;
 
-public enum Key { None, Escape, F11, Space, Enter, Left, Right, Up, Down, F1, Tab, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, H, T, R, Y, Z }
+public enum Key { None, Escape, F11, Space, Enter, Left, Right, Up, Down, F1, Tab, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, H, T, R, Y, Z, Backspace }
 
 /// <summary>A press or release of the primary touch, or a key press, as the back end saw it happen.</summary>
 public readonly record struct InputEvent(InputEventKind kind, Vector2 position, Key key = Key.None)
@@ -24,6 +24,8 @@ public sealed class InputState
     public readonly HashSet<Key> keysHeld = new();
     public bool shiftHeld, controlHeld;
     public bool quitRequested;
+    /// <summary>The characters typed since the last frame, in order; the frame takes them (a text field reads them).</summary>
+    public readonly System.Text.StringBuilder typed = new();
 
     private readonly Queue<InputEvent> queued = new();
     private readonly HashSet<Key> queuedKeysThisFrame = new();
@@ -86,6 +88,8 @@ public static class Input
     public static bool GetKeyDown(Key key) => W.keysDown.Contains(key);
     /// <summary>Whether <paramref name="key"/> is held down this frame.</summary>
     public static bool GetKey(Key key) => W.keysHeld.Contains(key);
+    /// <summary>The characters typed in this frame (empty most frames).</summary>
+    public static string inputString => W.typed;
     public static bool shift => W.shiftHeld;
     public static bool control => W.controlHeld;
 

@@ -25,6 +25,7 @@ public sealed partial class World
 
     internal bool touchDown, touchHeld, touchUp, rawTouchHeld;
     internal System.Numerics.Vector2 touchPosition;
+    internal string typed = "";
     internal readonly HashSet<Key> keysDown = new();
     internal readonly HashSet<Key> keysHeld = new();
     internal bool shiftHeld, controlHeld;
@@ -91,6 +92,8 @@ public sealed partial class World
         keysHeld.UnionWith(input.keysHeld);
         shiftHeld = input.shiftHeld;
         controlHeld = input.controlHeld;
+        typed = input.typed.Length == 0 ? "" : input.typed.ToString();
+        input.typed.Clear();
         ui.Sample(touchDown, touchUp, touchPosition);
     }
 

@@ -13,6 +13,7 @@ public interface ILinkOpener
 public sealed class LinkOutput
 {
     private readonly List<string> log = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> failures = new();
 
     public IReadOnlyList<string> opened => log;
     public ILinkOpener? opener { get; set; }
@@ -28,6 +29,12 @@ public sealed class LinkOutput
         opener?.Open(address);
         return true;
     }
+
+    /// <summary>The opener found no program for <paramref name="address"/> (no browser, no mail program); safe from any thread.</summary>
+    public void Failed(Uri address) => failures.Enqueue(address.AbsoluteUri);
+
+    /// <summary>The next address that could not be opened, for the game to tell the player; null when there is none.</summary>
+    public string? TakeFailure() => failures.TryDequeue(out var url) ? url : null;
 }
 
 /// <summary>Opens a web page or a mail draft (the store page, the feedback mail, the privacy page).</summary>

@@ -103,6 +103,8 @@ public sealed class BoundedSearch<TPosition, TRules> where TPosition : unmanaged
         Span<int> moves = stackalloc int[MaxMoves];
         var count = rules.Moves(position, moves);
         if (count == 0) return 0;
+        // A leaf is only rated; a win on its next move shows one deepening later, which proves it as short.
+        if (depth == 0) return rules.Evaluate(position);
         Span<TPosition> children = stackalloc TPosition[count];
         Span<int> decided = stackalloc int[count];
         for (var i = 0; i < count; i++)
@@ -114,7 +116,6 @@ public sealed class BoundedSearch<TPosition, TRules> where TPosition : unmanaged
                 return Won - ply - 1;
             }
         }
-        if (depth == 0) return rules.Evaluate(position);
 
         var key = rules.Key(position);
         ref var entry = ref table[(int)(key * 0x9E3779B97F4A7C15UL >> shift)];

@@ -55,4 +55,25 @@ public class ExternalLinksTests
 
         Assert.Equal(opens, ExternalLinks.Open(start + new string('a', length - start.Length)));
     }
+
+    /// <summary>An opener that finds no program for an address reports it, and the player is told instead of left waiting.</summary>
+    [Fact]
+    public void A_link_that_no_program_can_open_is_told_to_the_player()
+    {
+        using var host = GameHost.CreateHeadless();
+        host.world.links.opener = new Failing(host.world.links);
+        Assert.True(ExternalLinks.Open("https://munchoo.example.org/privacy"));
+        host.RunFrames(1);
+        var notice = Munchoo.Game.Services.ZqManager.instance!.linkFailed!;
+        Assert.True(notice.gameObject.activeInHierarchy);
+        host.RunSeconds(2f);
+        Assert.True(notice.gameObject.activeInHierarchy, "the notice goes before it can be read");
+        Assert.Equal("This link could not be opened on this computer.", notice.text);
+        Assert.Null(host.world.links.TakeFailure());
+    }
+
+    private sealed class Failing(LinkOutput links) : ILinkOpener
+    {
+        public void Open(Uri address) => links.Failed(address);
+    }
 }

@@ -41,6 +41,16 @@ public class BoundedSearchTests
         }
     }
 
+    [Fact]
+    public void Cut_short_by_its_budget_it_still_answers_a_legal_move()
+    {
+        var board = CoverBoard.FourInARow;
+        var result = CoverSearch(board).Search(board.Start, TimeSpan.FromMilliseconds(5));
+        var moves = new int[CoverBoard.MaxMoves];
+        Assert.Contains(result.Move, moves[..board.Moves(board.Start, moves)]);
+        Assert.Equal(Verdict.Unknown, result.Value.Verdict);
+    }
+
     [Theory]
     // Blue jumps red's last piece to spare.
     [InlineData(". . . .|. . . .|. . r .|. . . .|. r . .|. b . .", 1, "22x15", Verdict.Win, 1)]

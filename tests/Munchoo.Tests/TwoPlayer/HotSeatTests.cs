@@ -66,10 +66,41 @@ public class HotSeatTests
         Assert.True(card.Find("Mode" + whack)!.Find("ComputerOnly")!.gameObject.activeSelf);
         var twoTacToe = Enumerable.Range(0, ModeCatalogue.Modes.Count).First(s => FreePlayPanel.ModeAt(s) == ModeString.Two_Tac_Toe);
         host.Tap(card.Find("Mode" + twoTacToe)!.gameObject);
+        host.RunFrames(30);
+        host.Tap(GameObject.Find("NetworkHowCard")!.transform.Find("Card")!.Find("AtThisScreenButton")!.gameObject);
+
         host.RunSeconds(2f);
 
         Assert.Equal(2, host.ActiveScene);
         Assert.True(GameManager.instance!.bothSidesPeople);
         Assert.Equal(tickets, GameManager.instance.goldenTicketCount);
+    }
+}
+
+public class CheckersHotSeatTests
+{
+    [Fact]
+    public void Red_moves_by_touch_in_a_game_for_two_and_the_computer_stays_out()
+    {
+        using var board = new Variants.CheckersBoard(Munchoo.Rules.Checkers.CheckersState.Start);
+        board.manager.opponentKind = OpponentKind.TwoPlayers;
+        board.controller.ActiveColliderForPlayerMovement();
+
+        TouchMove(board);
+        board.host.RunSeconds(3f);
+        Assert.Equal(Side.Red, board.controller.state.ToMove);
+
+        TouchMove(board);
+        Assert.Equal(Side.Blue, board.controller.state.ToMove);
+    }
+
+    /// <summary>The side to move's first legal move, touched as a person gives it: the piece, then its target.</summary>
+    private static void TouchMove(Variants.CheckersBoard board)
+    {
+        var moves = new List<Munchoo.Rules.Checkers.CheckersMove>();
+        board.controller.state.LegalMoves(moves);
+        board.Touch(Variants.CheckersBoard.NameOf(board.controller.blockDataCheckers.Single(s => s.square == moves[0].From)));
+        board.Touch(Variants.CheckersBoard.NameOf(board.controller.blockDataCheckers.Single(s => s.square == moves[0].To)));
+        board.host.RunSeconds(1.5f);
     }
 }

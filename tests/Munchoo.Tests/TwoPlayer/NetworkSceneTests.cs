@@ -6,6 +6,7 @@ using Munchoo.Game.Shell;
 using Munchoo.Game.TwoPlayer;
 using Munchoo.Tests.Flagship;
 using Munchoo.Tests.Network;
+using Munchoo.Game.Statistics;
 
 namespace Munchoo.Tests.TwoPlayer;
 
@@ -105,5 +106,45 @@ public class NetworkSceneTests
 
         Assert.Equal("Your friend left the game", game.Notice());
         Assert.True(GameObject.Find("NetworkNotice")!.transform.Find("Card")!.Find("HomeButton")!.gameObject.activeInHierarchy);
+    }
+}
+
+/// <summary>The free-play panel's way into a friend's game: the address typed, then the host's mode.</summary>
+public class JoinCardTests
+{
+    [Fact]
+    public void A_typed_address_joins_the_friends_game_and_opens_its_mode()
+    {
+        using var host = Munchoo.Game.Hosting.GameHost.CreateHeadless(new Munchoo.Game.Hosting.HostOptions { Seed = 5 });
+        host.LoadScene(ModeCatalogue.HomeScene);
+        host.RunFrames(2);
+        var friendSettings = NetPair.Settings(NetworkPlay.Version, []);
+        var friend = new NetGame<PieceBoardState, PieceMove>(NetLink.Host(0, 7, friendSettings), PieceBoardState.Start(PieceVariant.ThreeTacToe));
+        using var friendLink = friend.Link;
+        GameManager.instance!.ModePanel!.SetActive(true);
+        host.RunFrames(30);
+
+        host.Tap(GameManager.instance.ModePanel.transform.Find("Card")!.Find("JoinButton")!.gameObject);
+        host.RunFrames(20);
+        var address = "127.0.0.1:" + friendLink.Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        host.input.typed.Append(address + "!9");
+        host.RunFrames(1);
+        host.input.keysDown.Add(Key.Backspace);
+        host.RunFrames(1);
+        host.input.keysDown.Clear();
+        var card = GameObject.Find("NetworkJoinCard")!.transform.Find("Card")!;
+        Assert.Equal(address, card.Find("Address")!.gameObject.GetComponent<TextField>()!.text);
+        host.Tap(card.Find("JoinButton")!.gameObject);
+        Polling.Until(() =>
+        {
+            host.RunFrames(1);
+            friend.Poll(0);
+            return host.ActiveScene == 7 && friend.Link.Phase == NetPhase.Playing;
+        });
+        host.RunFrames(30);
+
+        Assert.Equal(address, Prefs.GetString(NetworkCards.AddressKey));
+        Assert.Equal(OpponentKind.Network, GameManager.instance!.opponentKind);
+        Assert.Equal(BlockReserveStates.BluePlayer, GameObject.FindObjectOfType<PieceBoard>()!.remoteSide);
     }
 }

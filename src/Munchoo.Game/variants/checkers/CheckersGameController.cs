@@ -4,6 +4,7 @@ using Munchoo.Platform;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Coach;
 using Munchoo.Game.Shell;
+using Munchoo.Game.Statistics;
 using Munchoo.Rules;
 using Munchoo.Rules.Checkers;
 
@@ -37,6 +38,15 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
     public List<BlockDataCheckers> availableBlock = new();
     public bool CanPlayerControl = true;
     public BlockReserveStates playerTurn = BlockReserveStates.BluePlayer;
+
+    /// <summary>Red is played by a second person at this screen, not by the computer.</summary>
+    public bool redIsPerson => ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
+
+    /// <summary>Whether a person here moves now: blue always, red in a game for two.</summary>
+    public bool personToMove => playerTurn == BlockReserveStates.BluePlayer || redIsPerson;
+
+    /// <summary>Whether a touch on a square with <paramref name="owner"/>'s piece may pick it: a person's piece.</summary>
+    public bool Touchable(BlockReserveStates owner) => owner == BlockReserveStates.BluePlayer || owner == BlockReserveStates.RedPlayer && redIsPerson;
     public GameState gameState = GameState.Running;
     /// <summary>The squares of red's and of blue's pieces, the piece moved last at the end: the order in which each side's pieces are looked at.</summary>
     public List<BlockDataCheckers> AiReservedBlocks = new();
@@ -120,7 +130,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
     public void ActiveColliderForPlayerMovement()
     {
         foreach (var square in blockDataCheckers)
-            if (square.blockCollider is not null) square.blockCollider.enabled = square.reserveStates == BlockReserveStates.BluePlayer;
+            if (square.blockCollider is not null) square.blockCollider.enabled = Touchable(square.reserveStates);
     }
 
     public void ChangeTurn()
@@ -128,7 +138,9 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
         var moved = playerTurn;
         var running = gameState == GameState.Running;
         playerTurn = moved == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
-        if (running && moved == BlockReserveStates.BluePlayer) StartCoroutine(AiMovement());
+        if (running && moved == BlockReserveStates.BluePlayer && !redIsPerson) StartCoroutine(AiMovement());
+        // With no computer to find red without a move, the rules' result ends the game.
+        if (running && moved == BlockReserveStates.BluePlayer && redIsPerson && state.Outcome == Outcome.BlueWon) Finish(GameState.LevelComplete);
         if (running && moved == BlockReserveStates.RedPlayer && state.Outcome == Outcome.RedWon) Finish(GameState.GameOver);
         if (gameState == GameState.Running) ModeShell.Current?.ChangeTurnCheckers(playerTurn);
     }
