@@ -1,4 +1,5 @@
 using Munchoo.Platform;
+using Munchoo.Rules;
 using Munchoo.Game.ActionGames;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
@@ -8,12 +9,13 @@ namespace Munchoo.Fuzz;
 
 /// <summary>
 /// The rules that must hold whatever the player touches: a piece only ever covers a smaller one (a cell's top
-/// size never shrinks while its scene runs), owners and sizes agree, and no count goes below zero.
+/// size never shrinks while its scene runs, but for a move taken back), owners and sizes agree, and no count goes below zero.
 /// </summary>
 public sealed class BoardRules
 {
     private readonly Dictionary<BoardCell, int> tops = new();
     private (int player, int computer)? decided;
+    private int undoPosition;
 
     /// <summary>Pieces placed so far, both sides: tells how much of a game the noise got played.</summary>
     public int placements { get; private set; }
@@ -23,6 +25,7 @@ public sealed class BoardRules
     {
         tops.Clear();
         decided = null;
+        undoPosition = 0;
     }
 
     public string? Check()
@@ -36,6 +39,7 @@ public sealed class BoardRules
         if (WobbleFightController.instance.Live() is { } fight)
             foreach (var bar in fight.healthSliders)
                 if (bar.fillAmount is < 0f or > 1f || float.IsNaN(bar.fillAmount)) return $"a health bar reads {bar.fillAmount}";
+        foreach (var undo in GameObject.FindObjectsOfType<BoardUndo<PieceBoardState>>()) TakenBack(undo);
         foreach (var go in World.Current.objects)
         {
             if (go.GetComponent<BoardCell>() is { } cell && CheckCell(cell) is { } cellFault) return $"{go.name}: {cellFault}";
@@ -43,6 +47,13 @@ public sealed class BoardRules
             if (go.GetComponent<BlockDataCheckers>() is { } square && CheckSquare(square) is { } squareFault) return $"{go.name}: {squareFault}";
         }
         return null;
+    }
+
+    /// <summary>A move taken back lifts pieces off their cells: the tops seen so far no longer bind.</summary>
+    private void TakenBack(BoardUndo<PieceBoardState> undo)
+    {
+        if (undo.position < undoPosition) tops.Clear();
+        undoPosition = undo.position;
     }
 
     /// <summary>Scores never go below zero, and once the result is taken from them they stand.</summary>
