@@ -38,4 +38,22 @@ public class LevelChipTests
         host.Tap(chip);
         Assert.Equal(ComputerLevel.Easy, ComputerLevels.Of(ModeString.Two_Tac_Toe));
     }
+
+    [Fact]
+    public void The_computer_s_levels_leave_the_tiles_while_two_players_are_chosen_and_come_back_with_the_computer()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 2 });
+        host.LoadScene(ModeCatalogue.HomeScene);
+        host.RunFrames(2);
+        var panel = GameManager.instance!.ModePanel!;
+        panel.SetActive(true);
+        host.RunFrames(2);
+        var chips = panel.GetComponentsInChildren<Button>().Where(b => b.gameObject.name == "LevelChip").Select(b => b.gameObject).ToList();
+        Assert.NotEmpty(chips);
+
+        host.Tap(panel.transform.Find("Card/TwoPlayersButton")!.gameObject);
+        Assert.All(chips, chip => Assert.False(chip.activeSelf));
+        host.Tap(panel.transform.Find("Card/VsComputerButton")!.gameObject);
+        Assert.All(chips, chip => Assert.True(chip.activeSelf));
+    }
 }
