@@ -8,11 +8,13 @@ namespace Munchoo.Fuzz;
 
 /// <summary>
 /// The rules that must hold whatever the player touches: a piece only ever covers a smaller one (a cell's top
-/// size never shrinks while its scene runs), owners and sizes agree, and no count goes below zero.
+/// size never shrinks while its scene runs, but for a move taken back), owners and sizes agree, and no count goes
+/// below zero.
 /// </summary>
 public sealed class BoardRules
 {
     private readonly Dictionary<BoardCell, int> tops = new();
+    private int historyAt = -1;
     private (int player, int computer)? decided;
 
     /// <summary>Pieces placed so far, both sides: tells how much of a game the noise got played.</summary>
@@ -23,6 +25,7 @@ public sealed class BoardRules
     {
         tops.Clear();
         decided = null;
+        historyAt = -1;
     }
 
     public string? Check()
@@ -32,6 +35,7 @@ public sealed class BoardRules
             if (manager.totalCoin < 0) return $"coins went negative: {manager.totalCoin}";
             if (manager.goldenTicketCount < 0) return $"golden tickets went negative: {manager.goldenTicketCount}";
         }
+        TakeBackUndoneMoves();
         if (ScoreManager.instance.Live() is { } scores && CheckScores(scores) is { } scoreFault) return scoreFault;
         if (WobbleFightController.instance.Live() is { } fight)
             foreach (var bar in fight.healthSliders)
@@ -57,6 +61,15 @@ public sealed class BoardRules
         decided ??= (ScoreManager.score, scores.aiScore);
         return decided == (ScoreManager.score, scores.aiScore) ? null
             : $"the whack scores moved after the result: {decided} became ({ScoreManager.score}, {scores.aiScore})";
+    }
+
+    /// <summary>An undo lays the board out again from an earlier state: its tops start from there.</summary>
+    private void TakeBackUndoneMoves()
+    {
+        var history = World.Current.objects.Select(go => go.GetComponent<IMoveHistory>()).FirstOrDefault(h => h is not null);
+        var at = history?.position ?? -1;
+        if (at < historyAt) tops.Clear();
+        historyAt = at;
     }
 
     private string? CheckCell(BoardCell cell)
