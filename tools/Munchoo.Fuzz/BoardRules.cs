@@ -1,4 +1,5 @@
 using Munchoo.Platform;
+using Munchoo.Rules;
 using Munchoo.Game.ActionGames;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
@@ -8,14 +9,13 @@ namespace Munchoo.Fuzz;
 
 /// <summary>
 /// The rules that must hold whatever the player touches: a piece only ever covers a smaller one (a cell's top
-/// size never shrinks while its scene runs, but for a move taken back), owners and sizes agree, and no count goes
-/// below zero.
+/// size never shrinks while its scene runs, but for a move taken back), owners and sizes agree, and no count goes below zero.
 /// </summary>
 public sealed class BoardRules
 {
     private readonly Dictionary<BoardCell, int> tops = new();
-    private int historyAt = -1;
     private (int player, int computer)? decided;
+    private int undoPosition;
 
     /// <summary>Pieces placed so far, both sides: tells how much of a game the noise got played.</summary>
     public int placements { get; private set; }
@@ -25,7 +25,7 @@ public sealed class BoardRules
     {
         tops.Clear();
         decided = null;
-        historyAt = -1;
+        undoPosition = 0;
     }
 
     public string? Check()
@@ -35,11 +35,11 @@ public sealed class BoardRules
             if (manager.totalCoin < 0) return $"coins went negative: {manager.totalCoin}";
             if (manager.goldenTicketCount < 0) return $"golden tickets went negative: {manager.goldenTicketCount}";
         }
-        TakeBackUndoneMoves();
         if (ScoreManager.instance.Live() is { } scores && CheckScores(scores) is { } scoreFault) return scoreFault;
         if (WobbleFightController.instance.Live() is { } fight)
             foreach (var bar in fight.healthSliders)
                 if (bar.fillAmount is < 0f or > 1f || float.IsNaN(bar.fillAmount)) return $"a health bar reads {bar.fillAmount}";
+        foreach (var undo in GameObject.FindObjectsOfType<BoardUndo<PieceBoardState>>()) TakenBack(undo);
         foreach (var go in World.Current.objects)
         {
             if (go.GetComponent<BoardCell>() is { } cell && CheckCell(cell) is { } cellFault) return $"{go.name}: {cellFault}";
@@ -47,6 +47,13 @@ public sealed class BoardRules
             if (go.GetComponent<BlockDataCheckers>() is { } square && CheckSquare(square) is { } squareFault) return $"{go.name}: {squareFault}";
         }
         return null;
+    }
+
+    /// <summary>A move taken back lifts pieces off their cells: the tops seen so far no longer bind.</summary>
+    private void TakenBack(BoardUndo<PieceBoardState> undo)
+    {
+        if (undo.position < undoPosition) tops.Clear();
+        undoPosition = undo.position;
     }
 
     /// <summary>Scores never go below zero, and once the result is taken from them they stand.</summary>
@@ -61,15 +68,6 @@ public sealed class BoardRules
         decided ??= (ScoreManager.score, scores.aiScore);
         return decided == (ScoreManager.score, scores.aiScore) ? null
             : $"the whack scores moved after the result: {decided} became ({ScoreManager.score}, {scores.aiScore})";
-    }
-
-    /// <summary>An undo lays the board out again from an earlier state: its tops start from there.</summary>
-    private void TakeBackUndoneMoves()
-    {
-        var history = World.Current.objects.Select(go => go.GetComponent<IMoveHistory>()).FirstOrDefault(h => h is not null);
-        var at = history?.position ?? -1;
-        if (at < historyAt) tops.Clear();
-        historyAt = at;
     }
 
     private string? CheckCell(BoardCell cell)

@@ -6,12 +6,6 @@ using Munchoo.Game.Statistics;
 
 namespace Munchoo.Game.Boards;
 
-/// <summary>Where a board stands in its kept moves, whatever its state's type: an undo moves it back.</summary>
-public interface IMoveHistory
-{
-    int position { get; }
-}
-
 /// <summary>
 /// Undo and redo of a board's moves: Ctrl+Z takes back to the last point where the player was to move (against
 /// the computer its reply and the player's move go together; with two players at one machine each move is a
@@ -19,7 +13,7 @@ public interface IMoveHistory
 /// the same. Only outside a tournament and a network game, and never once the result is in. A new move after
 /// an undo forgets the steps ahead.
 /// </summary>
-public sealed class BoardUndo<TState> : Behaviour, IMoveHistory where TState : IEquatable<TState>
+public sealed class BoardUndo<TState> : Behaviour where TState : IEquatable<TState>
 {
     public Func<TState>? read;
     /// <summary>Whether the board waits for a player's move now (a step to come back to).</summary>

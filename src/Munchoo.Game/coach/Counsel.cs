@@ -25,9 +25,6 @@ public sealed class Counsel<TPosition> where TPosition : unmanaged, IEquatable<T
         return prepare();
     }, TaskCreationOptions.LongRunning);
 
-    /// <summary>Whether the solve (or the search's setting up) is done, so that answers come at once.</summary>
-    public bool IsReady => advisor.IsCompletedSuccessfully;
-
     /// <summary>The answer for <paramref name="position"/> once it is in; null while it is being worked out (the question is then under way).</summary>
     public Answer? Ask(in TPosition position)
     {

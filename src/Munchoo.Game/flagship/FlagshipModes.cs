@@ -2,6 +2,7 @@ using Munchoo.Platform;
 using Munchoo.Game.Presentation;
 using Munchoo.Game.Shell;
 using Munchoo.Game.Boards;
+using Munchoo.Game.Services;
 
 namespace Munchoo.Game.Flagship;
 
@@ -23,8 +24,11 @@ public static class FlagshipModes
         help = ("help.rules.gobble", "help.keys.board"),
         hotSeat = true,
         hasLevels = true,
-        rulesCard = scene => FlagshipTutorial.Build(scene.canvas),
+        // A card of its own: a player who learnt Two Tac Toe still meets the third size, in a tournament too.
+        rulesCard = scene => RulesCard.Build(scene.canvas, Strings.Get("mode.5"), Strings.Get("player.threeTacToeRules"), ThreeTacToeTutorialKey),
     };
+
+    public const string ThreeTacToeTutorialKey = "ThreeTacToeTutorial";
 
     internal static void Grid(SpritePainter p, Color line)
     {

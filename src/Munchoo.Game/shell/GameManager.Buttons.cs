@@ -39,11 +39,11 @@ public sealed partial class GameManager
 
     public void LoadScene() => Scenes.Load(ModeCatalogue.HomeScene);
 
-    /// <summary>After a result: home with the mode panel open after a free play, else the tournament.</summary>
+    /// <summary>After a result: home with the mode panel open after a free play, the wheel after its game, else the tournament.</summary>
     public void restartAfterAnimation()
     {
         Prefs.SetInt(ModePanelKey, isFreedomMode ? 1 : 0);
-        Scenes.Load(isFreedomMode ? ModeCatalogue.HomeScene : ModeCatalogue.TournamentScene);
+        Scenes.Load(isFreedomMode ? ModeCatalogue.HomeScene : fromWheel ? FortuneWheelScene.SceneIndex : ModeCatalogue.TournamentScene);
     }
 
     /// <summary>A rewarded ad for <paramref name="rewardId"/>; the ad facade grants it through <see cref="GetReward"/> once watched.</summary>

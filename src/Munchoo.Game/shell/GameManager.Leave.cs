@@ -22,7 +22,7 @@ public sealed partial class GameManager
         if (AcceptResult())
         {
             Log.Info("The player left the round; it counts as lost.");
-            TournamentProgress.SetStatus(TournamentProgress.Slot, StatusLost);
+            TournamentProgress.SetStatus(resultSlot, StatusLost);
             CountResult(GameResult.Lost);
             CloseGame(won: false, offerRating: false);
         }

@@ -66,7 +66,7 @@ public sealed partial class GameManager
         if (SoundManager.instance.Live() is { } sounds) sound(sounds);
         Haptics.Impact(impact);
         panel?.SetActive(true);
-        TournamentProgress.SetStatus(TournamentProgress.Slot, status);
+        TournamentProgress.SetStatus(resultSlot, status);
     }
 
     /// <summary>Counts the result in the player's statistics, with the seconds of play since the board started.</summary>

@@ -10,7 +10,7 @@ public sealed partial class GameManager : IModeShell
     bool IModeShell.isLevelFinished => isLevelFinished;
     OpponentKind IModeShell.opponentKind { get => opponentKind; set => opponentKind = value; }
     bool IModeShell.isFreedomMode => isFreedomMode;
-    bool IModeShell.inTournament => TournamentProgress.Slot != TournamentProgress.NoTournament;
+    bool IModeShell.inTournament => resultSlot != TournamentProgress.NoTournament;
     GameObject? IModeShell.HandImage => HandImage;
     GameObject? IModeShell.blueText => blueText;
     GameObject? IModeShell.redText => redText;

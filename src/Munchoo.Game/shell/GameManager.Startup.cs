@@ -53,6 +53,16 @@ public sealed partial class GameManager
     private void ShowMiniGuide() => MiniGuide?.SetActive(true);
 
     /// <summary>
+    /// The fortune wheel's one-shot hand-over: a mode it opened goes back to the wheel. A game outside the
+    /// tournament (the wheel's, a free play) writes its result apart, so a tournament in progress keeps its rounds.
+    /// </summary>
+    private void TakeWheelHandOver()
+    {
+        fromWheel = Prefs.GetInt(FromWheelKey) == 1 && ModeCatalogue.ModeOfScene(Scenes.activeIndex) != ModeString.None;
+        if (Prefs.HasKey(FromWheelKey)) Prefs.DeleteKey(FromWheelKey);
+    }
+
+    /// <summary>
     /// The home scene asks, once, for the mode scene it opens to be played free. Only a mode takes the hand-over;
     /// one still armed in another scene never reached its mode (the game stopped in between), and goes.
     /// </summary>
@@ -61,7 +71,6 @@ public sealed partial class GameManager
         var handOver = Prefs.GetInt(FreePlayKey);
         if (!Prefs.HasKey(FreePlayKey) || handOver != FreePlayNone) Prefs.SetInt(FreePlayKey, FreePlayNone);
         if (handOver is not (FreePlayPaid or FreePlayOnTicket or FreePlayTwoPlayers or FreePlayNetwork) || ModeCatalogue.ModeOfScene(Scenes.activeIndex) == ModeString.None) return;
-        TournamentProgress.Slot = TournamentProgress.NoTournament;
         isFreedomMode = true;
         ticketToPay = handOver == FreePlayOnTicket;
         if (handOver == FreePlayTwoPlayers) opponentKind = OpponentKind.TwoPlayers;

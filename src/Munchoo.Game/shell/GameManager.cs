@@ -72,6 +72,11 @@ public sealed partial class GameManager : Behaviour
     public List<GameObject> testingFreeModeDisableButtons = new(), testingFreeModeActiveButtons = new();
     public bool isLevelFinished;
     public bool isFreedomMode;
+    /// <summary>This mode was opened by the fortune wheel (the one-shot key <see cref="FromWheelKey"/>): its Next goes back there.</summary>
+    public bool fromWheel;
+    public const string FromWheelKey = "fromWheel";
+    /// <summary>The slot this game's result is written to: the tournament's, or <see cref="TournamentProgress.NoTournament"/> for a game outside it.</summary>
+    public int resultSlot => isFreedomMode || fromWheel ? TournamentProgress.NoTournament : TournamentProgress.Slot;
     private bool ticketToPay;
     public List<Text?> goldenTicketTexts = new();
     public int goldenTicketCount;
@@ -94,6 +99,7 @@ public sealed partial class GameManager : Behaviour
         redPlayerArea = GameObject.Find("RedArea");
         bluePlayerArea = GameObject.Find("BlueArea");
         TakeFreePlayHandOver();
+        TakeWheelHandOver();
     }
 
     protected override void Start()

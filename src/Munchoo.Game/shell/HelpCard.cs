@@ -68,7 +68,11 @@ public sealed class HelpCard : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.F1)) Toggle();
-        else if (isOpen && Input.GetKeyDown(Key.Enter)) Close();
+        else if (isOpen && Input.GetKeyDown(Key.Enter))
+        {
+            Close();
+            PlayKeys.Take(Key.Enter);
+        }
     }
 
     public void Toggle()

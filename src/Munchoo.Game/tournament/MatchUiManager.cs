@@ -111,7 +111,8 @@ public sealed partial class MatchUiManager : Behaviour
     public void ActiveOpponentInfo()
     {
         var face = OpponentFaces.Fit(Prefs.GetInt(RandomOpponent.FaceKey), AiFacesInGame.Length);
-        AiFacesInGame.ElementAtOrDefault(face)?.SetActive(true);
+        // The search flickered through the faces on this same badge: only the stored one, the name's, stays.
+        for (var i = 0; i < AiFacesInGame.Length; i++) AiFacesInGame[i]?.SetActive(i == face);
         if (opponentNameTextInGame is not null) opponentNameTextInGame.text = Prefs.GetString(RandomOpponent.NameKey);
         OpponentInfoPanelInGame?.SetActive(true);
         var rank = Prefs.GetInt(RandomOpponent.RankKey);

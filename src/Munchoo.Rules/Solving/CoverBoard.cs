@@ -37,23 +37,19 @@ public sealed partial class CoverBoard
     public string Name { get; }
     public int Side { get; }
     public int Cells => Side * Side;
-    public int LineLength { get; }
     /// <summary>Pieces of size 1, 2 and 3 in each side's stock at the start.</summary>
     public IReadOnlyList<int> Stock { get; }
     /// <summary>No Tac Toe: pieces belong to nobody and completing a line loses.</summary>
     public bool Misere { get; }
-    public int LargestSize { get; }
     public ulong Start { get; }
 
-    private CoverBoard(PieceVariant variant, string name, int side, int lineLength, int[] stock, bool misere)
+    private CoverBoard(PieceVariant variant, string name, int side, int[] stock, bool misere)
     {
         Variant = variant;
         Name = name;
         Side = side;
-        LineLength = lineLength;
         Stock = stock;
         Misere = misere;
-        LargestSize = stock[2] > 0 ? 3 : stock[1] > 0 ? 2 : 1;
         var shift = 3 * Cells;
         for (var i = 0; i < 6; i++)
         {
@@ -63,7 +59,7 @@ public sealed partial class CoverBoard
         }
         sideShift = shift;
         for (var c = 0; c < Cells; c++) lowBits |= 1UL << (3 * c);
-        lines = LinesOf(side, lineLength).ToArray();
+        lines = LinesOf(variant);
         linesThrough = Enumerable.Range(0, Cells).Select(c => lines.Where(l => (l & Spread(c)) != 0).ToArray()).ToArray();
         var start = 0UL;
         for (var i = 0; i < 6; i++) start |= (ulong)stock[i % 3] << stockShift[i];
@@ -76,7 +72,7 @@ public sealed partial class CoverBoard
     public static CoverBoard NoTacToe { get; } = Of(PieceVariant.NoTacToe, "No Tac Toe");
     public static CoverBoard FourInARow { get; } = Of(PieceVariant.FourInARow, "Four in a Row");
 
-    private static CoverBoard Of(PieceVariant variant, string name) => new(variant, name, variant.Width(), variant.Width(),
+    private static CoverBoard Of(PieceVariant variant, string name) => new(variant, name, variant.Width(),
         [variant.StartStock(1), variant.StartStock(2), variant.StartStock(3)], variant.LineLoses());
 
     public static CoverBoard For(PieceVariant variant) => variant switch
@@ -243,25 +239,13 @@ public sealed partial class CoverBoard
         return threats;
     }
 
-    private static IEnumerable<ulong> LinesOf(int side, int length)
+    /// <summary>The board state's lines, as masks of their cells' lowest bits.</summary>
+    private static ulong[] LinesOf(PieceVariant variant)
     {
-        ulong Line(Func<int, int> cell)
-        {
-            var mask = 0UL;
-            for (var k = 0; k < length; k++) mask |= Spread(cell(k));
-            return mask;
-        }
-        for (var r = 0; r <= side - length; r++)
-            for (var c = 0; c < side; c++)
-            {
-                yield return Line(k => c * side + r + k);
-                yield return Line(k => (r + k) * side + c);
-            }
-        for (var r = 0; r <= side - length; r++)
-            for (var c = 0; c <= side - length; c++)
-            {
-                yield return Line(k => (r + k) * side + c + k);
-                yield return Line(k => (r + k) * side + c + length - 1 - k);
-            }
+        var lines = variant.Lines();
+        var masks = new ulong[lines.Length];
+        for (var l = 0; l < lines.Length; l++)
+            for (var k = 0; k < lines[l].Length; k++) masks[l] |= Spread(lines[l][k]);
+        return masks;
     }
 }

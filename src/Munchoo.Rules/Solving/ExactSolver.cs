@@ -18,7 +18,6 @@ public sealed class ExactSolver
     }
 
     public CoverBoard Board { get; }
-    public long TableBytes => table.Bytes;
 
     /// <summary>Room for every position of the board at under half load, measured once.</summary>
     private static int DefaultCapacity(CoverBoard board) => board.Stock switch

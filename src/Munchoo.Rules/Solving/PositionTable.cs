@@ -19,8 +19,6 @@ public sealed class PositionTable
         shift = 64 - log2Capacity;
     }
 
-    public long Bytes => slots.LongLength * sizeof(ulong);
-
     private int Home(ulong key) => (int)(key * 0x9E3779B97F4A7C15UL >> shift);
 
     public bool TryGet(ulong key, out GameValue value)

@@ -53,7 +53,7 @@ public class PieceBoardFixture<TBoard, TCell, TStock> : IDisposable
         this.published = published;
         host = GameHost.CreateHeadless(new HostOptions { Seed = seed, Autoplay = autoplay });
         // The rules cards would take the touches.
-        foreach (var key in new[] { GameManager.TutorialKey, FourInARowScene.FourInARowTutorialKey }) Prefs.SetFloat(key, 12f);
+        foreach (var key in new[] { GameManager.TutorialKey, FlagshipModes.ThreeTacToeTutorialKey, FourInARowScene.FourInARowTutorialKey }) Prefs.SetFloat(key, 12f);
         Prefs.SetInt(GameManager.FreePlayKey, handOver);
         host.LoadScene(scene);
         host.RunFrames(1);

@@ -7,9 +7,23 @@ namespace Munchoo.Tests.Flagship;
 
 public class TutorialTests
 {
+    [Fact]
+    public void A_player_who_learnt_Two_Tac_Toe_still_gets_the_rules_of_the_third_size()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 2 });
+        Prefs.SetFloat(GameManager.TutorialKey, 12f);
+        host.LoadScene(7);
+        host.RunFrames(2);
+        var card = GameManager.instance!.tutorialPanel!;
+        Assert.True(card.activeInHierarchy);
+        host.Tap(card.transform.Find("Card/GotItButton")!.gameObject);
+        Assert.True(Prefs.HasKey(FlagshipModes.ThreeTacToeTutorialKey));
+        host.LoadScene(7);
+        Assert.False(GameManager.instance!.tutorialPanel!.activeSelf);
+    }
+
     [Theory]
     [InlineData(2)]
-    [InlineData(7)]
     public void A_newcomer_pages_through_the_card_once_and_never_sees_it_again(int scene)
     {
         using var host = GameHost.CreateHeadless(new HostOptions { Seed = 2 });

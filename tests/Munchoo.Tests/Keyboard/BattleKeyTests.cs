@@ -59,3 +59,32 @@ public class BattleKeyTests
         Assert.Null(keys.carried);
     }
 }
+
+public class OneAnswerPerKeyTests
+{
+    [Fact]
+    public void The_Enter_that_closes_a_rules_card_picks_up_no_ship()
+    {
+        using var f = new BattleFixture(rulesRead: false);
+        var keys = f.game.GetComponent<BattleKeys>()!;
+        f.host.RunFrames(5);
+        Assert.True(f.manager.tutorialPanel!.activeInHierarchy);
+        f.host.PressKey(Key.Enter);
+        Assert.False(f.manager.tutorialPanel.activeInHierarchy);
+        Assert.Null(keys.carried);
+        f.host.PressKey(Key.Enter);
+        Assert.NotNull(keys.carried);
+    }
+
+    [Fact]
+    public void The_Enter_that_closes_the_help_places_no_piece()
+    {
+        using var f = new Munchoo.Tests.Flagship.BoardFixture(Munchoo.Game.Boards.MunchooMode.SizeVarient2);
+        var before = f.board.state;
+        f.host.PressKey(Key.F1);
+        f.host.PressKey(Key.Enter);
+        Assert.False(HelpCard.instance!.isOpen);
+        f.host.RunFrames(5);
+        Assert.Equal(before, f.board.state);
+    }
+}

@@ -1,4 +1,5 @@
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
 using Munchoo.Rules;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Flip;
@@ -15,7 +16,7 @@ public class PieceBoardKeyTests
         host.world.scenes.Add(ModeCatalogue.TournamentScene, "Tournament", () => new GameObject("TournamentMarker"));
         host.world.scenes.Add(ModeCatalogue.HomeScene, "Home", () => new GameObject("HomeMarker"));
         // Every rules card read already: a returning player.
-        foreach (var key in new[] { GameManager.TutorialKey, "NOTICTACTutorail", "FourInARowTutorial", FlipCoinScene.TutorialKey, FlipBottleScene.TutorialKey })
+        foreach (var key in new[] { GameManager.TutorialKey, FlagshipModes.ThreeTacToeTutorialKey, "NOTICTACTutorail", "FourInARowTutorial", FlipCoinScene.TutorialKey, FlipBottleScene.TutorialKey })
             Prefs.SetFloat(key, 12f);
         host.LoadScene(scene);
         host.RunFrames(2);

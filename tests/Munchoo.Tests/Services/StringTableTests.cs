@@ -17,6 +17,15 @@ public class StringTableTests
         return data;
     }
 
+    /// <summary>Every scene of the scene table, the gallery, the fight and the wheel too.</summary>
+    public static TheoryData<int> EveryScene()
+    {
+        using var host = GameHost.CreateHeadless();
+        var data = new TheoryData<int>();
+        foreach (var scene in host.world.scenes.Indices) data.Add(scene);
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(BuiltScenes))]
     public void Every_keyed_text_of_a_scene_is_in_every_table(int scene)
@@ -56,7 +65,7 @@ public class StringTableTests
     /// enum's name or a caption that never went through the table shows up here as English.
     /// </summary>
     [Theory]
-    [MemberData(nameof(BuiltScenes))]
+    [MemberData(nameof(EveryScene))]
     public void While_a_scene_is_played_in_another_language_no_shown_label_is_english(int scene)
     {
         using var host = GameHost.CreateHeadless(new HostOptions { Seed = 5, Autoplay = true });

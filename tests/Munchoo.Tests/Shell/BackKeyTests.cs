@@ -1,4 +1,5 @@
 using Munchoo.Platform;
+using Munchoo.Game.Flagship;
 using Munchoo.Tests.Save;
 using Munchoo.Game.ActionGames;
 using Munchoo.Game.Battle;
@@ -79,7 +80,7 @@ public class BackKeyTests
         foreach (var scene in host.world.scenes.Indices.Where(i => i != ModeCatalogue.HomeScene).ToArray())
         {
             // A returning player: no rules card over the button.
-            foreach (var key in new[] { GameManager.TutorialKey, NoTicTacTutorial.TutorialKey, FourInARowScene.FourInARowTutorialKey, CheckersScene.CheckersTutorialKey })
+            foreach (var key in new[] { GameManager.TutorialKey, FlagshipModes.ThreeTacToeTutorialKey, NoTicTacTutorial.TutorialKey, FourInARowScene.FourInARowTutorialKey, CheckersScene.CheckersTutorialKey })
                 Prefs.SetFloat(key, 12f);
             foreach (var key in (string[])[FlipCoinScene.TutorialKey, FlipBottleScene.TutorialKey, BattleUIManager.RulesKey, WhackUi.TutorialKey]) Prefs.SetInt(key, 1);
             host.LoadScene(scene);
@@ -112,6 +113,7 @@ public class BackKeyTests
 
     [Theory]
     [InlineData(2, GameManager.TutorialKey)]
+    [InlineData(7, FlagshipModes.ThreeTacToeTutorialKey)]
     [InlineData(5, NoTicTacTutorial.TutorialKey)]
     [InlineData(8, FourInARowScene.FourInARowTutorialKey)]
     [InlineData(9, CheckersScene.CheckersTutorialKey)]

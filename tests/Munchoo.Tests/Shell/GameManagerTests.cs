@@ -106,7 +106,7 @@ public class GameManagerTests
         host.LoadScene(2);
         Assert.True(GameManager.instance!.isFreedomMode);
         Assert.Equal(0, Prefs.GetInt(GameManager.FreePlayKey));
-        Assert.Equal(10, Prefs.GetInt(TournamentProgress.SlotKey));
+        Assert.Equal(TournamentProgress.NoTournament, GameManager.instance.resultSlot);
         Assert.Equal(GameState.SearchingOpponent, GameController.instance!.gameState);
     }
 }

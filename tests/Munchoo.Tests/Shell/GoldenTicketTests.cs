@@ -90,7 +90,7 @@ public class GoldenTicketTests
         Assert.Equal(7, host.ActiveScene);
         Assert.True(Manager.isFreedomMode);
         Assert.Equal(1, SaveSystem.LoadFMData(new FreeModeData(), 9).goldenTicketCount);
-        Assert.Equal(10, Prefs.GetInt(TournamentProgress.SlotKey));
+        Assert.Equal(TournamentProgress.NoTournament, Manager.resultSlot);
     }
 
     [Theory]

@@ -35,6 +35,20 @@ public class OpponentTests
         Assert.InRange(Prefs.GetInt(RandomOpponent.RankKey), player - 20, player + 19);
         Assert.Equal("#" + Prefs.GetInt(RandomOpponent.RankKey), f.ui.opponentRank!.text);
         Assert.True(f.ui.AiFacesInGame[Prefs.GetInt(RandomOpponent.FaceKey)]!.activeSelf);
+        Assert.Single(f.ui.AiFacesInGame, face => face!.activeSelf);
+    }
+
+    /// <summary>Back on the tournament screen, the badge shows the stored face alone, whatever face was up before.</summary>
+    [Fact]
+    public void The_badge_shows_one_face_the_one_that_goes_with_the_name()
+    {
+        using var f = new TournamentFixture(autoplay: false).Script();
+        f.ResumeAt(1, [0, 5, 2], GameManager.StatusTie);
+        f.host.RunFrames(2);
+        f.ui.AiFacesInGame[4]!.SetActive(true);
+        Prefs.SetInt(RandomOpponent.FaceKey, 2);
+        f.ui.ActiveOpponentInfo();
+        Assert.Equal([2], Enumerable.Range(0, f.ui.AiFacesInGame.Length).Where(i => f.ui.AiFacesInGame[i]!.activeSelf));
     }
 
     [Theory]

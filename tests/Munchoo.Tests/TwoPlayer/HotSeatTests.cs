@@ -76,3 +76,31 @@ public class HotSeatTests
         Assert.Equal(tickets, GameManager.instance.goldenTicketCount);
     }
 }
+
+public class CheckersHotSeatTests
+{
+    [Fact]
+    public void Red_moves_by_touch_in_a_game_for_two_and_the_computer_stays_out()
+    {
+        using var board = new Variants.CheckersBoard(Munchoo.Rules.Checkers.CheckersState.Start);
+        board.manager.opponentKind = OpponentKind.TwoPlayers;
+        board.controller.ActiveColliderForPlayerMovement();
+
+        TouchMove(board);
+        board.host.RunSeconds(3f);
+        Assert.Equal(Side.Red, board.controller.state.ToMove);
+
+        TouchMove(board);
+        Assert.Equal(Side.Blue, board.controller.state.ToMove);
+    }
+
+    /// <summary>The side to move's first legal move, touched as a person gives it: the piece, then its target.</summary>
+    private static void TouchMove(Variants.CheckersBoard board)
+    {
+        var moves = new List<Munchoo.Rules.Checkers.CheckersMove>();
+        board.controller.state.LegalMoves(moves);
+        board.Touch(Variants.CheckersBoard.NameOf(board.controller.blockDataCheckers.Single(s => s.square == moves[0].From)));
+        board.Touch(Variants.CheckersBoard.NameOf(board.controller.blockDataCheckers.Single(s => s.square == moves[0].To)));
+        board.host.RunSeconds(1.5f);
+    }
+}

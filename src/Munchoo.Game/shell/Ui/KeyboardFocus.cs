@@ -62,9 +62,12 @@ public sealed class KeyboardFocus : Behaviour
     private void Press()
     {
         FindReachable();
-        if (focused is not null && reachable.Contains(focused)) focused.Click();
-        // Only while a card lies over the scene: otherwise Enter belongs to the scene (a board's cursor).
-        else if (!PlayKeys.Free && reachable.Where(OnCard).ToList() is [var only]) only.Click();
+        var button = focused is not null && reachable.Contains(focused) ? focused
+            // Only while a card lies over the scene: otherwise Enter belongs to the scene (a board's cursor).
+            : !PlayKeys.Free && reachable.Where(OnCard).ToList() is [var only] ? only : null;
+        if (button is null) return;
+        button.Click();
+        PlayKeys.Take(Key.Enter);
     }
 
     /// <summary>The buttons a click would reach now, top row first and left to right in a row.</summary>

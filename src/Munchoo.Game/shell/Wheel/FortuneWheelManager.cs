@@ -148,6 +148,7 @@ public sealed class FortuneWheelManager : Behaviour
         yield return new WaitForSeconds(1f);
         transitionAnim?.Play("Out");
         yield return new WaitForSeconds(0.5f);
+        if (Scenes.Has(scene)) Prefs.SetInt(GameManager.FromWheelKey, 1);
         Scenes.Load(Scenes.Has(scene) ? scene : ModeCatalogue.HomeScene);
     }
 

@@ -32,13 +32,13 @@ public sealed class BlockDataCheckers : Behaviour
     protected override void Start()
     {
         blockCollider = GetComponent<Collider>();
-        if (blockCollider is not null) blockCollider.enabled = reserveStates == BlockReserveStates.BluePlayer;
+        if (blockCollider is not null) blockCollider.enabled = CheckersGameController.instance?.Touchable(reserveStates) ?? reserveStates == BlockReserveStates.BluePlayer;
         if (pieceObject is not null && pieceDirection == Direction.Bidirection) pieceObject.SendMessage(nameof(SkinActivator.ActiveQueenCrown));
     }
 
     protected override void OnTouchDown()
     {
-        if (CheckersGameController.instance?.playerTurn == BlockReserveStates.BluePlayer) ClickOnBlock();
+        if (CheckersGameController.instance?.personToMove == true) ClickOnBlock();
     }
 
     /// <summary>A touch, or the computer's choice: selects the mover's piece here, or plays the selection's move here.</summary>

@@ -4,6 +4,7 @@ using Munchoo.Platform;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Coach;
 using Munchoo.Game.Shell;
+using Munchoo.Game.Statistics;
 using Munchoo.Rules;
 using Munchoo.Rules.Checkers;
 
@@ -37,6 +38,26 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
     public List<BlockDataCheckers> availableBlock = new();
     public bool CanPlayerControl = true;
     public BlockReserveStates playerTurn = BlockReserveStates.BluePlayer;
+
+    /// <summary>The side a friend plays over the network (moves arrive through <see cref="Play"/>); none otherwise.</summary>
+    public BlockReserveStates remoteSide = BlockReserveStates.None;
+
+    /// <summary>Raised when a person at this screen has played a move (a network game sends it on).</summary>
+    public event Action<CheckersMove>? personPlayed;
+
+    /// <summary>
+    /// Whether a person at this screen plays <paramref name="side"/>: blue against the computer, both sides in a game
+    /// for two, the side that is not the friend's in a network game. A touch may pick only such a side's piece.
+    /// </summary>
+    public bool Touchable(BlockReserveStates side) => remoteSide != BlockReserveStates.None
+        ? side is BlockReserveStates.BluePlayer or BlockReserveStates.RedPlayer && side != remoteSide
+        : side == BlockReserveStates.BluePlayer || side == BlockReserveStates.RedPlayer && ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
+
+    /// <summary>Whether a person here moves now.</summary>
+    public bool personToMove => Touchable(playerTurn);
+
+    /// <summary>The computer plays red: red is neither a person here nor a friend over the network.</summary>
+    private bool redIsComputer => remoteSide != BlockReserveStates.RedPlayer && !Touchable(BlockReserveStates.RedPlayer);
     public GameState gameState = GameState.Running;
     /// <summary>The squares of red's and of blue's pieces, the piece moved last at the end: the order in which each side's pieces are looked at.</summary>
     public List<BlockDataCheckers> AiReservedBlocks = new();
@@ -75,6 +96,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
     {
         if (!CanPlayerControl || gameState != GameState.Running || !state.IsLegal(move) || ToReserve(state.ToMove) != playerTurn) return;
         Log.Info($"move: {(state.ToMove == Side.Blue ? "blue" : "red")} {move}");
+        var byPerson = personToMove;
         var origin = SquareAt(move.From);
         var target = SquareAt(move.To);
         var piece = origin.pieceObject!;
@@ -90,6 +112,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
         currentPieceBlock = null;
         currentSelectedObject = null;
         StartCoroutine(MoveSelectedObjectToBlock(piece, target));
+        if (byPerson) personPlayed?.Invoke(move);
     }
 
     // The capture is shown at the start of the move; taking the last piece to spare decides the game at once.
@@ -120,7 +143,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
     public void ActiveColliderForPlayerMovement()
     {
         foreach (var square in blockDataCheckers)
-            if (square.blockCollider is not null) square.blockCollider.enabled = square.reserveStates == BlockReserveStates.BluePlayer;
+            if (square.blockCollider is not null) square.blockCollider.enabled = Touchable(square.reserveStates);
     }
 
     public void ChangeTurn()
@@ -128,7 +151,9 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
         var moved = playerTurn;
         var running = gameState == GameState.Running;
         playerTurn = moved == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
-        if (running && moved == BlockReserveStates.BluePlayer) StartCoroutine(AiMovement());
+        if (running && moved == BlockReserveStates.BluePlayer && redIsComputer) StartCoroutine(AiMovement());
+        // With no computer to find red without a move, the rules' result ends the game.
+        if (running && moved == BlockReserveStates.BluePlayer && !redIsComputer && state.Outcome == Outcome.BlueWon) Finish(GameState.LevelComplete);
         if (running && moved == BlockReserveStates.RedPlayer && state.Outcome == Outcome.RedWon) Finish(GameState.GameOver);
         if (gameState == GameState.Running) ModeShell.Current?.ChangeTurnCheckers(playerTurn);
     }

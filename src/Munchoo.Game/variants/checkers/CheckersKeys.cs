@@ -1,7 +1,6 @@
 using Munchoo.Platform;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
-using Munchoo.Game.Statistics;
 using Munchoo.Rules.Checkers;
 
 namespace Munchoo.Game.Variants;
@@ -21,6 +20,5 @@ public static class CheckersKeys
     }
 
     /// <summary>Blue moves from this machine; red too when two players share it.</summary>
-    private static bool MayMove(CheckersGameController controller) =>
-        controller.playerTurn == BlockReserveStates.BluePlayer || ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
+    private static bool MayMove(CheckersGameController controller) => controller.personToMove;
 }

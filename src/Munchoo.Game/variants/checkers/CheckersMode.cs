@@ -9,6 +9,7 @@ public static class CheckersMode
 {
     public static readonly ModeDefinition Row = new(ModeString.Checkers, 9, CheckersScene.Build, Palette.Orange, PaintCheckers)
     {
+        hotSeat = true,
         help = ("player.checkersRules", "help.keys.checkers"),
         hasLevels = true,
         rulesCard = scene => RulesCard.Build(scene.canvas, PlayerTexts.CheckersTitle, PlayerTexts.CheckersRules, CheckersScene.CheckersTutorialKey),
