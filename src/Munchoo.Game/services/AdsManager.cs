@@ -13,6 +13,8 @@ public enum BooleanOverride { NoOverride = 0, True = 1, False = 2 }
 public sealed partial class AdsManager : Behaviour
 {
     public const float RetrySeconds = 2f;
+    /// <summary>The banner's strip along the bottom of the screen, in canvas units.</summary>
+    public const float StripHeight = 64f;
 
     public Image? iInterstitial, iBanner;
     /// <summary>The notice that a rewarded ad closed before its end earned nothing.</summary>
