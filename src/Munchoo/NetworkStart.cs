@@ -21,7 +21,7 @@ internal static class NetworkStart
             return "--autoplay plays network games over 127.0.0.1 only.";
         if (options.Headless != options.Autoplay) return "A network game runs in a window, or with --headless --autoplay for the bots to play it.";
         return options.Headless || options.Host is null || NetworkBoards.ShownInWindow(options.Scene) ? null
-            : "--host in a window plays the boards played from stocks: --scene 2, 5, 7 or 8.";
+            : "--host in a window plays --scene 2, 5, 7, 8 or 9.";
     }
 
     /// <summary>

@@ -61,7 +61,7 @@ public static class GalleryScene
             piece.transform.localRotation = Euler.ToQuaternion(0, -offsets[3 - size] * 6f, 0);
             group.pieces.Add(piece.GetComponent<SkinActivator>()!);
         }
-        group.label = UiKit.Label("Label" + skin, canvas, $"{skin}  {CollectionTexts.SkinName(skin)}", 20f, Vector2.Zero, new Vector2(230, 30));
+        group.label = UiKit.Label("Label" + skin, canvas, CollectionTexts.SkinName(skin), 20f, Vector2.Zero, new Vector2(230, 30));
         group.label.GetComponent<RectTransform>()!.Place(Vector2.Zero, Vector2.Zero, new Vector2(230, 30));
         return group;
     }

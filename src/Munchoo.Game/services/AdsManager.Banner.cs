@@ -52,6 +52,10 @@ public sealed partial class AdsManager
         _bannerHide = hide;
         mediation?.SetBannerShown(Config.bannerKey, !hide);
         iBanner?.gameObject.SetActive(!hide);
+        // The banner has its strip to itself: the game's panels and view are laid out above it.
+        var look = RenderSettings.current;
+        look.bottomStrip = hide ? 0f : StripHeight;
+        look.stripOrder = ZqManager.CanvasOrder;
     }
 
     /// <summary>The strip behind the banner: see-through when the settings (or the override) say so, else solid.</summary>

@@ -13,6 +13,8 @@ public enum BooleanOverride { NoOverride = 0, True = 1, False = 2 }
 public sealed partial class AdsManager : Behaviour
 {
     public const float RetrySeconds = 2f;
+    /// <summary>The banner's strip along the bottom of the screen, in canvas units.</summary>
+    public const float StripHeight = 64f;
 
     public Image? iInterstitial, iBanner;
     /// <summary>The notice that a rewarded ad closed before its end earned nothing.</summary>
@@ -29,8 +31,6 @@ public sealed partial class AdsManager : Behaviour
     private bool _isEnableRewarded, _isEnableInterstitial, _isEnableBanner;
     private bool _bannerHide = true;
     private bool _canDisplayInterstitial;
-    private float _onDisplayTimeScale = 1f;
-    private bool timeScaleSaved;
     private BooleanOverride _bannerTransparencyOverride = BooleanOverride.NoOverride;
     private MediationConfiguration? configuration;
 
@@ -102,24 +102,14 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>There is no tracking prompt on the desktop.</summary>
     public string GetAppTrackingStatus() => "";
 
-    /// <summary>Saves the game's time scale and stops game time while a full-screen ad is up.</summary>
-    public void TimeScaleOff()
-    {
-        if (!timeScaleSaved) _onDisplayTimeScale = Time.timeScale;
-        timeScaleSaved = true;
-        Time.timeScale = 0f;
-    }
+    /// <summary>Stops game time while a full-screen ad is up; the game's own time scale is kept as it was.</summary>
+    public void TimeScaleOff() => Time.Hold(this);
 
     /// <summary>
-    /// Gives back the time scale saved when the ad was displayed. An ad hidden without ever having been displayed
-    /// saved nothing, and then the time scale is left as it is: the game is never left frozen, nor unfrozen early.
+    /// Lets game time go again. The ad's hold is its own: a card that stopped time too keeps it stopped until it
+    /// closes, and an ad hidden without ever having been displayed lets go of nothing.
     /// </summary>
-    public void TimeScaleOn()
-    {
-        if (!timeScaleSaved) return;
-        timeScaleSaved = false;
-        Time.timeScale = _onDisplayTimeScale;
-    }
+    public void TimeScaleOn() => Time.Release(this);
 
     /// <summary>Opens the privacy entry: the service's consent dialog where the law asks for one, else the privacy page.</summary>
     public void DisplayGDPR()

@@ -45,7 +45,7 @@ public static class PublisherUi
     /// <summary>The strip behind the banner across the bottom of the screen.</summary>
     private static Image Strip(Transform canvas)
     {
-        var strip = UiKit.Panel("BannerStrip", canvas, new Vector2(0, 32), new Vector2(4000, 64), Color.white, 0f, new Vector2(0.5f, 0f));
+        var strip = UiKit.Panel("BannerStrip", canvas, new Vector2(0, AdsManager.StripHeight / 2f), new Vector2(4000, AdsManager.StripHeight), Color.white, 0f, new Vector2(0.5f, 0f));
         strip.shadow = false;
         strip.shape = ImageShape.Rectangle;
         strip.gameObject.SetActive(false);

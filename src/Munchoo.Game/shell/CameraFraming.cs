@@ -29,15 +29,22 @@ public sealed class CameraFraming : Behaviour
         transform.position = PositionFor(transform.rotation, fieldOfView, cam.aspect) + offset;
     }
 
-    /// <summary>Where the camera stands to frame the box when turned to <paramref name="rotation"/> with this field of view.</summary>
+    /// <summary>
+    /// Where the camera stands to frame the box when turned to <paramref name="rotation"/> with this field of view.
+    /// A strip along the bottom of the screen (the banner's) is left out: the box is framed in the view above it,
+    /// the camera lowered so that the box's centre sits in the middle of that view.
+    /// </summary>
     public Vector3 PositionFor(Quaternion rotation, float fieldOfView, float aspect)
     {
-        var tanV = MathF.Tan(fieldOfView * MathF.PI / 360f) * (1f - margin);
-        var tanH = tanV * aspect;
+        var strip = RenderSettings.current.bottomStripShare;
+        var tanFull = MathF.Tan(fieldOfView * MathF.PI / 360f);
+        var tanV = tanFull * (1f - strip) * (1f - margin);
+        var tanH = tanFull * aspect * (1f - margin);
         var forward = Vector3.Transform(-Vector3.UnitZ, rotation);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
-        return center - forward * DistanceFor(halfExtents, right, up, forward, tanH, tanV);
+        var distance = DistanceFor(halfExtents, right, up, forward, tanH, tanV);
+        return center - forward * distance - up * (distance * tanFull * strip);
     }
 
     /// <summary>

@@ -28,8 +28,8 @@ public static class NetworkBoards
 
     public static bool Has(int scene) => ByScene.ContainsKey(scene);
 
-    /// <summary>The modes a window can show a network game of: the boards played from stocks whose turns alternate.</summary>
-    public static bool ShownInWindow(int scene) => scene is 2 or 5 or 7 or 8;
+    /// <summary>The modes a window can show a network game of: the boards played from stocks whose turns alternate, and Checkers.</summary>
+    public static bool ShownInWindow(int scene) => scene is 2 or 5 or 7 or 8 or 9;
 
     /// <summary>The match of the link's mode (a guest learns it from the welcome); null for a mode of no board here.</summary>
     public static INetworkMatch? For(NetLink link) => ByScene.TryGetValue(link.Mode, out var make) ? make(link) : null;

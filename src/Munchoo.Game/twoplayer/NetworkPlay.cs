@@ -2,8 +2,10 @@ using System.Reflection;
 using Munchoo.Net;
 using Munchoo.Platform;
 using Munchoo.Rules;
+using Munchoo.Rules.Checkers;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
+using Munchoo.Game.Variants;
 
 namespace Munchoo.Game.TwoPlayer;
 
@@ -100,14 +102,18 @@ public sealed class NetworkPlay : Behaviour
         }
         // A guest's mode is known only once it is let in.
         if (match is not null && active == link.Mode) playingScene = active;
-        if (!bridged && match is NetworkMatch<PieceBoardState, PieceMove> pieces && GameObject.FindObjectOfType<PieceBoard>() is { } board)
-        {
-            NetworkBoardBridge.Attach(board, pieces.Game);
-            bridged = true;
-        }
+        if (!bridged) bridged = Bridge();
         if (notice.Live() is null) notice = NetworkNotice.Build();
         notice?.Show(link);
     }
+
+    /// <summary>Joins the scene's board to the network game, once both are there.</summary>
+    private bool Bridge() => match switch
+    {
+        NetworkMatch<PieceBoardState, PieceMove> pieces when GameObject.FindObjectOfType<PieceBoard>() is { } board => PieceBoardBridge.Attach(board, pieces.Game),
+        NetworkMatch<CheckersState, CheckersMove> checkers when CheckersGameController.instance.Live() is { } board => CheckersBridge.Attach(board, checkers.Game),
+        _ => false,
+    };
 
     private INetworkMatch? Made()
     {

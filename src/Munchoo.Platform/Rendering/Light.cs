@@ -28,6 +28,16 @@ public sealed class RenderSettings
     /// full-screen ad): the sky, the world and the lower canvases are then not drawn at all. Null when nothing covers.
     /// </summary>
     public int? coverOrder;
+    /// <summary>
+    /// A strip along the bottom of the screen, in canvas units, that belongs to the canvases sorted at
+    /// <see cref="stripOrder"/> or above (a banner): the lower canvases are laid out above it, and a framed
+    /// camera keeps what it frames above it too. 0 when there is no strip.
+    /// </summary>
+    public float bottomStrip;
+    public int stripOrder = int.MaxValue;
+
+    /// <summary>The share of the screen's height the strip takes (0 to 1).</summary>
+    public float bottomStripShare => Screen.height <= 0 ? 0f : Math.Clamp(bottomStrip * Canvas.ScaleFactor / Screen.height, 0f, 0.5f);
 
     public static RenderSettings current => World.Current.registry.renderSettings;
 

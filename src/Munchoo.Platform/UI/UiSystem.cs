@@ -150,11 +150,14 @@ public sealed class UiSystem
         sortedCanvases.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
         var scale = Canvas.ScaleFactor;
         var screen = new UiRect(Vector2.Zero, new Vector2(world.screenWidth, world.screenHeight));
+        var look = world.registry.renderSettings;
         foreach (var canvas in sortedCanvases)
         {
             var root = canvas.GetComponent<RectTransform>()!;
-            var canvasRect = new UiRect(Vector2.Zero, Canvas.Size);
-            var toScreen = Matrix3x2.CreateScale(scale);
+            // A canvas under a bottom strip is laid out in the part of the screen above it.
+            var strip = canvas.sortingOrder < look.stripOrder ? Math.Min(look.bottomStrip, Canvas.Size.Y / 2f) : 0f;
+            var canvasRect = new UiRect(Vector2.Zero, Canvas.Size - new Vector2(0f, strip));
+            var toScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(0f, strip * scale);
             var layout = new UiLayout(canvasRect, toScreen);
             layouts[root] = layout;
             foreach (var child in root.transform.Children)

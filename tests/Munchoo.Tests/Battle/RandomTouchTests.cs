@@ -1,5 +1,6 @@
 using System.Numerics;
 using Munchoo.Platform;
+using Munchoo.Game.Services;
 using Munchoo.Game.Battle;
 using Munchoo.Game.Hosting;
 using Munchoo.Game.Presentation;
@@ -9,7 +10,8 @@ namespace Munchoo.Tests.Battle;
 public class RandomTouchTests
 {
     /// <summary>Touches start above the home button: pressing it would leave the scene.</summary>
-    private const float AboveHome = 100f;
+    /// <summary>Above the home button, which stands on the banner's strip along the bottom edge.</summary>
+    private const float AboveHome = 100f + AdsManager.StripHeight;
 
     /// <summary>Presses, drags and releases anywhere on the screen (but on the home button), a few frames each.</summary>
     private static void Scribble(GameHost host, int gestures)

@@ -21,6 +21,10 @@ public class GalleryTests
         var pieces = host.world.registry.animations.Select(a => a.gameObject.GetComponentInParent<SkinActivator>()).OfType<SkinActivator>().Distinct().ToList();
         Assert.Equal(45, pieces.Count);
         Assert.Equal(15, pieces.Select(p => p!.skinType).Distinct().Count());
+        // Each skin is named as the shop names it, without the index it has in the tables.
+        var labels = host.world.objects.Where(o => o.name.StartsWith("Label", StringComparison.Ordinal)).Select(o => o.GetComponent<Text>()!.text).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, text => Assert.False(char.IsDigit(text[0]), $"the label \"{text}\" starts with a number"));
 
         string[] clips = [.. PieceClips.Landing, .. PieceClips.Jump, PieceClips.Dead, PieceClips.Idle, PieceClips.MatchIdle];
         Assert.Empty(clips.Except(host.Clips.Select(c => c.clip)));

@@ -1,6 +1,7 @@
 using Munchoo.Net;
 using Munchoo.Platform;
 using Munchoo.Rules;
+using Munchoo.Rules.Checkers;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Shell;
 using Munchoo.Game.TwoPlayer;
@@ -147,4 +148,55 @@ public class JoinCardTests
         Assert.Equal(OpponentKind.Network, GameManager.instance!.opponentKind);
         Assert.Equal(BlockReserveStates.BluePlayer, GameObject.FindObjectOfType<PieceBoard>()!.remoteSide);
     }
+}
+
+public class CheckersNetworkSceneTests
+{
+    [Fact]
+    public void A_checkers_game_over_the_network_shows_the_friends_moves_and_sends_this_sides()
+    {
+        using var host = Munchoo.Game.Hosting.GameHost.CreateHeadless(new Munchoo.Game.Hosting.HostOptions { Seed = 9 });
+        Prefs.SetFloat(Munchoo.Game.Variants.CheckersScene.CheckersTutorialKey, 12f);
+        Prefs.SetInt(GameManager.FreePlayKey, GameManager.FreePlayNetwork);
+        host.LoadScene(9);
+        host.RunFrames(2);
+        var settings = NetPair.Settings("1.0", []);
+        using var link = NetLink.Host(0, 9, settings);
+        NetworkPlay.Begin(link, autoplay: false);
+        var friend = new NetGame<CheckersState, CheckersMove>(NetLink.Join(NetSettings.Loopback(link.Port), settings), CheckersState.Start);
+        using var friendLink = friend.Link;
+        var controller = Munchoo.Game.Variants.CheckersGameController.instance!;
+        void Until(Func<bool> done) => Polling.Until(() =>
+        {
+            host.RunFrames(1);
+            friend.Poll(0);
+            return done();
+        });
+        Until(() => friend.HasState && controller.remoteSide == BlockReserveStates.RedPlayer);
+
+        for (var turn = 0; turn < 4; turn++)
+        {
+            var moves = new List<CheckersMove>();
+            controller.state.LegalMoves(moves);
+            var before = controller.state;
+            if (turn % 2 == 0)
+            {
+                Touch(host, controller.SquareAt(moves[0].From));
+                Touch(host, controller.SquareAt(moves[0].To));
+            }
+            else
+            {
+                Until(() => friend.IsMyTurn);
+                Assert.True(friend.TryPlay(moves[0]));
+            }
+            Until(() => !controller.state.Equals(before) && friend.State.Equals(controller.state));
+            host.RunSeconds(1.5f);
+        }
+
+        Assert.Equal(Side.Blue, controller.state.ToMove);
+        Assert.Equal(friend.Hash, NetworkPlay.instance!.match!.Hash);
+    }
+
+    private static void Touch(Munchoo.Game.Hosting.GameHost host, Munchoo.Game.Variants.BlockDataCheckers square) =>
+        host.TapAt(host.ScreenPointOf(square.transform.position + new System.Numerics.Vector3(0f, 0.3f, 0f)));
 }

@@ -39,14 +39,25 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
     public bool CanPlayerControl = true;
     public BlockReserveStates playerTurn = BlockReserveStates.BluePlayer;
 
-    /// <summary>Red is played by a second person at this screen, not by the computer.</summary>
-    public bool redIsPerson => ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
+    /// <summary>The side a friend plays over the network (moves arrive through <see cref="Play"/>); none otherwise.</summary>
+    public BlockReserveStates remoteSide = BlockReserveStates.None;
 
-    /// <summary>Whether a person here moves now: blue always, red in a game for two.</summary>
-    public bool personToMove => playerTurn == BlockReserveStates.BluePlayer || redIsPerson;
+    /// <summary>Raised when a person at this screen has played a move (a network game sends it on).</summary>
+    public event Action<CheckersMove>? personPlayed;
 
-    /// <summary>Whether a touch on a square with <paramref name="owner"/>'s piece may pick it: a person's piece.</summary>
-    public bool Touchable(BlockReserveStates owner) => owner == BlockReserveStates.BluePlayer || owner == BlockReserveStates.RedPlayer && redIsPerson;
+    /// <summary>
+    /// Whether a person at this screen plays <paramref name="side"/>: blue against the computer, both sides in a game
+    /// for two, the side that is not the friend's in a network game. A touch may pick only such a side's piece.
+    /// </summary>
+    public bool Touchable(BlockReserveStates side) => remoteSide != BlockReserveStates.None
+        ? side is BlockReserveStates.BluePlayer or BlockReserveStates.RedPlayer && side != remoteSide
+        : side == BlockReserveStates.BluePlayer || side == BlockReserveStates.RedPlayer && ModeShell.Current?.opponentKind == OpponentKind.TwoPlayers;
+
+    /// <summary>Whether a person here moves now.</summary>
+    public bool personToMove => Touchable(playerTurn);
+
+    /// <summary>The computer plays red: red is neither a person here nor a friend over the network.</summary>
+    private bool redIsComputer => remoteSide != BlockReserveStates.RedPlayer && !Touchable(BlockReserveStates.RedPlayer);
     public GameState gameState = GameState.Running;
     /// <summary>The squares of red's and of blue's pieces, the piece moved last at the end: the order in which each side's pieces are looked at.</summary>
     public List<BlockDataCheckers> AiReservedBlocks = new();
@@ -85,6 +96,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
     {
         if (!CanPlayerControl || gameState != GameState.Running || !state.IsLegal(move) || ToReserve(state.ToMove) != playerTurn) return;
         Log.Info($"move: {(state.ToMove == Side.Blue ? "blue" : "red")} {move}");
+        var byPerson = personToMove;
         var origin = SquareAt(move.From);
         var target = SquareAt(move.To);
         var piece = origin.pieceObject!;
@@ -100,6 +112,7 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
         currentPieceBlock = null;
         currentSelectedObject = null;
         StartCoroutine(MoveSelectedObjectToBlock(piece, target));
+        if (byPerson) personPlayed?.Invoke(move);
     }
 
     // The capture is shown at the start of the move; taking the last piece to spare decides the game at once.
@@ -138,9 +151,9 @@ public sealed partial class CheckersGameController : Behaviour, IModeController
         var moved = playerTurn;
         var running = gameState == GameState.Running;
         playerTurn = moved == BlockReserveStates.BluePlayer ? BlockReserveStates.RedPlayer : BlockReserveStates.BluePlayer;
-        if (running && moved == BlockReserveStates.BluePlayer && !redIsPerson) StartCoroutine(AiMovement());
+        if (running && moved == BlockReserveStates.BluePlayer && redIsComputer) StartCoroutine(AiMovement());
         // With no computer to find red without a move, the rules' result ends the game.
-        if (running && moved == BlockReserveStates.BluePlayer && redIsPerson && state.Outcome == Outcome.BlueWon) Finish(GameState.LevelComplete);
+        if (running && moved == BlockReserveStates.BluePlayer && !redIsComputer && state.Outcome == Outcome.BlueWon) Finish(GameState.LevelComplete);
         if (running && moved == BlockReserveStates.RedPlayer && state.Outcome == Outcome.RedWon) Finish(GameState.GameOver);
         if (gameState == GameState.Running) ModeShell.Current?.ChangeTurnCheckers(playerTurn);
     }
