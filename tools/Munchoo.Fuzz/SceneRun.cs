@@ -115,6 +115,9 @@ public sealed class SceneRun
 
     private string? Progress(GameHost host)
     {
+        // The help card stops the clock on the player's word, and its own button is the way on: time spent
+        // reading it counts toward neither a result that stands nor a game that is stuck.
+        if (HelpCard.instance.Live() is { isOpen: true }) return null;
         var finished = Finished();
         shownFor = finished ? shownFor + 1 : 0;
         if (shownFor > ResultSeconds * 60 && !SceneLook.ResultPanelOffersAWayOn())

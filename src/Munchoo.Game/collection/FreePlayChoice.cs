@@ -23,6 +23,8 @@ public sealed class FreePlayChoice : Behaviour
     public Button? computerButton, twoPlayersButton;
     public NetworkCards? network;
     public readonly List<GameObject> computerOnly = new();
+    /// <summary>The tiles' chips of the computer's level: nothing to choose when two people play.</summary>
+    public readonly List<GameObject> levelChips = new();
 
     public static FreePlayChoice Build(Transform card, float y, GameManager gm, Text hint)
     {
@@ -48,6 +50,7 @@ public sealed class FreePlayChoice : Behaviour
         Tint(computerButton, !twoPlayers);
         Tint(twoPlayersButton, twoPlayers);
         foreach (var veil in computerOnly) veil.SetActive(twoPlayers);
+        foreach (var chip in levelChips) chip.SetActive(!twoPlayers);
         if (hint is not null) hint.text = twoPlayers ? Strings.Get("twoPlayers.nothingCounted") : CollectionTexts.FreePlayHint;
         if (manager is null) return;
         for (var i = 0; i < manager.modeLockedImage.Count; i++) manager.modeLockedImage[i].SetActive(!twoPlayers && i >= manager.unlockModeIndex);

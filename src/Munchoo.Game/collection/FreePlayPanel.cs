@@ -58,7 +58,7 @@ public static class FreePlayPanel
         button.GetComponent<Image>()!.cornerRadius = 30f;
         UiKit.Picture("Picture", button.transform, ModePictures.Current[mode], new Vector2(0, 14), new Vector2(104, 104));
         UiKit.Label("Name", button.transform, ModePictures.NameOf(mode), 22f, new Vector2(0, -56), new Vector2(190, 30), Palette.Ink);
-        if (ModeCatalogue.Modes[mode].hasLevels) LevelChip.Build(button.transform, ModeAt(slot));
+        if (ModeCatalogue.Modes[mode].hasLevels) choice.levelChips.Add(LevelChip.Build(button.transform, ModeAt(slot)).gameObject);
         // A mode whose scene this build does not hold stays shut, whatever the saved unlocks say: its place in
         // the lock list holds nothing to hide, and a lock of its own stays over it.
         if (Scenes.Has(scene)) gm.modeLockedImage.Add(Lock("Lock", button.transform, CollectionTexts.ModeLockedHint));

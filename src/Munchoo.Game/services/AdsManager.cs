@@ -31,8 +31,6 @@ public sealed partial class AdsManager : Behaviour
     private bool _isEnableRewarded, _isEnableInterstitial, _isEnableBanner;
     private bool _bannerHide = true;
     private bool _canDisplayInterstitial;
-    private float _onDisplayTimeScale = 1f;
-    private bool timeScaleSaved;
     private BooleanOverride _bannerTransparencyOverride = BooleanOverride.NoOverride;
     private MediationConfiguration? configuration;
 
@@ -104,24 +102,14 @@ public sealed partial class AdsManager : Behaviour
     /// <summary>There is no tracking prompt on the desktop.</summary>
     public string GetAppTrackingStatus() => "";
 
-    /// <summary>Saves the game's time scale and stops game time while a full-screen ad is up.</summary>
-    public void TimeScaleOff()
-    {
-        if (!timeScaleSaved) _onDisplayTimeScale = Time.timeScale;
-        timeScaleSaved = true;
-        Time.timeScale = 0f;
-    }
+    /// <summary>Stops game time while a full-screen ad is up; the game's own time scale is kept as it was.</summary>
+    public void TimeScaleOff() => Time.Hold(this);
 
     /// <summary>
-    /// Gives back the time scale saved when the ad was displayed. An ad hidden without ever having been displayed
-    /// saved nothing, and then the time scale is left as it is: the game is never left frozen, nor unfrozen early.
+    /// Lets game time go again. The ad's hold is its own: a card that stopped time too keeps it stopped until it
+    /// closes, and an ad hidden without ever having been displayed lets go of nothing.
     /// </summary>
-    public void TimeScaleOn()
-    {
-        if (!timeScaleSaved) return;
-        timeScaleSaved = false;
-        Time.timeScale = _onDisplayTimeScale;
-    }
+    public void TimeScaleOn() => Time.Release(this);
 
     /// <summary>Opens the privacy entry: the service's consent dialog where the law asks for one, else the privacy page.</summary>
     public void DisplayGDPR()

@@ -17,7 +17,6 @@ public sealed class HelpCard : Behaviour
     [ThreadStatic] public static HelpCard? instance;
 
     public GameObject? card;
-    private float scaleBefore = 1f;
 
     public bool isOpen => card is { activeSelf: true };
 
@@ -62,7 +61,7 @@ public sealed class HelpCard : Behaviour
     protected override void OnDestroy()
     {
         // Leaving the scene with the card open must not leave the next one frozen.
-        if (isOpen) Time.timeScale = scaleBefore;
+        Time.Release(this);
         if (instance == this) instance = null;
     }
 
@@ -82,12 +81,14 @@ public sealed class HelpCard : Behaviour
         else Open();
     }
 
-    /// <summary>Shows the card over everything of its canvas and stops the game's clock; not over an ad or a publisher panel.</summary>
+    /// <summary>
+    /// Shows the card over everything of its canvas and stops the game's clock; not over an ad or a publisher
+    /// panel, and not once the scene is on its way out: a stopped clock would hold the scene change behind it.
+    /// </summary>
     public void Open()
     {
-        if (isOpen || card is null || PublisherHoldsTheScreen()) return;
-        scaleBefore = Time.timeScale;
-        Time.timeScale = 0f;
+        if (isOpen || card is null || PublisherHoldsTheScreen() || Leaving()) return;
+        Time.Hold(this);
         card.transform.SetAsLastSibling();
         card.SetActive(true);
     }
@@ -96,7 +97,7 @@ public sealed class HelpCard : Behaviour
     {
         if (!isOpen) return;
         card!.SetActive(false);
-        Time.timeScale = scaleBefore;
+        Time.Release(this);
     }
 
     /// <summary>The back-key step of every scene, ahead of its own: Esc closes an open help card first.</summary>
@@ -106,6 +107,8 @@ public sealed class HelpCard : Behaviour
         help.Close();
         return true;
     }
+
+    private static bool Leaving() => GameManager.instance.Live()?.transitionAnim?.IsPlaying("Out") == true;
 
     private static bool PublisherHoldsTheScreen() =>
         ZqManager.instance.Live() is { } zq

@@ -37,7 +37,8 @@ public sealed partial class MatchManager
         modeIndex--;
         TournamentProgress.Slot = modeIndex;
         TournamentProgress.HomePressed = true;
-        Log.Info($"tournament: left for home before round {modeIndex + 2} of {SlotCount}");
+        // Between rounds the next one is named; from a finished or a new tournament there is none to name.
+        Log.Info(modeIndex + 1 is >= 0 and < SlotCount ? $"tournament: left for home before round {modeIndex + 2} of {SlotCount}" : "tournament: left for home");
         AdManager.instance.Live()?.ShowInterstitialAd();
         Leave(ModeCatalogue.HomeScene);
     }

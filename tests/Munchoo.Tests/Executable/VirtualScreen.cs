@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Munchoo.Tests.Executable;
 
@@ -21,10 +22,25 @@ internal sealed class VirtualScreen : IDisposable
         var number = Random.Shared.Next(200, 900);
         var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", [":" + number, "-screen", "0", size + "x24", "-nolisten", "tcp"])
             { RedirectStandardError = true, RedirectStandardOutput = true })!;
-        for (var waited = 0; waited < 10_000 && !File.Exists($"/tmp/.X11-unix/X{number}"); waited += 50) Thread.Sleep(50);
+        // Ready once it takes a connection: its socket file alone may be a dead server's, or come before it listens.
+        for (var waited = 0; waited < 10_000 && !server.HasExited && !Listening($"/tmp/.X11-unix/X{number}"); waited += 50) Thread.Sleep(50);
         if (!server.HasExited) return new VirtualScreen(server, ":" + number);
         server.Dispose();
         return null;
+    }
+
+    private static bool Listening(string socket)
+    {
+        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            probe.Connect(new UnixDomainSocketEndPoint(socket));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private bool ended;

@@ -39,6 +39,19 @@ public class HelpCardTests
     }
 
     [Fact]
+    public void A_round_that_is_being_left_opens_no_help_so_the_scene_change_is_not_held_back()
+    {
+        using var host = GameHost.CreateHeadless(new HostOptions { Seed = 3 });
+        host.LoadScene(9);
+        host.RunFrames(3);
+        GameManager.instance!.LeaveRound();
+        host.PressKey(Key.F1);
+
+        Assert.False(HelpCard.instance!.isOpen);
+        Assert.True(host.RunUntil(() => host.ActiveScene == ModeCatalogue.HomeScene, 2f));
+    }
+
+    [Fact]
     public void While_the_card_is_open_a_timed_game_stands_still_and_Esc_closes_only_the_card()
     {
         using var whack = new WhackFixture().Play();

@@ -83,6 +83,29 @@ public class RoutineTests
         Assert.InRange(real.resumedAtFrame - start, 29, 31);
     }
 
+    /// <summary>A card read over an ad, an ad over a card: game time goes again only when the last holder lets go.</summary>
+    [Theory]
+    [InlineData("card ad -card -ad", "0 0 0 1.5")]
+    [InlineData("card ad -ad -card", "0 0 0 1.5")]
+    [InlineData("ad card -card -ad", "0 0 0 1.5")]
+    [InlineData("ad -ad -ad card -card", "0 1.5 1.5 0 1.5")]
+    public void Game_time_stands_while_anything_holds_it_and_keeps_the_mode_s_own_speed(string steps, string scales)
+    {
+        var (w, _) = Setup();
+        using var __ = w;
+        Time.timeScale = 1.5f;
+        object card = new(), ad = new();
+        var seen = new List<string>();
+        foreach (var step in steps.Split(' '))
+        {
+            var holder = step.TrimStart('-') == "card" ? card : ad;
+            if (step.StartsWith('-')) Time.Release(holder);
+            else Time.Hold(holder);
+            seen.Add(Time.timeScale.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(scales, string.Join(' ', seen));
+    }
+
     [Fact]
     public void A_routine_runs_at_once_to_its_first_wait_and_nested_routines_finish_first()
     {

@@ -104,3 +104,22 @@ public class CheckersHotSeatTests
         board.host.RunSeconds(1.5f);
     }
 }
+
+public class CoinHotSeatTests
+{
+    [Fact]
+    public void A_toss_won_by_red_waits_for_red_to_play_and_blue_calls_each_toss()
+    {
+        using var f = new Flip.CoinFixture();
+        GameManager.instance!.opponentKind = OpponentKind.TwoPlayers;
+        var before = f.board.state;
+
+        f.board.ChangeTurn(Game.Boards.BlockReserveStates.RedPlayer);
+        f.host.RunSeconds(3f);
+
+        Assert.Equal(before.PiecesLeft(Side.Red), f.board.state.PiecesLeft(Side.Red));
+        Assert.True(f.red.playedByPerson);
+        f.UntilCallButtons();
+        Assert.Equal("Blue's toss: call it!", f.coin.buttonsParent!.transform.Find("Prompt")!.gameObject.GetComponent<Text>()!.text);
+    }
+}

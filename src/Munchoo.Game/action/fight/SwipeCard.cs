@@ -58,7 +58,8 @@ public sealed class SwipeCard : Behaviour
 
     private void Hold(bool holding)
     {
-        Time.timeScale = holding ? 0f : 1f;
+        if (holding) Time.Hold(this);
+        else Time.Release(this);
         if (player.Live() is { } fighter && WobbleFightController.instance.Live() is { gameState: WobbleFightController.GameState.Running })
             fighter.enabled = !holding;
     }

@@ -55,7 +55,7 @@ public sealed class FCGameController : SwallowBoard<FCBlockData, FCPieceControll
         CheckPiecesIsAvailable(playerSide);
         if (StockOf(playerSide) is not { pieceCount: > 0 }) return;
         if (ModeShell.Current is { } manager) ShowTurn(manager, playerSide);
-        if (playerSide == BlockReserveStates.RedPlayer) StartCoroutine(AiControl());
+        if (IsComputer(playerSide)) StartCoroutine(AiControl());
     }
 
     /// <summary>After a move the coin is tossed again, instead of the turn passing.</summary>

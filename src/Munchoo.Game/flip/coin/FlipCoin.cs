@@ -3,6 +3,7 @@ using System.Numerics;
 using Munchoo.Platform;
 using Munchoo.Game.Boards;
 using Munchoo.Game.Presentation;
+using Munchoo.Game.Services;
 using Munchoo.Game.Shell;
 
 namespace Munchoo.Game.Flip;
@@ -170,7 +171,7 @@ public sealed class FlipCoin : Behaviour
         AimAtCoin(cam);
         yield return CameraSwing.Swing(cam, targetRotationTransform!.rotation, CoinViewFieldOfView);
         cam.fieldOfView = CoinViewFieldOfView;
-        if (flipCoinTurn == BlockReserveStates.BluePlayer) buttonsParent?.SetActive(true);
+        if (flipCoinTurn == BlockReserveStates.BluePlayer) ShowCallButtons();
         else Invoke(nameof(AIFlip), 1f);
     }
 
@@ -188,7 +189,8 @@ public sealed class FlipCoin : Behaviour
             yield return WaitForEndOfFrame.Instance;
         }
         var winner = Winner();
-        Show(moveLabel, winner == BlockReserveStates.BluePlayer ? FlipTexts.YourMove : FlipTexts.ComputerMoves);
+        Show(moveLabel, forTwo ? Strings.Get(winner == BlockReserveStates.BluePlayer ? "twoPlayers.blueMoves" : "twoPlayers.redMoves")
+            : winner == BlockReserveStates.BluePlayer ? FlipTexts.YourMove : FlipTexts.ComputerMoves);
         FCGameController.instance.Live()?.ChangeTurn(winner);
         HideCallLabels();
         StartCoroutine(MoveCaremaToBoard(1f));
@@ -227,6 +229,20 @@ public sealed class FlipCoin : Behaviour
         targetRotationTransform ??= new GameObject("CoinView").transform;
         targetRotationTransform.position = cam.transform.position;
         targetRotationTransform.rotation = CameraSwing.LookRotation(StartPosition - cam.transform.position);
+    }
+
+    /// <summary>Red is a second person at this screen: blue still calls every toss, and the texts name the colours.</summary>
+    private static bool forTwo => FCGameController.instance.Live()?.IsPerson(BlockReserveStates.RedPlayer) == true;
+
+    private void ShowCallButtons()
+    {
+        if (buttonsParent is null) return;
+        if (forTwo)
+        {
+            if (buttonsParent.transform.Find("Prompt")?.gameObject.GetComponent<Text>() is { } prompt) prompt.text = Strings.Get("twoPlayers.blueCalls");
+            if (ManagerOf()?.playerCoinSide?.transform.Find("Caption")?.gameObject.GetComponent<Text>() is { } caption) caption.text = Strings.Get("twoPlayers.blueCalled");
+        }
+        buttonsParent.SetActive(true);
     }
 
     private static bool StillPlaying() => FCGameController.instance.Live() is { isPlaying: true };

@@ -9,6 +9,7 @@ public static class FlipCoinMode
 {
     public static readonly ModeDefinition Row = new(ModeString.Flip_A_Coin, 4, FlipCoinScene.Build, Palette.Gold, PaintFlipACoin)
     {
+        hotSeat = true,
         wheel = new WheelSector(6, 52f),
         help = ("flip.coinRules", "help.keys.coin"),
         rulesCard = scene => FlipRulesCard.Build(scene, FlipTexts.CoinTitle, FlipTexts.CoinRules, FlipCoinScene.TutorialKey),
