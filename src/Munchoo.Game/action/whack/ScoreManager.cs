@@ -12,7 +12,7 @@ namespace Munchoo.Game.ActionGames;
 public sealed class ScoreManager : Behaviour
 {
     public const int Points = 10;
-    public const float MinRate = 0.45f, MaxRate = 0.75f;
+    public const float MinRate = 0.44f, MaxRate = 0.74f;
 
     [ThreadStatic] public static ScoreManager? instance;
     [ThreadStatic] public static int score;
