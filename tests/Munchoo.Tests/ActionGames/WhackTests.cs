@@ -51,15 +51,6 @@ public class WhackTests
     }
 
     [Fact]
-    public void The_clock_and_the_scores_are_drawn_under_the_result_panels()
-    {
-        using var f = new WhackFixture();
-        var results = f.manager.levelCompletePanel!.transform.GetSiblingIndex();
-        foreach (var pill in new[] { "Clock", "PlayerScore", "AIScore" })
-            Assert.True(GameObject.Find(pill)!.transform.GetSiblingIndex() < results, pill + " is drawn over the result panels");
-    }
-
-    [Fact]
     public void Waves_of_less_than_one_mole_raise_none_but_keep_coming()
     {
         using var f = new WhackFixture();

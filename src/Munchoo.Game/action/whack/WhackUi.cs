@@ -38,10 +38,6 @@ internal static class WhackUi
         scores.playerText = Score("PlayerScore", hud, new Vector2(0f, 1f), new Vector2(170, -145), Palette.Blue);
         scores.AItext = Score("AIScore", hud, new Vector2(1f, 1f), new Vector2(-170, -145), Palette.Red);
 
-        // The clock and the scores sit under the result panels, whose lines they would otherwise cover.
-        if (scene.manager.levelCompletePanel is { } results)
-            foreach (var pill in (Transform[])[clockFace.transform, scores.playerText!.transform.parent!, scores.AItext!.transform.parent!])
-                pill.SetSiblingIndex(results.transform.GetSiblingIndex());
         clock.goBanner = Banner("GoBanner", canvas, ActionTexts.Go, 130f, Palette.Mint);
         clock.timeUpBanner = Banner("TimeUpBanner", canvas, ActionTexts.TimeUp, 72f, Palette.Red);
     }
