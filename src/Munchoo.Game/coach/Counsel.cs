@@ -29,7 +29,9 @@ public sealed class Counsel<TPosition> where TPosition : unmanaged, IEquatable<T
     public Answer? Ask(in TPosition position)
     {
         if (asked is { } task && askedFor.Equals(position)) return task.IsCompletedSuccessfully ? task.Result : null;
-        if (asked is { IsCompleted: false } || advisor.IsFaulted) return null;
+        if (advisor.IsFaulted) return null;
+        // A new position is always asked, queued behind the question under way (whose answer is no longer
+        // wanted): dropping it would leave the hint, or the computer's turn, waiting on an answer never asked for.
         askedFor = position;
         var copy = position;
         // After whatever was handed out before: the advisor answers one thing at a time.

@@ -18,7 +18,8 @@ public sealed class NetworkPlay : Behaviour
 {
     [ThreadStatic] private static NetworkPlay? current;
 
-    public static NetworkPlay? instance => current;
+    /// <summary>The running world's network game; one left on this thread by a host that has ended counts as none.</summary>
+    public static NetworkPlay? instance => current.Live();
 
     private NetLink link = null!;
     private bool autoplay, reported, bridged;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 
 namespace Munchoo.Tests.Executable;
 
@@ -19,28 +18,16 @@ internal sealed class VirtualScreen : IDisposable
     public static VirtualScreen? Start(string size = "1280x720")
     {
         if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/Xvfb")) return null;
-        var number = Random.Shared.Next(200, 900);
-        var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", [":" + number, "-screen", "0", size + "x24", "-nolisten", "tcp"])
+        // The server picks a free display itself and writes its number once it accepts clients: a number of our
+        // choosing could be another test's server, which would vanish under this one when that test ends.
+        var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", ["-displayfd", "1", "-screen", "0", size + "x24", "-nolisten", "tcp"])
             { RedirectStandardError = true, RedirectStandardOutput = true })!;
-        // Ready once it takes a connection: its socket file alone may be a dead server's, or come before it listens.
-        for (var waited = 0; waited < 10_000 && !server.HasExited && !Listening($"/tmp/.X11-unix/X{number}"); waited += 50) Thread.Sleep(50);
-        if (!server.HasExited) return new VirtualScreen(server, ":" + number);
+        var line = server.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(line.Result, out var number) && !server.HasExited)
+            return new VirtualScreen(server, ":" + number);
+        if (!server.HasExited) server.Kill();
         server.Dispose();
         return null;
-    }
-
-    private static bool Listening(string socket)
-    {
-        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        try
-        {
-            probe.Connect(new UnixDomainSocketEndPoint(socket));
-            return true;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
     }
 
     private bool ended;
