@@ -1,7 +1,6 @@
 using Munchoo.Net;
 using Munchoo.Platform;
 using Munchoo.Rules;
-using Munchoo.Rules.Battle;
 using Munchoo.Rules.Checkers;
 
 namespace Munchoo.Game.TwoPlayer;
@@ -9,13 +8,14 @@ namespace Munchoo.Game.TwoPlayer;
 /// <summary>
 /// The board each turn-based mode plays over the network, by scene: its start and, on the chance boards, the
 /// host's coin that names each mover. The host's seeded randomness decides; the guest only sees the outcome.
+/// Battle Wobbles is not played over the network yet: every state the host sends holds both fleets, so a guest
+/// could read where the host's crews hide. It comes back once a side is sent only what it may see.
 /// </summary>
 public static class NetworkBoards
 {
     private static readonly Dictionary<int, Func<NetLink, INetworkMatch>> ByScene = new()
     {
         [2] = link => Pieces(link, PieceVariant.TwoTacToe),
-        [3] = link => Match<BattleState, BattleMove>(link, BattleState.New(Rng.Range(0, 2) == 0 ? Side.Blue : Side.Red)),
         [4] = link => Pieces(link, PieceVariant.ThreeTacToe, byChance: true),
         [5] = link => Pieces(link, PieceVariant.NoTacToe),
         [7] = link => Pieces(link, PieceVariant.ThreeTacToe),

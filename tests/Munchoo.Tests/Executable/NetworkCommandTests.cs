@@ -27,6 +27,7 @@ public class NetworkCommandTests(TempDataFolder folders) : IClassFixture<TempDat
 
     [Theory]
     [InlineData("--host", "7000", "--scene", "6", "--headless", "--autoplay")]
+    [InlineData("--host", "7000", "--scene", "3", "--headless", "--autoplay")]
     [InlineData("--host", "0", "--scene", "2", "--headless", "--autoplay")]
     [InlineData("--join", "nowhere", "--headless", "--autoplay")]
     [InlineData("--join", "10.1.2.3:7000", "--headless", "--autoplay")]
