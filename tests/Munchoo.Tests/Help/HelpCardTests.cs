@@ -3,21 +3,14 @@ using Munchoo.Game.Hosting;
 using Munchoo.Game.Services;
 using Munchoo.Game.Shell;
 using Munchoo.Tests.ActionGames;
+using Munchoo.Tests.Services;
 
 namespace Munchoo.Tests.Help;
 
 public class HelpCardTests
 {
-    public static TheoryData<int> EveryScene()
-    {
-        using var host = GameHost.CreateHeadless();
-        var data = new TheoryData<int>();
-        foreach (var scene in host.world.scenes.Indices) data.Add(scene);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(EveryScene))]
+    [MemberData(nameof(StringTableTests.EveryScene), MemberType = typeof(StringTableTests))]
     public void F1_opens_the_scene_s_own_rules_and_keys_in_every_scene_and_stops_the_clock(int scene)
     {
         using var host = GameHost.CreateHeadless();
