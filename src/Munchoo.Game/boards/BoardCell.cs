@@ -54,7 +54,9 @@ public abstract class BoardCell : Behaviour
         }
         blockColor = BlockColor.Green;
         if (changeBlockColor) ChangeBlockColor();
-        if (Board.playerSide == BlockReserveStates.BluePlayer && collider is not null) collider.enabled = true;
+        // The drag ray finds only enabled cells: a cell opens to the side a person plays, red too when a second
+        // player or a friend on this screen plays it (a guest's cells never saw blue's drags, which were the host's).
+        if (Board.IsPerson(Board.playerSide) && collider is not null) collider.enabled = true;
         return true;
     }
 

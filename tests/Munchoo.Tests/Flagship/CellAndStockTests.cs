@@ -31,6 +31,17 @@ public class CellAndStockTests
     }
 
     [Fact]
+    public void A_cell_opens_to_red_when_a_person_plays_red_as_a_friend_over_the_network_does()
+    {
+        using var f = new BoardFixture();
+        f.board.remoteSide = BluePlayer;
+        f.TurnOf(RedPlayer);
+
+        Assert.True(f.Cell(4).CheckBlockValue(1, true));
+        Assert.True(f.Cell(4).collider!.enabled);
+    }
+
+    [Fact]
     public void A_hint_without_showing_changes_the_colour_field_only()
     {
         using var f = new BoardFixture();
