@@ -35,9 +35,16 @@ public sealed class ModeTable
 {
     public IReadOnlyList<ModeDefinition> rows { get; private set; } = [];
 
+    /// <summary>The fortune wheel's sectors in their stored order: the angle each stands at and the mode it gives.</summary>
+    public IReadOnlyList<(float angle, ModeString mode)> wheelSectors { get; private set; } = [];
+
     public static ModeTable Current => World.Current.Service<ModeTable>();
 
-    public void Use(IEnumerable<ModeDefinition> modes) => rows = modes.OrderBy(m => m.scene).ToList();
+    public void Use(IEnumerable<ModeDefinition> modes)
+    {
+        rows = modes.OrderBy(m => m.scene).ToList();
+        wheelSectors = rows.Where(m => m.wheel is not null).OrderBy(m => m.wheel!.Value.index).Select(m => (m.wheel!.Value.angle, m.mode)).ToList();
+    }
 }
 
 /// <summary>The scene table's facts about modes, all read from the rows of <see cref="ModeTable"/>.</summary>

@@ -18,8 +18,7 @@ public sealed class FortuneWheelManager : Behaviour
     public const string UnlockNumberKey = "UnlockNumber", SceneListIndexKey = "SceneListIndex";
 
     /// <summary>Wheel mode number i: the sector's angle on the wheel and the mode it gives, from the rows that have a sector.</summary>
-    public static IReadOnlyList<(float angle, ModeString mode)> Sectors =>
-        ModeCatalogue.Modes.Where(m => m.wheel is not null).OrderBy(m => m.wheel!.Value.index).Select(m => (m.wheel!.Value.angle, m.mode)).ToArray();
+    public static IReadOnlyList<(float angle, ModeString mode)> Sectors => ModeTable.Current.wheelSectors;
 
     public bool _isStarted;
     public float _finalAngle, _startAngle, _currentLerpRotationTime;
